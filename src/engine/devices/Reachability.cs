@@ -1,0 +1,9 @@
+namespace Corvane.Engine.Devices;
+
+/// <summary>How the device reaches the internet.</summary>
+public enum Reachability
+{
+    NotReachable,
+    CarrierDataNetwork,
+    LocalNetwork,
+}
