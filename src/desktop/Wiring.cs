@@ -1,0 +1,28 @@
+using Corvane.Engine.Devices;
+using Corvane.GridloVantry.Desktop.Standins;
+
+namespace Corvane.GridloVantry.Desktop;
+
+/// <summary>Makes the game out of an empty world on a device. The real window and the test harness both start it here.</summary>
+public static class Wiring
+{
+    public static Preferences OpenPreferences(string dataFolder) => new(Path.Combine(dataFolder, "preferences.json"));
+
+    /// <summary>Offers a stand-in for each of the phone's SDKs.</summary>
+    public static void AddStandins(World world)
+    {
+        using var scope = world.Enter();
+        var services = world.Services;
+        var dataFolder = Device.Current.DataFolder;
+
+        var journal = services.Add(new AnalyticsJournal(dataFolder, world.Time.Provider));
+    }
+
+    /// <summary>Lists the scenes; the first is loaded in the next frame.</summary>
+    public static void Boot(World world)
+    {
+        world.Scenes.Add("Boot", _ => { });
+        world.Scenes.Add("Lobby", _ => { });
+        world.Scenes.Load(0);
+    }
+}

@@ -1,0 +1,12 @@
+using SkiaSharp;
+
+namespace Corvane.GridloVantry.Desktop.Window;
+
+/// <summary>What a window's frames are drawn on.</summary>
+internal interface IFrameSurface : IDisposable
+{
+    /// <summary>The canvas of the next frame, which is this many pixels wide and high.</summary>
+    SKCanvas Begin(int width, int height);
+
+    void Present();
+}

@@ -1,0 +1,21 @@
+using Corvane.GridloVantry.Desktop.Devices;
+using Corvane.GridloVantry.Desktop.Launch;
+
+namespace Corvane.GridloVantry.Harness;
+
+/// <summary>How a test's device differs from the usual one.</summary>
+public sealed record TestOptions
+{
+    public WindowSize Size { get; init; } = WindowSize.Default;
+
+    public string Manufacturer { get; init; } = DeviceProfile.DefaultManufacturer;
+
+    /// <summary>Seeds every random choice, the sandbox's too.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where the clock starts: a Wednesday noon, far from any daily or weekly reset.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2030, 3, 13, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Runs before the first frame of every run, after the wiring: the place to swap a service.</summary>
+    public Action<World>? Arrange { get; init; }
+}
