@@ -1,0 +1,35 @@
+namespace Tarrow.Core;
+
+/// <summary>A component of which each run has one. The first to wake stays for good; a later one destroys its own node.</summary>
+public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
+{
+    /// <summary>The one in the scene, or else a new one on a node named after the class.</summary>
+    public static T Instance => Registered ??= FindInScene() ?? new Node(typeof(T).Name).Add<T>();
+
+    /// <summary>True for a duplicate on its way out, whose <see cref="Awake"/> should go no further.</summary>
+    protected bool IsDuplicate => Registered != this;
+
+    private static T? Registered
+    {
+        get => World.Current.State<Slot>().Instance;
+        set => World.Current.State<Slot>().Instance = value;
+    }
+
+    /// <summary>An override calls this first.</summary>
+    protected override void Awake()
+    {
+        Registered ??= (T)this;
+        if (IsDuplicate)
+            Node.Destroy();
+        else
+            Node.Persistent = true;
+    }
+
+    private static T? FindInScene() =>
+        World.Current.Root.GetAllInChildren<T>().FirstOrDefault(component => component.Node.ActiveInHierarchy);
+
+    private sealed class Slot
+    {
+        public T? Instance { get; set; }
+    }
+}
