@@ -32,6 +32,9 @@ public sealed class World : IDisposable
     /// <summary>Raised when everything has moved and the frame is about to be drawn.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised when the run is over, for whatever holds a connection or a timer outside the scene.</summary>
+    public event Action? Disposing;
+
     public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world has been entered.");
 
     public static World? CurrentOrNull => Ambient.Value;
@@ -98,6 +101,9 @@ public sealed class World : IDisposable
     /// <inheritdoc cref="Run{T}"/>
     public Task Run(Action work) => Track(Task.Run(work));
 
+    /// <inheritdoc cref="Run{T}"/>
+    public Task Run(Func<Task> work) => Track(Task.Run(work));
+
     /// <summary>Counts <paramref name="work"/> as pending; the returned task completes on the main thread.</summary>
     public Task<T> Track<T>(Task<T> work)
     {
@@ -143,6 +149,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         using var scope = Enter();
+        Log.Guard(Disposing);
         Root.DestroyChildren();
         Components.FinishFrame();
         foreach (var state in states.Values.OfType<IDisposable>())
