@@ -1,0 +1,14 @@
+namespace Corvane.Sandbox;
+
+/// <summary>Everything the sandbox serves, in the order in which hooks are called.</summary>
+internal static class FeatureList
+{
+    public static Feature[] Create() =>
+    [
+        new Configuration.ConfigurationFeature(),
+        new Accounts.SignInFeature(),
+        new Accounts.ProfileFeature(),
+        new Accounts.UserDataFeature(),
+        new Levels.LevelsFeature(),
+    ];
+}

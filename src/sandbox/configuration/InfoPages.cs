@@ -1,0 +1,21 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Sandbox.Configuration;
+
+/// <summary>The pages that the app's links open in the browser, so that no link leads off the machine.</summary>
+internal static class InfoPages
+{
+    public static Reply Render(string name)
+    {
+        var page = DataFiles.Json<Dictionary<string, Page>>("configuration/pages.json").GetValueOrDefault(name)
+            ?? throw new Refusal("No such page", StatusCodes.Status404NotFound);
+        var html = DataFiles.Text("configuration/page.html")
+            .Replace("{title}", WebUtility.HtmlEncode(page.Title))
+            .Replace("{text}", WebUtility.HtmlEncode(page.Text));
+        return new Reply(Encoding.UTF8.GetBytes(html), "text/html; charset=utf-8");
+    }
+
+    private sealed record Page(string Title, string Text);
+}

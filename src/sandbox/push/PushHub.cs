@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+using System.Net.WebSockets;
+
+namespace Corvane.Sandbox.Push;
+
+/// <summary>The push channel's connections. Features push through <see cref="Player.Push"/>, which waits for the commit.</summary>
+public sealed class PushHub(SandboxOptions options)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly ConcurrentDictionary<string, int> sentByHash = new();
+    private ImmutableList<PushConnection> connections = [];
+    private int total;
+
+    /// <summary>True when every client has read every push and ping that was sent to it.</summary>
+    public bool IsSettled => connections.TrueForAll(connection => connection.Delivered.IsCompleted);
+
+    internal int Total => Volatile.Read(ref total);
+
+    public int ConnectionsOf(string playerId) => Joined(playerId).Count();
+
+    /// <summary>How many events have gone to the connections that were made with this session hash.</summary>
+    public int SentTo(string hash) => sentByHash.GetValueOrDefault(hash);
+
+    /// <summary>Pushes an event at once. Like the real server's, it is lost if the player is not connected.</summary>
+    public void Send(string playerId, string name, object? payload)
+    {
+        foreach (var connection in Joined(playerId))
+            Emit(connection, name, payload);
+    }
+
+    /// <summary>Pushes a "global" notice, such as "newsChanged", to everyone.</summary>
+    public void Broadcast(string notice)
+    {
+        foreach (var connection in connections.Where(connection => connection.IsJoined))
+            Emit(connection, "global", notice);
+    }
+
+    /// <summary>Waits until <see cref="IsSettled"/>, but not for ever on a client that has stopped reading.</summary>
+    public Task Delivered() =>
+        Task.WhenAny(Task.WhenAll(connections.Select(connection => connection.Delivered)).WaitAsync(Patience));
+
+    /// <summary>Tells the player's present connections that another device has taken over, and nothing after that.</summary>
+    internal void Displace(string playerId)
+    {
+        foreach (var connection in Joined(playerId))
+        {
+            Emit(connection, "disconnectmessage", new { reason = "connection from another device", socketId = connection.Id });
+            connection.Silence();
+        }
+    }
+
+    internal void Cut() => connections.ForEach(connection => connection.Cut());
+
+    internal void Silence() => connections.ForEach(connection => connection.Silence());
+
+    internal async Task Serve(WebSocket socket, string playerId, string hash, CancellationToken aborted)
+    {
+        var connection = new PushConnection(socket, playerId, hash);
+        ImmutableInterlocked.Update(ref connections, all => all.Add(connection));
+        try
+        {
+            await connection.Run(options, aborted);
+        }
+        finally
+        {
+            ImmutableInterlocked.Update(ref connections, all => all.Remove(connection));
+        }
+    }
+
+    private IEnumerable<PushConnection> Joined(string playerId) =>
+        connections.Where(connection => connection.IsJoined && connection.PlayerId == playerId);
+
+    private void Emit(PushConnection connection, string name, object? payload)
+    {
+        Interlocked.Increment(ref total);
+        sentByHash.AddOrUpdate(connection.Hash, 1, (_, count) => count + 1);
+        connection.Emit(Wire.Json(new[] { name, payload }));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Sandbox.Storage;
+
+/// <summary>
+/// One unit of work. Documents are plain objects with public properties: change them, and the commit writes those that
+/// differ. If the work throws, nothing is written and nothing is pushed.
+/// </summary>
+public sealed class Transaction
+{
+    private readonly DocumentStore store;
+    private readonly Dictionary<(string Kind, string Key), (object Value, string JsonAtOpen)> open = [];
+    private readonly List<Action> afterCommit = [];
+
+    internal Transaction(SandboxServer sandbox, DocumentStore store)
+    {
+        Sandbox = sandbox;
+        this.store = store;
+        Now = sandbox.Options.Time.GetUtcNow();
+    }
+
+    /// <summary>The sandbox's clock, which stands still for the length of a transaction.</summary>
+    public DateTimeOffset Now { get; }
+
+    /// <summary>The local calendar day, by which daily things turn over.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(Now, Sandbox.Options.Time.LocalTimeZone).DateTime);
+
+    /// <summary>The seeded source of all chance.</summary>
+    public Random Random => Sandbox.Random;
+
+    public IEnumerable<Player> Players => Keys<Account>().Select(Player);
+
+    internal SandboxServer Sandbox { get; }
+
+    /// <summary>The document of this type under <paramref name="key"/>; a new one if none was ever changed.</summary>
+    public T State<T>(string key = "") where T : class, new()
+    {
+        var id = (Kind: KindOf<T>(), Key: key);
+        if (!open.TryGetValue(id, out var document))
+        {
+            var value = store.Read(id.Kind, key) is { } json ? JsonSerializer.Deserialize<T>(json)! : new T();
+            open[id] = document = (value, JsonSerializer.Serialize(value));
+        }
+
+        return (T)document.Value;
+    }
+
+    /// <summary>The keys of this type's documents as of the last commit, oldest first.</summary>
+    public IReadOnlyList<string> Keys<T>() => store.Keys(KindOf<T>());
+
+    public Player? FindPlayer(string id) => State<Account>(id).CreatedAt == default ? null : new Player(this, id);
+
+    /// <exception cref="Refusal">Nobody has this id.</exception>
+    public Player Player(string id) => FindPlayer(id) ?? throw new Refusal("Unknown player", StatusCodes.Status404NotFound);
+
+    /// <summary>Pushes a "global" notice, such as "newsChanged", to everyone after the commit.</summary>
+    public void Broadcast(string notice) => AfterCommit(() => Sandbox.Push.Broadcast(notice));
+
+    internal void AfterCommit(Action action) => afterCommit.Add(action);
+
+    internal void Tell(Action<Feature> hook)
+    {
+        foreach (var feature in Sandbox.Features)
+            hook(feature);
+    }
+
+    internal void Commit()
+    {
+        var changed = (
+            from document in open
+            let json = JsonSerializer.Serialize(document.Value.Value)
+            where json != document.Value.JsonAtOpen
+            select (document.Key.Kind, document.Key.Key, json)).ToList();
+
+        if (changed.Count > 0)
+            store.Write(changed);
+        afterCommit.ForEach(action => action());
+    }
+
+    private static string KindOf<T>() => typeof(T).ToString();
+}
