@@ -1,0 +1,80 @@
+using System.Text;
+using Corvane.Engine.Audio;
+using Corvane.GridloVantry.Harness;
+
+namespace Vantry.Tests.Engine.Audio;
+
+public class AudioTests
+{
+    [Fact]
+    public void WithoutADeviceAClipEndsOnTimeAndIsNeverRendered()
+    {
+        using var t = new TestWorld();
+        var source = Play(Clip("sound a 1\n bell | C5"));
+
+        t.Advance(.9f);
+        Assert.True(source.IsPlaying);
+        t.Advance(.2f);
+        Assert.False(source.IsPlaying);
+        Assert.False(source.Clip!.IsRendered);
+    }
+
+    [Fact]
+    public void TheMixerRepeatsLoopsHoldsAPileUpBelowFullScaleAndFallsSilentOnMute()
+    {
+        using var t = new TestWorld();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+        var clip = Clip("sound a .1 loop peak=.5\n organ | A4");
+        float[] once = [.. clip.Render()];
+
+        List<AudioSource> sources = [Play(clip)];
+        Assert.Equal([.. once, .. once], output.Pull(2 * once.Length));
+
+        sources.AddRange(Play(clip), Play(clip));
+        Assert.InRange(output.Pull(once.Length).Max(Math.Abs), .9f, 1);
+
+        sources.ForEach(source => source.Mute = true);
+        Assert.Equal(0, output.Pull(once.Length)[1000..].Max(Math.Abs));
+    }
+
+    [Fact]
+    public void NotesSoundAtTheirPitch()
+    {
+        var second = Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4").Render()[4410..26460].ToArray();
+
+        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 218, 222);
+    }
+
+    [Theory]
+    [InlineData("bell | C5", "a.sounds:1: expected \"sound\"")]
+    [InlineData("sound a 9999", "a.sounds:1: 9999 is out of range")]
+    [InlineData("sound a 1\n\n kazoo | C5", "a.sounds:3: unknown instrument \"kazoo\"")]
+    [InlineData("sound a 1\n bell | H5", "a.sounds:2: \"H5\" is not a note")]
+    [InlineData("sound a 1 step=.6\n bell | C5 C5 D5", "a.sounds:2: \"D5\" at 1.2 s does not fit the sound")]
+    public void AFaultyRecipeNamesItsLine(string recipe, string message) =>
+        Assert.Equal(message, Assert.Throws<FormatException>(() => Clip(recipe)).Message);
+
+    private static AudioClip Clip(string recipe) => AudioClip.Parse(Encoding.UTF8.GetBytes(recipe), "a.sounds");
+
+    private static AudioSource Play(AudioClip clip)
+    {
+        var source = new Node("Speaker").Add(new AudioSource { Clip = clip, Loop = clip.IsSeamless });
+        source.Play();
+        return source;
+    }
+
+    private sealed class Output : IAudioOutput
+    {
+        private Mixer? mixer;
+
+        public void Start(Mixer mixer) => this.mixer = mixer;
+
+        public float[] Pull(int count)
+        {
+            var samples = new float[count];
+            mixer!.Read(samples);
+            return samples;
+        }
+    }
+}
