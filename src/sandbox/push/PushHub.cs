@@ -16,6 +16,8 @@ public sealed class PushHub(SandboxOptions options)
     /// <summary>True when every client has read every push and ping that was sent to it.</summary>
     public bool IsSettled => connections.TrueForAll(connection => connection.Delivered.IsCompleted);
 
+    public int OpenSockets => connections.Count(connection => connection.IsJoined);
+
     internal int Total => Volatile.Read(ref total);
 
     public int ConnectionsOf(string playerId) => Joined(playerId).Count();
