@@ -1,5 +1,7 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
+using Tarrow.Core;
+using Tarrow.Crashes;
 
 namespace Corvane.GridloVantry.Desktop;
 
@@ -16,12 +18,13 @@ public static class Wiring
         var dataFolder = Device.Current.DataFolder;
 
         var journal = services.Add(new AnalyticsJournal(dataFolder, world.Time.Provider));
+        services.Add<ICrashReporter>(new CrashReporterStandin(journal));
     }
 
     /// <summary>Lists the scenes; the first is loaded in the next frame.</summary>
     public static void Boot(World world)
     {
-        world.Scenes.Add("Boot", _ => { });
+        world.Scenes.Add("Boot", BootScene.Build);
         world.Scenes.Add("Lobby", _ => { });
         world.Scenes.Load(0);
     }

@@ -10,25 +10,20 @@ public static class AppInfo
 
     /// <summary>Whether this run takes the Amazon Appstore's path and not Google Play's. The first answer stands.</summary>
     public static bool IsAmazonPlatform =>
-        World.Current.State<StorePath>().IsAmazon ??= Facts.Manufacturer.Equals(AMAZON, StringComparison.OrdinalIgnoreCase);
+        World.Current.State<StorePath>().IsAmazon ??= Device.Facts.Manufacturer.Equals(AMAZON, StringComparison.OrdinalIgnoreCase);
 
-    public static string BundleId => Facts.BundleId;
+    public static string BundleId => Device.Facts.BundleId;
 
     /// <summary>The version that players see.</summary>
-    public static string Version => Facts.VersionName;
+    public static string Version => Device.Facts.VersionName;
 
     /// <summary>The version code, which rises with every build.</summary>
-    public static string BuildVersion => Facts.VersionCode.ToString(CultureInfo.InvariantCulture);
+    public static string BuildVersion => Device.Facts.VersionCode.ToString(CultureInfo.InvariantCulture);
 
-    public static string DeviceUniqueIdentifier => Facts.UniqueId;
-
-    /// <summary>The folder whose files outlive the run.</summary>
-    public static string DataFolder => GetCurrentActivity().DataFolder;
-
-    private static DeviceFacts Facts => GetCurrentActivity().Facts;
+    public static string DeviceUniqueIdentifier => Device.Facts.UniqueId;
 
     /// <summary>The app's handle on the system it runs in.</summary>
-    public static IDevice GetCurrentActivity() => World.Current.Services.Get<IDevice>();
+    public static IDevice GetCurrentActivity() => Device.Current;
 
     private sealed class StorePath
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Corvane.Engine.Devices;
 using Tarrow.Core;
 
 namespace Tarrow.Cryptography;
@@ -18,7 +19,7 @@ public static class InstallationKey
     public static byte[] Unless(string? setting)
     {
         if (string.IsNullOrEmpty(setting))
-            return LoadOrCreate(Path.Combine(AppInfo.DataFolder, FileName));
+            return LoadOrCreate(Path.Combine(Device.Current.DataFolder, FileName));
 
         var key = new byte[EncryptUtils.KEY_LENGTH];
         return Convert.TryFromBase64String(setting, key, out var length) && length == key.Length

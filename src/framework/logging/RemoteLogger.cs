@@ -1,3 +1,4 @@
+using Corvane.Engine.Devices;
 using Tarrow.Analytics;
 using Tarrow.Analytics.Adaptors;
 using Tarrow.Core;
@@ -24,7 +25,7 @@ public sealed class RemoteLogger : IDisposable
     {
         options.EncryptionKey ??= InstallationKey.Unless(TarrowManager.Instance.Config.RemoteLogEncryptionKey);
         sendInterval = TimeSpan.FromSeconds(options.SendIntervalSecs);
-        spool = new LogSpool(AppInfo.DataFolder, options.EncryptionKey);
+        spool = new LogSpool(Device.Current.DataFolder, options.EncryptionKey);
         searchServer = SearchServer.Create(options.EndPoint);
         searchServer.SetOption(ElasticSearchAdaptor.Option.PREFIX, options.IndexPrefix);
     }
