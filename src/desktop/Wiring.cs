@@ -2,6 +2,9 @@ using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
 using Tarrow.Core;
 using Tarrow.Crashes;
+using Tarrow.Marketing;
+using Tarrow.Plugins;
+using Tarrow.Plugins.Hollin;
 
 namespace Corvane.GridloVantry.Desktop;
 
@@ -19,6 +22,9 @@ public static class Wiring
 
         var journal = services.Add(new AnalyticsJournal(dataFolder, world.Time.Provider));
         services.Add<ICrashReporter>(new CrashReporterStandin(journal));
+        services.Add<IHollinNativeClass>(new PublisherRecorder(journal));
+        services.Add<IAttributionSdk>(new AttributionRecorder(journal));
+        services.Add<IMarketingSdk>(new MarketingRecorder(journal));
     }
 
     /// <summary>Lists the scenes; the first is loaded in the next frame.</summary>
