@@ -20,6 +20,7 @@ public sealed class World : IDisposable
         Preferences = preferences ?? new Preferences();
         Root = new Node(this, "Canvas");
         Screen = new Screen(Root);
+        Input = new Input(this);
         Scenes = new SceneLoader(Root);
     }
 
@@ -49,6 +50,8 @@ public sealed class World : IDisposable
     public Node Root { get; }
 
     public Screen Screen { get; }
+
+    public Input Input { get; }
 
     public SceneLoader Scenes { get; }
 

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Assets;
+
+/// <summary>The one sprite that changes: it shows the latest frame of a stream, such as a web page's.</summary>
+public sealed class LiveSprite(string name = "live") : Sprite(name), IDisposable
+{
+    private SKImage? shown;
+    private SKImage? waiting;
+
+    public override Vector2 Size => Latest() is { } frame ? new Vector2(frame.Width, frame.Height) : Vector2.Zero;
+
+    public bool HasFrame => Latest() != null;
+
+    /// <summary>Takes ownership of the next frame. Any thread may call it; a frame that is overtaken is never drawn.</summary>
+    public void Show(SKImage frame) => Interlocked.Exchange(ref waiting, frame)?.Dispose();
+
+    public override Texture? GetTexture(Vector2 size, float density) => Latest() is { } frame ? Texture.Whole(frame) : null;
+
+    /// <summary>Drops the picture. The sprite can be shown new frames afterwards.</summary>
+    public void Dispose()
+    {
+        Latest()?.Dispose();
+        shown = null;
+    }
+
+    private SKImage? Latest()
+    {
+        if (Interlocked.Exchange(ref waiting, null) is { } next)
+        {
+            shown?.Dispose();
+            shown = next;
+        }
+
+        return shown;
+    }
+}

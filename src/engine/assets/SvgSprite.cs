@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Corvane.Engine.Assets;
+
+/// <summary>An SVG document. Measuring it reads only its root element; drawing it parses the rest, once.</summary>
+internal sealed class SvgSprite : VectorSprite
+{
+    private readonly Lazy<Vector2> size;
+    private readonly Lazy<SKSvg?> document;
+
+    public SvgSprite(string name, Func<Stream> open) : base(name, bleed: 0)
+    {
+        size = new Lazy<Vector2>(() => Measure(open));
+        document = new Lazy<SKSvg?>(() => Parse(open));
+    }
+
+    public override Vector2 Size => size.Value;
+
+    public override void Warm() => _ = document.Value;
+
+    protected override bool Stretches(Vector2 painted, Vector2 wanted) => true;
+
+    protected override void Paint(SKCanvas canvas, SKSize target)
+    {
+        if (document.Value?.Picture is not { CullRect: { Width: > 0, Height: > 0 } page } picture)
+            return;
+
+        canvas.Scale(target.Width / page.Width, target.Height / page.Height);
+        canvas.Translate(-page.Left, -page.Top);
+        canvas.DrawPicture(picture);
+    }
+
+    private SKSvg? Parse(Func<Stream> open)
+    {
+        try
+        {
+            using var stream = open();
+            var svg = new SKSvg();
+            svg.Load(stream);
+            return svg;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Picture '{Name}' cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private static Vector2 Measure(Func<Stream> open)
+    {
+        try
+        {
+            using var stream = open();
+            using var xml = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            if (xml.MoveToContent() != XmlNodeType.Element || xml.LocalName != "svg")
+                return Vector2.Zero;
+            if (Number(xml["width"]) is { } width && Number(xml["height"]) is { } height)
+                return new Vector2(width, height);
+
+            return xml["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var w, var h]
+                ? new Vector2(Number(w) ?? 0, Number(h) ?? 0)
+                : Vector2.Zero;
+        }
+        catch (Exception error) when (error is XmlException or IOException)
+        {
+            return Vector2.Zero;
+        }
+    }
+
+    private static float? Number(string? text) =>
+        float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var value) ? value : null;
+}

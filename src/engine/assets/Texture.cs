@@ -1,0 +1,9 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Assets;
+
+/// <summary>The pixels of a sprite at one size: an image, and the area of it that holds the picture and its bleed.</summary>
+public readonly record struct Texture(SKImage Image, SKRect Area)
+{
+    public static Texture Whole(SKImage image) => new(image, new SKRect(0, 0, image.Width, image.Height));
+}

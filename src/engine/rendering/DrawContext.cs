@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>How a picture meets what is behind it.</summary>
+public enum Blend
+{
+    Normal,
+
+    /// <summary>Adds its light, for glows and sparks.</summary>
+    Additive,
+}
+
+/// <summary>
+/// What a graphic draws with. The canvas is in the node's units with its origin at the pivot and, as Skia has it, y down.
+/// The drawing methods apply the tint and alpha handed down the tree.
+/// </summary>
+public sealed class DrawContext : IDisposable
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly ColorFilters filters = new();
+    private DrawState state;
+    private SKMatrix matrix;
+    private Vector2 screenSize;
+    private float screenDensity;
+    private float pixelsPerUnit;
+    private bool isStill;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The alpha of the node and its parents, for graphics that use the canvas directly.</summary>
+    public float Alpha => state.Tint.A;
+
+    /// <summary>Pixels a unit to rasterise at. It ignores shrinking and follows growth in coarse steps, so tweens are free.</summary>
+    public float Density => screenDensity * (pixelsPerUnit / screenDensity) switch
+    {
+        <= 1.3f => 1,
+        <= 1.8f => 1.5f,
+        <= 2.6f => 2,
+        _ => 3,
+    };
+
+    public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
+    {
+        if (sprite == Sprite.Solid)
+            Canvas.DrawRect(target, Paint(tint, blend));
+        else if (sprite.GetTexture(new Vector2(target.Width, target.Height), Density) is { } texture)
+            DrawTexture(texture, SKRect.Inflate(target, sprite.Bleed, sprite.Bleed), tint, blend);
+    }
+
+    /// <summary>Draws a sprite centred on the origin of <paramref name="placement"/>, which is in node coordinates (y up).</summary>
+    /// <param name="size">The size it is rasterised for: keep it steady and animate the placement's scale.</param>
+    public void DrawSprite(Sprite sprite, Vector2 size, Matrix3x2 placement, Color tint, Blend blend = Blend.Normal)
+    {
+        var (outer, wasStill) = (state, isStill);
+        Place(state with { Matrix = placement * state.Matrix });
+        isStill = false;
+        DrawSprite(sprite, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), tint, blend);
+        Place(outer);
+        isStill = wasStill;
+    }
+
+    public void DrawTexture(Texture texture, SKRect target, Color tint, Blend blend = Blend.Normal)
+    {
+        var sampling = target.Width * pixelsPerUnit < texture.Area.Width * 0.5f ? Minified : Smooth;
+        if (isStill && TrySnap(texture.Area.Size, ref target))
+            sampling = Exact;
+        Canvas.DrawImage(texture.Image, texture.Area, target, sampling, Paint(tint, blend));
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        filters.Dispose();
+    }
+
+    /// <summary>Draws one of several pieces that must meet without a seam, so it is neither snapped nor softened.</summary>
+    internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
+    {
+        Paint(tint, blend).IsAntialias = false;
+        Canvas.DrawImage(piece.Image, piece.Area, target, Smooth, paint);
+    }
+
+    internal void Begin(SKCanvas canvas, Vector2 size, float density) => (Canvas, screenSize, screenDensity) = (canvas, size, density);
+
+    internal void Draw(Graphic graphic, in DrawState at, Rect rect)
+    {
+        Enter(at, rect);
+        isStill = (graphic.LastMatrix ?? at.Matrix) == at.Matrix;
+        graphic.LastMatrix = at.Matrix;
+        graphic.Draw(this);
+    }
+
+    internal void Enter(in DrawState at, Rect rect)
+    {
+        Place(at);
+        Bounds = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+    }
+
+    private void Place(in DrawState at)
+    {
+        state = at;
+        var m = at.Matrix;
+        pixelsPerUnit = MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+
+        // The scene has y up and Skia has y down, at both ends of the transform.
+        matrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, screenSize.Y - m.M32, 0, 0, 1);
+        Canvas.SetMatrix(in matrix);
+    }
+
+    // At rest, a texture of just the right size goes onto whole pixels: sharper, and cheaper than filtering.
+    private bool TrySnap(SKSize pixels, ref SKRect target)
+    {
+        if (matrix.SkewX != 0 || matrix.SkewY != 0
+            || Math.Abs(target.Width * matrix.ScaleX - pixels.Width) > 0.51f
+            || Math.Abs(target.Height * matrix.ScaleY - pixels.Height) > 0.51f)
+            return false;
+
+        var left = MathF.Round(target.Left * matrix.ScaleX + matrix.TransX) - matrix.TransX;
+        var top = MathF.Round(target.Top * matrix.ScaleY + matrix.TransY) - matrix.TransY;
+        target = SKRect.Create(left / matrix.ScaleX, top / matrix.ScaleY, pixels.Width / matrix.ScaleX, pixels.Height / matrix.ScaleY);
+        return true;
+    }
+
+    private SKPaint Paint(Color tint, Blend blend)
+    {
+        tint *= state.Tint;
+        paint.Color = Color.White.WithAlpha(tint.A);
+        paint.ColorFilter = filters.For(tint, state.Grey);
+        paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.IsAntialias = matrix.SkewX != 0 || matrix.SkewY != 0;
+        return paint;
+    }
+}

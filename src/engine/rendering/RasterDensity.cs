@@ -1,0 +1,25 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// The pixels a unit that pictures are rasterised at. While a window is being dragged to a new size the old rasters are
+/// stretched, rather than all made again in each frame.
+/// </summary>
+internal sealed class RasterDensity
+{
+    private const double SettleSeconds = 0.2;
+
+    private float density;
+    private float lastSeen;
+    private double changedAt = double.NegativeInfinity;
+
+    public float For(Screen screen, double now)
+    {
+        if (now - changedAt > SettleSeconds)
+            density = screen.PixelsPerUnit;
+        if (lastSeen != 0 && lastSeen != screen.PixelsPerUnit)
+            changedAt = now;
+
+        lastSeen = screen.PixelsPerUnit;
+        return density;
+    }
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>Draws a world's scene back to front. Group alpha is multiplied into each picture, so no layers are needed.</summary>
+public static class Renderer
+{
+    private const float Invisible = 0.5f / 255;
+
+    /// <summary>Draws a frame on a canvas that is as large as the world's screen.</summary>
+    public static void Draw(World world, SKCanvas canvas)
+    {
+        using var scope = world.Enter();
+        var (context, screen) = (world.State<DrawContext>(), world.Screen);
+        var saved = canvas.Save();
+        canvas.Clear(SKColors.Black);
+        context.Begin(canvas, screen.Bounds.Size, world.State<RasterDensity>().For(screen, world.Time.Real));
+        DrawNode(world.Root, new DrawState { Matrix = Matrix3x2.Identity, Clip = screen.Bounds, Tint = Color.White }, context);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws a frame without a window.</summary>
+    public static SKBitmap Capture(World world)
+    {
+        var bitmap = new SKBitmap(world.Screen.Width, world.Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(world, canvas);
+        return bitmap;
+    }
+
+    private static void DrawNode(Node node, DrawState state, DrawContext context)
+    {
+        state.Tint = state.Tint.WithAlpha(state.Tint.A * Math.Min(node.Alpha, 1));
+        if (!node.Active || state.Tint.A < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+
+        state.Matrix = node.LocalMatrix * state.Matrix;
+        var mask = ApplyEffects(node, ref state);
+        if (mask is null)
+        {
+            DrawContents(node, state, context);
+            return;
+        }
+
+        state.Clip = state.Clip.Intersect(node.Rect.Transform(state.Matrix));
+        if (state.Clip.Width <= 0 || state.Clip.Height <= 0)
+            return;
+
+        var saved = context.Canvas.Save();
+        context.Enter(state, node.Rect);
+        mask.Clip(context);
+        DrawContents(node, state, context);
+        context.Canvas.RestoreToCount(saved);
+    }
+
+    private static Mask? ApplyEffects(Node node, ref DrawState state)
+    {
+        Mask? mask = null;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IDrawEffect effect and Component { IsLive: true })
+                effect.Apply(ref state);
+            else if (node.Components[i] is Mask { IsLive: true } found)
+                mask = found;
+        }
+
+        return mask;
+    }
+
+    // Indexed loops, because enumerating through the list interfaces would allocate for every node.
+    private static void DrawContents(Node node, in DrawState state, DrawContext context)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsLive: true, Alpha: >= Invisible } graphic)
+                DrawGraphic(graphic, state, context);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            DrawNode(node.Children[i], state, context);
+    }
+
+    private static void DrawGraphic(Graphic graphic, in DrawState state, DrawContext context)
+    {
+        try
+        {
+            var (rect, overhang) = (graphic.Node.Rect, graphic.Overhang);
+            if (float.IsInfinity(overhang) || rect.Inflate(overhang).Transform(state.Matrix).Overlaps(state.Clip))
+                context.Draw(graphic, state, rect);
+        }
+        catch (Exception exception)
+        {
+            // It would fail the same way in every frame to come.
+            graphic.Enabled = false;
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Text;
+
+/// <summary>Rasterises laid-out text: every shadow, then every outline, then the letters.</summary>
+internal static class TextPainter
+{
+    private const float MaxSide = 8192;
+
+    /// <summary>The picture of the text, and the pixels of margin it has on each side for outlines and overhanging letters.</summary>
+    public static (SKImage Image, int Margin) Rasterise(TextLayout layout, float density)
+    {
+        var style = layout.Style;
+        var em = layout.Lines.Max(line => line.FontSize) * layout.Scale;
+        var margin = (int)MathF.Ceiling(em * (0.16f + style.OutlineWidth + Math.Abs(style.ShadowDrop)) * density) + 1;
+        var pixels = Vector2.Min(layout.Size * density + new Vector2(2 * margin + 1), new Vector2(MaxSide));
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        var canvas = surface.Canvas;
+        canvas.Translate(margin, margin);
+        canvas.Scale(density * layout.Scale);
+
+        var runs = Runs(layout);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        if (style.ShadowDrop != 0)
+            runs.ForEach(run => DrawBacking(canvas, run, paint, style.ShadowColor, style.OutlineWidth, style.ShadowDrop));
+        if (style.OutlineWidth > 0)
+            runs.ForEach(run => DrawBacking(canvas, run, paint, style.OutlineColor, style.OutlineWidth, 0));
+        runs.ForEach(run => DrawFace(canvas, run, paint, style));
+        return (surface.Snapshot(), margin);
+    }
+
+    private static List<Run> Runs(TextLayout layout)
+    {
+        var runs = new List<Run>();
+        var (top, blockWidth) = (0f, layout.Size.X / layout.Scale);
+        foreach (var (letters, fontSize) in layout.Lines)
+        {
+            var x = (blockWidth - letters.Sum(letter => letter.Advance)) * layout.Style.Align.Share();
+            var baseline = top + fontSize * (layout.Style.LineHeight + Font.CapHeight) / 2;
+            for (int start = 0, end = 1; start < letters.Count; end++)
+            {
+                if (end < letters.Count && letters[end].Format == letters[start].Format)
+                    continue;
+
+                var span = letters[start..end];
+                var width = span.Sum(letter => letter.Advance);
+                runs.Add(new Run(string.Concat(span.Select(letter => letter.Rune)), span[0].Format, x, baseline, width));
+                (x, start) = (x + width, end);
+            }
+
+            top += fontSize * layout.Style.LineHeight;
+        }
+
+        return runs;
+    }
+
+    private static void DrawBacking(SKCanvas canvas, Run run, SKPaint paint, Color color, float outline, float drop)
+    {
+        paint.Color = color;
+        paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * outline * run.Format.Size;
+        Draw(canvas, run with { Baseline = run.Baseline + drop * run.Format.Size }, paint);
+    }
+
+    private static void DrawFace(SKCanvas canvas, Run run, SKPaint paint, TextStyle style)
+    {
+        using var gradient = run.Format.Color == null && style.Gradient is { } stops
+            ? SKShader.CreateLinearGradient(
+                new SKPoint(0, run.Baseline - run.Format.Size * 0.85f),
+                new SKPoint(0, run.Baseline + run.Format.Size * 0.1f),
+                stops.Select(stop => (SKColor)stop).ToArray(),
+                SKShaderTileMode.Clamp)
+            : null;
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = gradient != null ? Color.White : run.Format.Color ?? style.Color;
+        paint.Shader = gradient;
+        Draw(canvas, run, paint);
+    }
+
+    private static void Draw(SKCanvas canvas, Run run, SKPaint paint)
+    {
+        var size = run.Format.Size;
+        using var font = run.Format.Font.At(size);
+        canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, paint);
+        if (run.Format.Underline)
+            canvas.DrawRect(run.X, run.Baseline + size * 0.1f, run.Width, size * 0.06f, paint);
+        if (run.Format.Strike)
+            canvas.DrawRect(run.X, run.Baseline - size * 0.38f, run.Width, size * 0.09f, paint);
+    }
+
+    private sealed record Run(string Text, SpanFormat Format, float X, float Baseline, float Width);
+}

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Widgets;
+
+/// <summary>Cuts the canvas to the filled share of an image.</summary>
+internal static class FillClip
+{
+    public static void Apply(SKCanvas canvas, SKRect target, float bleed, FillDirection direction, float amount)
+    {
+        if (direction is FillDirection.Clockwise or FillDirection.Anticlockwise)
+        {
+            ClipSector(canvas, target, direction == FillDirection.Clockwise ? 360 * amount : -360 * amount);
+            return;
+        }
+
+        var whole = SKRect.Inflate(target, bleed, bleed);
+        canvas.ClipRect(direction switch
+        {
+            FillDirection.Rightward => whole with { Right = float.Lerp(target.Left, target.Right, amount) },
+            FillDirection.Leftward => whole with { Left = float.Lerp(target.Right, target.Left, amount) },
+            FillDirection.Upward => whole with { Top = float.Lerp(target.Bottom, target.Top, amount) },
+            _ => whole with { Bottom = float.Lerp(target.Top, target.Bottom, amount) },
+        });
+    }
+
+    private static void ClipSector(SKCanvas canvas, SKRect target, float degrees)
+    {
+        var reach = target.Width + target.Height;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(target.MidX, target.MidY);
+        builder.ArcTo(SKRect.Create(target.MidX - reach, target.MidY - reach, 2 * reach, 2 * reach), -90, degrees, false);
+        builder.Close();
+        using var sector = builder.Detach();
+        canvas.ClipPath(sector, antialias: true);
+    }
+}
