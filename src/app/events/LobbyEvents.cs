@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Lobby;
 using Tarrow.Events;
 
 namespace Corvane.GridloVantry;
@@ -33,3 +34,10 @@ public sealed class SwrveScrimUpdateEvent(bool scrimActive) : BaseEvent
 /// <summary>No link is left to handle.</summary>
 [Event(VantryEventType.DEEPLINKS_COMPLETE)]
 public sealed class DeeplinksCompleted : BaseEvent;
+
+/// <summary>A tab of the left navigation was pressed.</summary>
+[Event(VantryEventType.LEFT_NAV_UI_BUTTON_PRESSED)]
+public sealed class LeftNavUiButtonPressedEvent(GameListType gameType) : BaseEvent
+{
+    public GameListType gameType = gameType;
+}

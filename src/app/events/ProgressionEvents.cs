@@ -1,4 +1,5 @@
 using Tarrow.Events;
+using static Tarrow.GameHub.GameService;
 
 namespace Corvane.GridloVantry;
 
@@ -29,4 +30,25 @@ public sealed class LeaderboardExpiredEvent : BaseEvent;
 public sealed class UpdateEventTabIcons(bool gameTilesSet) : BaseEvent
 {
     public bool gameTilesSet = gameTilesSet;
+}
+
+/// <summary>The player's spins in the ranked games have been fetched anew.</summary>
+[Event(VantryEventType.RANKED_SPINS_UPDATED)]
+public sealed class RankedSpinUpdated(List<LeaderboardAPI.GameSpin> eventGameSpins) : BaseEvent
+{
+    public List<LeaderboardAPI.GameSpin> eventGameSpins = eventGameSpins;
+}
+
+/// <summary>The leaderboards have been fetched.</summary>
+[Event(VantryEventType.LEADERBOARD_DATA_SAVED)]
+public sealed class LeaderboardDetailsSaved(LeaderboardAPI.LeaderboardsResponse leaderboardResponse) : BaseEvent
+{
+    public LeaderboardAPI.LeaderboardsResponse leaderboardResponse = leaderboardResponse;
+}
+
+/// <summary>The list of event games has been fetched.</summary>
+[Event(VantryEventType.EVENT_GAME_LIST_SAVED)]
+public sealed class EventGameListSaved(EventGameListAPI.EventGameListResponse eventResponse) : BaseEvent
+{
+    public EventGameListAPI.EventGameListResponse eventResponse = eventResponse;
 }

@@ -1,4 +1,6 @@
+using Corvane.GridloVantry.Store;
 using Tarrow.Events;
+using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Corvane.GridloVantry;
 
@@ -36,3 +38,24 @@ public sealed class RewardVideoAdPlayedEvent : BaseEvent;
 /// <summary>One of the player's boosters has run out.</summary>
 [Event(VantryEventType.BOOSTER_EXPIRED_EVENT)]
 public sealed class BoosterExpiredEvent : BaseEvent;
+
+/// <summary>The store has switched to another tab.</summary>
+[Event(VantryEventType.STORE_TAB_CHANGE)]
+public sealed class StoreTabEvent(StoreTabName selectedTabName) : BaseEvent
+{
+    public StoreTabName selectedTabName = selectedTabName;
+}
+
+/// <summary>A pack's buy button was pressed in the store.</summary>
+[Event(VantryEventType.STORE_ITEM_CLICKED)]
+public sealed class StoreItemClickedEvent(StorePackages package) : BaseEvent
+{
+    public StorePackages package = package;
+}
+
+/// <summary>The persistent sale's buy button was pressed.</summary>
+[Event(VantryEventType.PERSISTENT_SALE_CLICKED)]
+public sealed class PersistentSaleClickedEvent(StorePackages? package) : BaseEvent
+{
+    public StorePackages? package = package;
+}

@@ -11,8 +11,12 @@ public sealed partial class CrashReporterStandin(AnalyticsJournal journal) : ICr
 
     private readonly ConcurrentDictionary<string, string> metadata = new();
 
-    public void Start(CrashReporterSettings settings) => journal.Record(
-        Service, "start", new { distribution = settings.Distribution, analytics = settings.Analytics, crashes = settings.Crashes });
+    public void Start(CrashReporterSettings settings) => journal.Record(Service, "start", new
+    {
+        distribution = settings.Distribution,
+        analytics = settings.Analytics,
+        crashes = settings.Crashes,
+    });
 
     public void TrackUnhandled(Exception exception) => Report("unhandled", exception, properties: null);
 

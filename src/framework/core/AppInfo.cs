@@ -9,8 +9,8 @@ public static class AppInfo
     public const string AMAZON = "Amazon";
 
     /// <summary>Whether this run takes the Amazon Appstore's path and not Google Play's. The first answer stands.</summary>
-    public static bool IsAmazonPlatform =>
-        World.Current.State<StorePath>().IsAmazon ??= Device.Facts.Manufacturer.Equals(AMAZON, StringComparison.OrdinalIgnoreCase);
+    public static bool IsAmazonPlatform => World.Current.State<StorePath>().IsAmazon
+        ??= Device.Facts.Manufacturer.Equals(AMAZON, StringComparison.OrdinalIgnoreCase);
 
     public static string BundleId => Device.Facts.BundleId;
 

@@ -1,8 +1,9 @@
+using Corvane.Engine.Assets;
 using Newtonsoft.Json;
 
 namespace Tarrow.Core;
 
-/// <summary>The settings of a build, read from "TarrowConfig.json": server addresses, service keys, a block for each store.</summary>
+/// <summary>The settings of a build, read from "TarrowConfig.json": server addresses, service keys, store blocks.</summary>
 public sealed record Config
 {
     /// <summary>Also decides which server environment the stored guest account belongs to.</summary>
@@ -45,7 +46,7 @@ public sealed record Config
     [JsonIgnore]
     public PlatformConfig Platform => AppInfo.IsAmazonPlatform ? Amazon : Android;
 
-    public static Config LoadBuiltIn() => Load(Path.Combine(AppContext.BaseDirectory, "assets", "TarrowConfig.json"));
+    public static Config LoadBuiltIn() => Load(AssetFolder.PathOf("TarrowConfig.json"));
 
     /// <summary>Reads a configuration file. A key that names no setting is refused: it is most likely a misspelt one.</summary>
     /// <exception cref="FormatException">The file is not a configuration.</exception>
@@ -59,7 +60,8 @@ public sealed record Config
 
         try
         {
-            return JsonConvert.DeserializeObject<Config>(File.ReadAllText(path), strict) ?? throw new JsonException("It is empty.");
+            return JsonConvert.DeserializeObject<Config>(File.ReadAllText(path), strict)
+                ?? throw new JsonException("It is empty.");
         }
         catch (JsonException e)
         {

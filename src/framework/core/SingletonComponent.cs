@@ -4,21 +4,15 @@ namespace Tarrow.Core;
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
     /// <summary>The one in the scene, or else a new one on a node named after the class.</summary>
-    public static T Instance => Registered ??= FindInScene() ?? new Node(typeof(T).Name).Add<T>();
+    public static T Instance => PerWorld<T>.Instance ??= FindInScene() ?? new Node(typeof(T).Name).Add<T>();
 
     /// <summary>True for a duplicate on its way out, whose <see cref="Awake"/> should go no further.</summary>
-    protected bool IsDuplicate => Registered != this;
-
-    private static T? Registered
-    {
-        get => World.Current.State<Slot>().Instance;
-        set => World.Current.State<Slot>().Instance = value;
-    }
+    protected bool IsDuplicate => PerWorld<T>.Instance != this;
 
     /// <summary>An override calls this first.</summary>
     protected override void Awake()
     {
-        Registered ??= (T)this;
+        PerWorld<T>.Instance ??= (T)this;
         if (IsDuplicate)
             Node.Destroy();
         else
@@ -27,9 +21,4 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 
     private static T? FindInScene() =>
         World.Current.Root.GetAllInChildren<T>().FirstOrDefault(component => component.Node.ActiveInHierarchy);
-
-    private sealed class Slot
-    {
-        public T? Instance { get; set; }
-    }
 }

@@ -45,7 +45,8 @@ public static class TarrowLogger
             throw new InvalidProgramException($"FIXME: {message} (This FIXME expired on {expire}, you must fix this to proceed.");
     }
 
-    public static void FixMe(Node context, DateTime expire, string message, params object?[] parameters) => FixMe(expire, message);
+    public static void FixMe(Node context, DateTime expire, string message, params object?[] parameters) =>
+        FixMe(expire, message);
 
     private static string Format(Node context, string message, object?[] parameters) =>
         $"{context}: {Format(message, parameters)}";

@@ -1,0 +1,9 @@
+namespace Corvane.GridloVantry.Lobby;
+
+/// <summary>The lobby's three tabs.</summary>
+public enum GameListType
+{
+    FEATURED,
+    GRIDLO,
+    SLOTS,
+}
