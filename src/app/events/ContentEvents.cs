@@ -36,3 +36,11 @@ public sealed class CacheClearAssetBundlesEvent(string resetReason) : BaseEvent
 
     public string resetReason = resetReason;
 }
+
+/// <summary>A picture of the lobby's theme has arrived.</summary>
+[Event(VantryEventType.THEME_IMAGE_DOWNLOADED)]
+public sealed class ThemeImageDownloadedEvent(Sprite sprite, string themeImageKey) : BaseEvent
+{
+    public Sprite sprite = sprite;
+    public string themeImageKey = themeImageKey;
+}

@@ -2,6 +2,8 @@ using Corvane.GridloVantry.Desktop.Standins;
 using Corvane.GridloVantry.Harness;
 using Tarrow.Core;
 using Tarrow.Crashes;
+using Tarrow.Plugins;
+using Tarrow.Plugins.Hollin;
 using Tarrow.Threading;
 
 namespace Vantry.Tests.Framework.Core;
@@ -27,6 +29,17 @@ public sealed class TarrowManagerTests
 
         NewRoot();
         Assert.Same(root, TarrowManager.Instance);
+    }
+
+    [Fact]
+    public void Crash_reporting_starts_first_and_then_the_plugins_that_the_build_has()
+    {
+        using var t = new TestWorld();
+        Boot(t);
+
+        Assert.Equal(
+            [typeof(TarrowManager), typeof(CrashReporting), typeof(HollinAnalyticsPlugin), typeof(AttributionHost)],
+            t.Root.GetAllInChildren<Component>().Select(component => component.GetType()));
     }
 
     [Fact]
