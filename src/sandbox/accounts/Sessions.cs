@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Sandbox.Accounts;
 
-/// <summary>A player's live sessions, all on one device. A hash is the player's id and a secret; only its digest is kept.</summary>
+/// <summary>A player's sessions, all on one device. A hash is the player's id and a secret; only its digest is kept.</summary>
 internal sealed class Sessions
 {
     // A few earlier ones stay good, for calls that are still under way when the same device signs in again.

@@ -4,7 +4,7 @@ using System.Net.WebSockets;
 
 namespace Corvane.Sandbox.Push;
 
-/// <summary>The push channel's connections. Features push through <see cref="Player.Push"/>, which waits for the commit.</summary>
+/// <summary>The push connections. Features push through <see cref="Player.Push"/>, which waits for the commit.</summary>
 public sealed class PushHub(SandboxOptions options)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
