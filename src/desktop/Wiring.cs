@@ -31,7 +31,7 @@ public static class Wiring
     public static void Boot(World world)
     {
         world.Scenes.Add("Boot", BootScene.Build);
-        world.Scenes.Add("Lobby", _ => { });
+        world.Scenes.Add("Lobby", LobbyScene.Build);
         world.Scenes.Load(0);
     }
 }

@@ -1,0 +1,41 @@
+using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.BottomBar;
+using Corvane.GridloVantry.Lobby.Grid;
+using Corvane.GridloVantry.Lobby.Launcher;
+using Corvane.GridloVantry.Lobby.SideBar;
+using Corvane.GridloVantry.Lobby.TopBar;
+
+namespace Corvane.GridloVantry;
+
+/// <summary>The second scene, which stays for the run: the lobby's parts and the dialog layers, from back to front.</summary>
+public static class LobbyScene
+{
+    public static void Build(Node scene)
+    {
+        // Components wake in tree order, and every part may rely on these.
+        var managers = scene.Child("Managers");
+
+        var lobbyLayer = Layer("Lobby");
+        var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
+        var launcher = GameLauncher.Create(Layer("Game"));
+        Layer("WebviewAreaDialogs");
+        Layer("BackgroundDialogs");
+        var rightBar = RightBar.Create(Layer("RightBar"));
+        var topBar = TopBarManager.Create(Layer("TopBar"));
+        Layer("TopBarDialogs");
+        Layer("MiddleDialogs");
+        Layer("ForegroundDialogs");
+
+        managers.Add<MachineManager>();
+        managers.Add(new LobbyManager
+        {
+            topBarManager = topBar,
+            bottomBarManager = bottomBar,
+            rightBar = rightBar,
+            lobbyButtonsView = LobbyButtonsView.Create(lobbyLayer, launcher),
+        });
+
+        Node Layer(string name) => scene.Child(name).Stretch();
+    }
+}

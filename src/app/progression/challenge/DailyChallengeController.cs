@@ -1,0 +1,22 @@
+namespace Corvane.GridloVantry.Progression.Challenge;
+
+/// <summary>The right bar's daily challenge panel.</summary>
+public sealed class DailyChallengeController : Component
+{
+    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar shows and hides.</summary>
+    public static DailyChallengeController Create(Node panel) => panel.Add<DailyChallengeController>(); // TODO
+
+    public bool isVaultAnimating { get; private set; }
+
+    public void UpdateChallengeProgress() { } // TODO
+
+    public void OnChallengeReceived(WebRequestResult handle, DailyChallengeAPI.DailyChallengeResponse response) { } // TODO
+
+    public void StartTimer() { } // TODO
+
+    public void StopTimer() { } // TODO
+
+    public IEnumerator OpeningAnimationWiggle() { yield break; } // TODO
+
+    public void SetObjectiveBoxTextures(IReadOnlyList<Sprite?> buttons, IReadOnlyList<Sprite?> logos) { } // TODO
+}

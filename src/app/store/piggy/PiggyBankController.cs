@@ -1,0 +1,20 @@
+namespace Corvane.GridloVantry.Store.Piggy;
+
+/// <summary>The right bar's piggy bank panel.</summary>
+public sealed class PiggyBankController : Component
+{
+    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar shows and hides.</summary>
+    public static PiggyBankController Create(Node panel) => panel.Add<PiggyBankController>(); // TODO
+
+    public bool isNotCloseable { get; set; }
+
+    public bool piggyValuesSet { get; private set; }
+
+    public string piggyCohort { get; private set; } = "-";
+
+    public void SetPiggyValues(PiggyBankAPI.PiggyBankResponse response, int lastPiggyAmount) { } // TODO
+
+    public void ActivateBoosters() { } // TODO
+
+    public void RemoveBuyButtonListener() { } // TODO
+}

@@ -1,0 +1,104 @@
+using Corvane.GridloVantry.Harness;
+
+namespace Vantry.Tests.Engine;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly TestWorld t = new();
+    private readonly List<string> notes = [];
+    private readonly Host host;
+
+    public RoutineTests() => host = new Node("Host").Add<Host>();
+
+    public void Dispose() => t.Dispose();
+
+    [Fact]
+    public void RunsAtOnceToItsFirstWaitAndNestsWithoutLosingFrames()
+    {
+        IEnumerator Outer()
+        {
+            notes.Add("begun");
+            yield return NoteAfter(null, "nested");
+            yield return host.StartRoutine(NoteAfter(null, "started"));
+            notes.Add("ended");
+        }
+
+        var routine = host.StartRoutine(Outer());
+        Assert.Equal(["begun"], notes);
+        t.Step(2);
+        Assert.Equal(["begun", "nested", "started", "ended"], notes);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void ResumesByDeadlineThenInStartOrderAndAtTheFrameEndLast()
+    {
+        host.StartRoutine(NoteAfter(Wait.EndOfFrame, "frame end"));
+        host.StartRoutine(NoteAfter(Wait.Seconds(0.010), "first equal"));
+        host.StartRoutine(NoteAfter(Wait.Seconds(0.010), "second equal"));
+        host.StartRoutine(NoteAfter(Wait.Seconds(0.005), "earliest"));
+        t.Step();
+        Assert.Equal(["earliest", "first equal", "second equal", "frame end"], notes);
+    }
+
+    [Fact]
+    public void ALongFrameIsCappedInGameTimeButNotInRealTime()
+    {
+        host.StartRoutine(NoteAfter(Wait.Seconds(1), "game"));
+        host.StartRoutine(NoteAfter(Wait.RealSeconds(1), "real"));
+        t.Skip(TimeSpan.FromMinutes(1));
+        Assert.Equal(["real"], notes);
+    }
+
+    [Fact]
+    public void HidingEndsRoutinesAndRunsTheirCleanUpButTweensGoOn()
+    {
+        IEnumerator Holder()
+        {
+            try
+            {
+                yield return NoteAfter(Wait.Seconds(0.1), "resumed");
+            }
+            finally
+            {
+                notes.Add("released");
+            }
+        }
+
+        host.StartRoutine(Holder());
+        host.Node.MoveTo(new(100, 0), 0.2f);
+        host.Node.Active = false;
+        Assert.False(host.StartRoutine(Holder()).IsRunning);
+        host.Node.Active = true;
+        t.Advance(0.3);
+        Assert.Equal(["released"], notes);
+        Assert.Equal(100, host.Node.X);
+    }
+
+    [Fact]
+    public void ANewerTweenTakesOverWithoutCompletingTheOlder()
+    {
+        host.Node.FadeTo(0, 1).Then(() => notes.Add("older"));
+        t.Advance(0.2);
+        host.Node.FadeTo(0.9f, 0.2f).Then(() => notes.Add("newer"));
+        t.Advance(1);
+        Assert.Equal(["newer"], notes);
+        Assert.Equal(0.9f, host.Node.Alpha, 0.001f);
+    }
+
+    [Fact]
+    public void BackgroundWorkCarriesItsWorldAndAwaitComesBackToTheMainThread()
+    {
+        async Task<(World, int)> Work() => (await t.World.Run(() => World.Current), Environment.CurrentManagedThreadId);
+
+        Assert.Equal((t.World, Environment.CurrentManagedThreadId), t.Await(Work()));
+    }
+
+    private IEnumerator NoteAfter(object? wait, string note)
+    {
+        yield return wait;
+        notes.Add(note);
+    }
+
+    private sealed class Host : Component;
+}
