@@ -1,4 +1,3 @@
-global using Corvane.Engine.Assets;
 global using Tarrow.Core;
 global using Tarrow.Events;
 global using Tarrow.GameHub;

@@ -1,0 +1,4 @@
+namespace Corvane.GridloVantry;
+
+/// <summary>Base of the input records handed to dialogs.</summary>
+public class DialogData;
