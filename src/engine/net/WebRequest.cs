@@ -96,7 +96,7 @@ public sealed class WebRequest(string method, string address) : IWaitable
     private HttpRequestMessage CreateMessage()
     {
         // Content, even none, stops HttpClient from silently resending a request whose connection closes unanswered.
-        var message = new HttpRequestMessage(new HttpMethod(method), new Uri(address, UriKind.Absolute))
+        var message = new HttpRequestMessage(new HttpMethod(method), ParseAddress())
         {
             Content = new ByteArrayContent(Body ?? []),
         };
@@ -108,6 +108,15 @@ public sealed class WebRequest(string method, string address) : IWaitable
         }
 
         return message;
+    }
+
+    // Uri changes the case of some escapes. An address that needs no other mending goes out exactly as it was written.
+    private Uri ParseAddress()
+    {
+        var mended = new Uri(address, UriKind.Absolute);
+        return mended.Fragment == "" && mended.AbsoluteUri.Equals(address, StringComparison.OrdinalIgnoreCase)
+            ? new Uri(address, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true })
+            : mended;
     }
 
     private static HttpClient CreateClient(bool useProxy) =>

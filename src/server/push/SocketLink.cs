@@ -10,6 +10,7 @@ namespace Tarrow.Thirdparty;
 internal sealed class SocketLink(PushAddress address, TimeSpan connectionTimeout)
 {
     private SocketIO? socket;
+    private IClientWebSocket? transport;
 
     public event Action? Opened;
 
@@ -37,6 +38,9 @@ internal sealed class SocketLink(PushAddress address, TimeSpan connectionTimeout
             Transport = TransportProtocol.WebSocket,
             Reconnection = false,
         });
+        // Kept so that it can be closed: the package leaves it open after a refused or unfinished handshake.
+        var createTransport = socket.ClientWebSocketProvider;
+        socket.ClientWebSocketProvider = () => transport = createTransport();
         socket.OnConnected += (_, _) =>
         {
             Opened?.Invoke();
@@ -74,6 +78,8 @@ internal sealed class SocketLink(PushAddress address, TimeSpan connectionTimeout
         {
             // The package throws in several ways over a connection that is broken or was never made; it is closed regardless.
         }
+
+        transport?.Dispose();
     }
 
     // The package's own task tells of a failed transport, but only its events tell how the handshake went.
