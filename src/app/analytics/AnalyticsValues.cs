@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Corvane.GridloVantry.Analytics;
 
-/// <summary>Reads the numbers and dates that reach the catalogue as text. The server writes them alike for every device.</summary>
+/// <summary>Reads numbers and dates that arrive as text, which the server writes alike for every device.</summary>
 public static class AnalyticsValues
 {
     private const NumberStyles PriceStyles =
@@ -12,7 +12,9 @@ public static class AnalyticsValues
 
     /// <summary>A dollar price in whole cents, halves to even; 0 when it is not a price.</summary>
     public static float Revenue(string? price) =>
-        decimal.TryParse(price, PriceStyles, Dollars, out var dollars) ? (float)Math.Round(dollars, 2, MidpointRounding.ToEven) : 0;
+        decimal.TryParse(price, PriceStyles, Dollars, out var dollars)
+            ? (float)Math.Round(dollars, 2, MidpointRounding.ToEven)
+            : 0;
 
     /// <summary>An amount that either a game page or this device wrote; 0 when it is not a number.</summary>
     public static double Amount(string? text) =>

@@ -1,21 +1,28 @@
-using Tarrow.GameHub;
+using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Store;
+using Corvane.GridloVantry.Store.Piggy;
 
 namespace Corvane.GridloVantry.Analytics;
 
-// TODO: read the app root, the lobby, the machine host and the store.
+/// <summary>Reads the running app. Events are sent from the first frame on, so any of its managers may not exist yet.</summary>
 internal sealed class AppAnalyticsContext : IAnalyticsContext
 {
-    public GameService.UserAPI.UserInfo? User => null;
+    private const int FirstPiggyTier = 1;
 
-    public string? SessionId => null;
+    public UserAPI.UserInfo? User => App.Instance?.UserInfo;
 
-    public GameService.LoyaltyAPI.LoyaltyResponse? Loyalty => null;
+    public string? SessionId => App.Instance?.Session_Id;
 
-    public string? ActiveMachine => null;
+    public LoyaltyAPI.LoyaltyResponse? Loyalty => LobbyManager.Instance?.loyaltyResponse;
 
-    public GameService.StoreAPI.StoreInfo? Store => null;
+    public string? ActiveMachine => MachineManager.instance?.activeMachine;
 
-    public int PiggyTier => 1;
+    public StoreAPI.StoreInfo? Store => PurchaseManager.Instance.GetStoreInfo(false);
 
-    public string? PurchasingPiggyCohort => null;
+    public int PiggyTier => Piggy?.currentTier ?? FirstPiggyTier;
+
+    public string? PurchasingPiggyCohort => Piggy is { isPurchasing: true } piggy ? piggy.piggyCohort : null;
+
+    private static PiggyBankController? Piggy => LobbyManager.Instance?.rightBar.piggyController;
 }

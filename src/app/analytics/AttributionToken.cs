@@ -1,4 +1,3 @@
-using Tarrow.Core;
 using static Corvane.GridloVantry.Analytics.VantryAnalyticsEvent;
 
 namespace Corvane.GridloVantry.Analytics;

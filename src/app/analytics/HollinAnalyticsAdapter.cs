@@ -1,6 +1,6 @@
 namespace Corvane.GridloVantry.Analytics;
 
-/// <summary>Spells an event's extension data the way the publisher's reports read it: flags as 1 and 0, blanks as a dash.</summary>
+/// <summary>Spells extension data the way the publisher's reports read it: flags as 1 and 0, blanks as a dash.</summary>
 public static class HollinAnalyticsAdapter
 {
     public static OrderedDictionary<string, string?> FormatExtData(IReadOnlyDictionary<string, object?>? extData) =>

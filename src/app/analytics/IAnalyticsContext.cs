@@ -1,21 +1,19 @@
-using Tarrow.GameHub;
-
 namespace Corvane.GridloVantry.Analytics;
 
-/// <summary>All that analytics knows of the running app. Each value is read at the moment of an event, and may be absent.</summary>
+/// <summary>All that analytics knows of the running app. Each value is read anew for every event.</summary>
 public interface IAnalyticsContext
 {
-    GameService.UserAPI.UserInfo? User { get; }
+    UserAPI.UserInfo? User { get; }
 
     string? SessionId { get; }
 
-    GameService.LoyaltyAPI.LoyaltyResponse? Loyalty { get; }
+    LoyaltyAPI.LoyaltyResponse? Loyalty { get; }
 
     /// <summary>The running game's name; empty in the lobby.</summary>
     string? ActiveMachine { get; }
 
     /// <summary>The regular store catalogue.</summary>
-    GameService.StoreAPI.StoreInfo? Store { get; }
+    StoreAPI.StoreInfo? Store { get; }
 
     int PiggyTier { get; }
 

@@ -1,6 +1,5 @@
 using static Corvane.GridloVantry.Analytics.AnalyticsConstants;
 using Keys = System.Collections.Generic.OrderedDictionary<string, string?>;
-using UserInfo = Tarrow.GameHub.GameService.UserAPI.UserInfo;
 
 namespace Corvane.GridloVantry.Analytics;
 
@@ -53,7 +52,7 @@ internal sealed class PlayerKeys(IAnalyticsContext context)
     private static IEnumerable<KeyValuePair<string, string?>> Pairs(IReadOnlyDictionary<string, string?>? data) =>
         data?.AsEnumerable() ?? [];
 
-    private static string Cohorts(UserInfo user) => user.CurrentCohorts is { } cohorts ? string.Join(',', cohorts) : None;
+    private static string Cohorts(UserAPI.UserInfo user) => user.CurrentCohorts is { } cohorts ? string.Join(',', cohorts) : None;
 
     private static string Or(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
 }

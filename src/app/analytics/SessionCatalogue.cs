@@ -1,4 +1,5 @@
 using Corvane.Engine.Devices;
+using Corvane.GridloVantry.Lobby;
 using static Corvane.GridloVantry.Analytics.AnalyticsConstants;
 
 namespace Corvane.GridloVantry.Analytics;
@@ -18,7 +19,7 @@ public static class SessionCatalogue
         public void DispatchLoginEvent(string eventType) => analytics.Report(new(eventType));
 
         /// <summary>A completed sign-in, for attribution only.</summary>
-        public void DispatchLoginEvent(Enum loginType) =>
+        public void DispatchLoginEvent(LobbyManager.LoginType loginType) =>
             analytics.Attribute(AttributionToken.Login, ("type", $"{loginType}"));
 
         /// <summary>A routine for the caller to run: the event names the store's cohort, so it waits for the catalogue.</summary>

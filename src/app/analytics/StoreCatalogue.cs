@@ -53,7 +53,8 @@ public static class StoreCatalogue
                 ("persistent_sale_name", persistentSaleName), analytics.PiggyCohort, analytics.StoreCohort,
                 analytics.StoreTemplate, ("item_loyalty_point", loyaltyPoints), ("additional_bundles", boosters));
 
-        public void DispatchPurchaseInitializedFailEvent(string? errorReason, string? loyaltyPoints, string? persistentSaleName) =>
+        public void DispatchPurchaseInitializedFailEvent(
+            string? errorReason, string? loyaltyPoints, string? persistentSaleName) =>
             analytics.Report(
                 new("purchase_initialized_failure", errorReason),
                 ("persistent_sale_name", persistentSaleName), analytics.PiggyCohort, analytics.StoreCohort,
@@ -64,7 +65,10 @@ public static class StoreCatalogue
             string? persistentSaleName, string? boosters) =>
             analytics.Report(
                 new("purchase_failure", itemName, SKUprice, Coins),
-                [("failure_reason", error), .. analytics.OfferKeys(persistentSaleName, isoCurrencyCode, loyaltyPoints, boosters)]);
+                [
+                    ("failure_reason", error),
+                    .. analytics.OfferKeys(persistentSaleName, isoCurrencyCode, loyaltyPoints, boosters),
+                ]);
 
         public void DispatchPurchaseCancelledEvent(
             string? itemName, string? SKUprice, string? Coins, string? ISOCurrencyCode, string? loyaltyPoints,

@@ -1,6 +1,4 @@
 using Tarrow.Analytics;
-using Tarrow.Core;
-using Tarrow.Events;
 using static Tarrow.Analytics.AnalyticsRegistry;
 
 namespace Corvane.GridloVantry.Analytics;

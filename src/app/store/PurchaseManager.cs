@@ -7,7 +7,7 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
 
     public bool wasPurchaseMade { get; set; }
 
-    public StoreAPI.StoreInfo? GetStoreInfo() => null; // TODO
+    public StoreAPI.StoreInfo? GetStoreInfo(bool loyalty = false) => null; // TODO
 
     public void PurchaseInitiated(StoreAPI.StorePackages package, Action? onSuccess, Action<string>? onFail) { } // TODO
 

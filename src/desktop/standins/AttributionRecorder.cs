@@ -16,12 +16,12 @@ public sealed class AttributionRecorder(AnalyticsJournal journal) : IAttribution
         launchDeferredDeeplink = settings.LaunchDeferredDeeplink,
     });
 
-    public void Track(AttributionEvent attributionEvent)
+    public void Track(AttributionEvent tracked)
     {
-        if (attributionEvent.Revenue is { } revenue)
-            Record("trackRevenue", new { @event = attributionEvent.Token, revenue, currency = attributionEvent.Currency });
+        if (tracked.Revenue is { } revenue)
+            Record("trackRevenue", new { @event = tracked.Token, revenue, currency = tracked.Currency });
         else
-            Record("track", new { @event = attributionEvent.Token, parameters = attributionEvent.CallbackParameters.ToDictionary() });
+            Record("track", new { @event = tracked.Token, parameters = tracked.CallbackParameters.ToDictionary() });
     }
 
     private void Record(string call, object details) => journal.Record(AnalyticsRegistry.Attribution, call, details);

@@ -35,7 +35,8 @@ public sealed class MarketingRecorder(AnalyticsJournal journal) : IMarketingSdk
     public void Track(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
         Record("track", new { @event = eventName, parameters });
 
-    public void TrackPurchase(string eventName, float value, string? currencyCode, IReadOnlyDictionary<string, object?> parameters) =>
+    public void TrackPurchase(
+        string eventName, float value, string? currencyCode, IReadOnlyDictionary<string, object?> parameters) =>
         Record("trackPurchase", new
         {
             @event = eventName,

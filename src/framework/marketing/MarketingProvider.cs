@@ -19,14 +19,15 @@ public abstract class MarketingProvider
     /// <summary>For a provider that announces its in-app messages; neither of the built-in ones does.</summary>
     public event Action? OnMessageDisplayed;
 
-    /// <summary>Creates the named provider, or the null provider when the name is unknown or the provider fails to start.</summary>
+    /// <summary>Creates the named provider, or the null provider when it is unknown or cannot be set up.</summary>
     public static MarketingProvider Create(Config config, string? provider, InitOptions? options = null)
     {
         if (!Providers.TryGetValue(provider?.ToLowerInvariant() ?? "", out var typeName))
             return new NullProvider();
 
         var type = typeof(MarketingProvider).GetNestedType(typeName)
-            ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed. No fallback.");
+            ?? throw new NotSupportedException(
+                $"Unable to initialize {provider}. Plugin is probably not installed. No fallback.");
         try
         {
             return (MarketingProvider)Activator.CreateInstance(type, config, options)!;

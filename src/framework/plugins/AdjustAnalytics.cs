@@ -8,6 +8,8 @@ public sealed class AdjustAnalytics(Config config) : IAnalytics
 {
     private const string NoEconomyEvents = "Adjust does not know how to handle virtual economy events.";
     private const string NoCurrencyEvents = "Adjust does not know how to handle currency given events.";
+    private const string NoRevenueToken =
+        "Reveunue not reporting for Adjust. Specify the AdjustRevenueTrackingEvent in TarrowConfig to track revenue in Adjust";
 
     private readonly IAttributionSdk sdk = World.Current.Services.Get<IAttributionSdk>();
 
@@ -24,8 +26,7 @@ public sealed class AdjustAnalytics(Config config) : IAnalytics
         var token = string.IsNullOrEmpty(adjustToken) ? config.Platform.AdjustRevenueTrackingEvent : adjustToken;
         if (string.IsNullOrEmpty(token))
         {
-            Log.Error("Reveunue not reporting for Adjust. "
-                + "Specify the AdjustRevenueTrackingEvent in TarrowConfig to track revenue in Adjust");
+            Log.Error(NoRevenueToken);
             return;
         }
 

@@ -9,7 +9,8 @@ public sealed class HollinAnalytics : IAnalytics
 {
     private readonly HollinAnalyticsPlugin? plugin;
 
-    public HollinAnalytics(Config config) => plugin = World.Current.Root.GetAllInChildren<HollinAnalyticsPlugin>().FirstOrDefault();
+    public HollinAnalytics(Config config) =>
+        plugin = World.Current.Root.GetAllInChildren<HollinAnalyticsPlugin>().FirstOrDefault();
 
     public string ProviderName => AnalyticsRegistry.Publisher;
 

@@ -3,7 +3,7 @@ using Corvane.GridloVantry.Analytics;
 using Corvane.GridloVantry.Harness;
 using Tarrow.Core;
 using Tarrow.GameHub;
-using Tarrow.Plugins;
+using Tarrow.Plugins.Hollin;
 
 namespace Vantry.Tests.App.Analytics;
 
@@ -16,8 +16,7 @@ internal sealed class AnalyticsFixture : IAnalyticsContext, IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         World = new TestWorld(options);
-        HollinAnalyticsInit.Initialize(new Config());
-        World.Step();
+        new Node("Plugin").Add<HollinAnalyticsPlugin>().Init();
         Front = new VantryAnalyticsManager(new Config(), this);
     }
 
@@ -48,7 +47,8 @@ internal sealed class AnalyticsFixture : IAnalyticsContext, IDisposable
 
     public string? ActiveMachine { get; set; } = "";
 
-    public GameService.StoreAPI.StoreInfo? Store { get; set; } = new() { StoreName = "main", OfferTemplate = new() { Name = "tpl" } };
+    public GameService.StoreAPI.StoreInfo? Store { get; set; } =
+        new() { StoreName = "main", OfferTemplate = new() { Name = "tpl" } };
 
     public int PiggyTier => 4;
 

@@ -1,6 +1,8 @@
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Analytics;
+using Corvane.GridloVantry.Lobby;
 using Tarrow.Events;
+using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Vantry.Tests.App.Analytics;
 
@@ -17,6 +19,7 @@ public sealed class CatalogueTests
         (a => a.DispatchLoginScreenLoadEvent(), Both("login_screen_load|-|-|-")),
         (a => a.DispatchAppLoadEndEvent(), Both("app_load_end|-|-|-")),
         (a => a.DispatchLoginEvent("login_action_fb"), Both("login_action_fb|-|-|-")),
+        (a => a.DispatchLoginEvent(LobbyManager.LoginType.Guest), ["adjust track gplogn|user_id=u1&type=Guest"]),
         (a => a.DispatchLobbyLoadEvent(2.5).MoveNext(), Both("lobby_load|-|-|2.5", "store_cohort=main")),
         (a => a.DispatchLobbyScreenEvent(), [Marketing("lobby_screen|||"), Publisher("lobby_screen|-|-|-")]),
         (a => a.DispatchMarketingTrigger("lobby_ready", "LobbyManager"), [Marketing("lobby_ready|||")]),
@@ -39,7 +42,8 @@ public sealed class CatalogueTests
         (a => a.DispatchLoadStartEvent("m"), Both("loading_start|m|-|-")),
         (a => a.DispatchLoadEndEvent("m"), Both("loading_end|m|-|-")),
         (a => a.DispatchMachineLoadEvent("m"), ["adjust track gpgame|user_id=u1&name=reels", .. Both("machine_load|m|-|-")]),
-        (a => a.DispatchMachinePlayEvent("m", "paid", "50", "g"), Both("machine_play|m|paid|50", "coins_bet=50&game_instance_id=g")),
+        (a => a.DispatchMachinePlayEvent("m", "paid", "50", "g"),
+            Both("machine_play|m|paid|50", "coins_bet=50&game_instance_id=g")),
         (a => a.DispatchMachineResultsEvent("m", "paid", "50", "g"), Both("machine_results|m|paid|50", "game_instance_id=g")),
         (a => a.DispatchRoundStartEvent("r", "50", "m", "g"),
             Both("round_start|r|-|-", "bet_amount=50&machine_name=m&game_instance_id=g")),
@@ -57,7 +61,8 @@ public sealed class CatalogueTests
         (a => a.DispatchCurrencyAddEvent("play", "coins", "9", "r", "m", "5", "g"),
             Common("currency_add|play|coins|9", "round_id=-&machine_name=m&loyalty_point_added=5&game_instance_id=g")),
         (a => a.DispatchCurrencyAddEventDailyWheel("wheel", "coins", "9", "r", "m", "6", "3", "gold", "5"),
-            Common("currency_add|wheel|coins|9", "machine_name=m&loyalty_point_added=5&wheel_coins=6&return_coins=3&wheel_type=gold")),
+            Common("currency_add|wheel|coins|9",
+                "machine_name=m&loyalty_point_added=5&wheel_coins=6&return_coins=3&wheel_type=gold")),
         (a => a.DispatchCurrencyAddEventSecondaryBonus("b", "coins", "9", "1970-01-01T01:01:05+01:00"),
             Common("currency_add|b|coins|9", "secondary_coin_bonus=9&next_secondary_bonus=65")),
         (a => a.DispatchCurrencyAddEventSecondaryBonus("b", "coins", "9", "soon"),
@@ -65,7 +70,8 @@ public sealed class CatalogueTests
         (a => a.DispatchCurrencyAddEventCampaign("c", "coins", 9, "s", "me", "p", "sp", "so"),
             Common("currency_add|campaign|coins|9", "src=s&medium=me&pid=p&spid=sp&source=so&campaign_name=c")),
         (a => a.DispatchCurrencyAddLeaderboardWin(9, "m"), Common("currency_add|tournament|coins|9", "machine_name=m")),
-        (a => a.DispatchBoosterAddEvent("n", "xp", "s", 60, 2), Both("booster_add|n|xp|s", "booster_duration=60&booster_value=2")),
+        (a => a.DispatchBoosterAddEvent("n", "xp", "s", 60, 2),
+            Both("booster_add|n|xp|s", "booster_duration=60&booster_value=2")),
         (a => a.DispatchBoosterAddEventCampaign("n", "xp", "s", 60, 2, "b", "crm", "mail"),
             Both("booster_add|n|xp|s", "booster_duration=60&booster_value=2&deeplinking=b&campaign_name=crm&source=mail")),
         (a => a.DispatchAdDisplayEvent("net", "rva", 30, "coins", "9"),
@@ -86,15 +92,15 @@ public sealed class CatalogueTests
             Both("purchase_initialized_failure|why|-|-", $"persistent_sale_name=sale&piggy_bank_cohort=pig&{Store}")),
         (a => a.DispatchPurchaseFailedEvent("i", "4.99", "9", "EUR", "why", "5", "sale", "xp"),
             Both("purchase_failure|i|4.99|9", $"failure_reason=why&{Offer}")),
-        (a => a.DispatchPurchaseCancelledEvent("i", "4.99", "9", "EUR", "5", "sale", "xp"), Both("purchase_cancelled|i|4.99|9", Offer)),
+        (a => a.DispatchPurchaseCancelledEvent("i", "4.99", "9", "EUR", "5", "sale", "xp"),
+            Both("purchase_cancelled|i|4.99|9", Offer)),
         (a => a.DispatchPurchaseEvent(
-            "i", "4.99", "9", false, "5.49", new Tarrow.GameHub.GameService.StoreAPI.AndroidStoreResponse { Receipt = "proof" }, "t",
-            "EUR", "5", "pack", "sale", "xp"),
+            "i", "4.99", "9", false, "5.49", new AndroidStoreResponse { Receipt = "proof" }, "t", "EUR", "5", "pack", "sale", "xp"),
         [
             "leanplum trackPurchase Purchase|4.99|USD|Receipt=(withheld)&Signature=&TransactionId=t",
             "adjust trackRevenue gpbuyn|4.99|USD",
-            Publisher("purchase_success|i|4.99|9",
-                $"transaction_id=t&product_type=coins&product_qty=9&first_purchase=0&amt_local_currency=5.49&machine_name=reels&{Offer}"),
+            Publisher("purchase_success|i|4.99|9", "transaction_id=t&product_type=coins&product_qty=9&first_purchase=0"
+                + $"&amt_local_currency=5.49&machine_name=reels&{Offer}"),
         ]),
         (a => a.DispatchPurchaseCollectSuccessEvent("i", "4.99", 9), Both("purchase_collect_success|i|4.99|9")),
 
@@ -108,7 +114,8 @@ public sealed class CatalogueTests
         (a => a.DispatchDailyBonusLoadEvent(3), Both("daily_bonus_load|D3|-|-")),
         (a => a.DispatchSecondaryBonusStatusEvent(), Both("sec_coin_bonus_state|ready_to_collect|-|-")),
         (a => a.DispatchLoyaltyTierUnlockedEvent("Gold"), Both("loyalty_tier_unlocked|Gold|-|-")),
-        (a => a.DispatchDailyChallengeEvent("o1", "o2", "o3", "c", "d1", "d2", "d3", "r1", "r2", "r3", "t", "m1", "m2", "m3", "id"),
+        (a => a.DispatchDailyChallengeEvent(
+                "o1", "o2", "o3", "c", "d1", "d2", "d3", "r1", "r2", "r3", "t", "m1", "m2", "m3", "id"),
             Both("daily_challenge|o1|o2|o3", "dc_cohort=c&goal1_difficulty=d1&goal2_difficulty=d2&goal3_difficulty=d3"
                 + "&goal1_rating=r1&goal2_rating=r2&goal3_rating=r3&dc_countdown=t"
                 + "&goal1_machine=m1&goal2_machine=m2&goal3_machine=m3&challenge_id=id")),
@@ -134,7 +141,6 @@ public sealed class CatalogueTests
     public void Each_operation_makes_its_calls_in_order()
     {
         using var app = new AnalyticsFixture { ActiveMachine = "reels", PurchasingPiggyCohort = "pig" };
-        app.User!.CreateAt = $"{Clock.UtcNow.AddDays(-1.5):O}";
 
         Assert.All(Rows, row => Assert.Equal(string.Join('\n', row.Calls), string.Join('\n', app.ReportedBy(row.Dispatch))));
     }

@@ -1,11 +1,25 @@
 using System.Globalization;
 using Corvane.GridloVantry.Analytics;
 using Corvane.GridloVantry.Harness;
+using Tarrow.Core;
 
 namespace Vantry.Tests.App.Analytics;
 
 public sealed class VantryAnalyticsManagerTests
 {
+    [Fact]
+    public void The_front_reports_as_soon_as_the_framework_has_booted()
+    {
+        using var t = new TestWorld();
+        new Node("Tarrow").Add<TarrowManager>().Initialize(Config.LoadBuiltIn());
+        t.Step();
+
+        VantryAnalyticsManager.Instance.DispatchLowMemoryEvent();
+
+        Assert.Same(VantryAnalyticsManager.Instance, VantryAnalyticsManager.Instance);
+        Assert.Matches(@"^hollinanalytics logEvent low_memory\|lobby\|[\d.,]+GB\|8[.,]192\d*GB\|null$", t.Reported()[^2]);
+    }
+
     [Fact]
     public void Before_sign_in_the_publisher_gets_only_the_events_keys_and_marketing_none()
     {
@@ -79,7 +93,9 @@ public sealed class VantryAnalyticsManagerTests
         using var app = new AnalyticsFixture();
         UseDecimalComma();
 
-        Assert.Contains($"&Cost={cost}&", app.ReportedBy(a => a.DispatchCurrencySpendEvent("spin", "coins", quantity, "", "", ""))[0]);
+        var calls = app.ReportedBy(front => front.DispatchCurrencySpendEvent("spin", "coins", quantity, "", "", ""));
+
+        Assert.Contains($"&Cost={cost}&", calls[0]);
     }
 
     [Fact]
@@ -93,14 +109,6 @@ public sealed class VantryAnalyticsManagerTests
 
         app.Store = new() { StoreName = "late" };
         Assert.EndsWith("lobby_load|-|-|2|store_cohort=late", app.ReportedBy(_ => Assert.False(lobbyLoad.MoveNext()))[0]);
-    }
-
-    [Fact]
-    public void Low_memory_names_the_place_and_both_sizes_in_gigabytes()
-    {
-        using var app = new AnalyticsFixture();
-
-        Assert.Matches(@"low_memory\|lobby\|[\d.]+GB\|8\.192\d*GB\|", app.ReportedBy(front => front.DispatchLowMemoryEvent())[0]);
     }
 
     private static void UseDecimalComma() => CultureInfo.CurrentCulture = new CultureInfo("")

@@ -44,7 +44,8 @@ public sealed class AnalyticsManagerTests : IDisposable
         });
 
         Assert.Equal(
-            ["adjust start sandbox|Suppress|True|False|False|True", "hollinanalytics initialize 1.7.1|game|app|True"], t.Reported());
+            ["adjust start sandbox|Suppress|True|False|False|True", "hollinanalytics initialize 1.7.1|game|app|True"],
+            t.Reported());
     }
 
     [Fact]

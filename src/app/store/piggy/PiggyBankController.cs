@@ -12,6 +12,11 @@ public sealed class PiggyBankController : Component
 
     public string piggyCohort { get; private set; } = "-";
 
+    /// <summary>The fill tier shown, from 1 to 5.</summary>
+    public int currentTier { get; private set; } = 1;
+
+    public bool isPurchasing { get; set; }
+
     public void SetPiggyValues(PiggyBankAPI.PiggyBankResponse response, int lastPiggyAmount) { } // TODO
 
     public void ActivateBoosters() { } // TODO
