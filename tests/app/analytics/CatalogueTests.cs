@@ -95,7 +95,8 @@ public sealed class CatalogueTests
         (a => a.DispatchPurchaseCancelledEvent("i", "4.99", "9", "EUR", "5", "sale", "xp"),
             Both("purchase_cancelled|i|4.99|9", Offer)),
         (a => a.DispatchPurchaseEvent(
-            "i", "4.99", "9", false, "5.49", new AndroidStoreResponse { Receipt = "proof" }, "t", "EUR", "5", "pack", "sale", "xp"),
+            "i", "4.99", "9", false, "5.49", new AndroidStoreResponse { Receipt = "proof" },
+            "t", "EUR", "5", "pack", "sale", "xp"),
         [
             "leanplum trackPurchase Purchase|4.99|USD|Receipt=(withheld)&Signature=&TransactionId=t",
             "adjust trackRevenue gpbuyn|4.99|USD",
