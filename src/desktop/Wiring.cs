@@ -28,8 +28,9 @@ public static class Wiring
     }
 
     /// <summary>Lists the scenes; the first is loaded in the next frame.</summary>
-    public static void Boot(World world)
+    public static void Boot(World world, Config config)
     {
+        world.Services.Add(config);
         world.Scenes.Add("Boot", BootScene.Build);
         world.Scenes.Add("Lobby", LobbyScene.Build);
         world.Scenes.Load(0);

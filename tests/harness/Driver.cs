@@ -135,7 +135,7 @@ public abstract class Driver : IDisposable
     internal HarnessException Failure(string problem, Exception? cause = null)
     {
         failed = true;
-        return new HarnessException($"{problem}\n{SceneReport.Describe(World, Logs)}", cause);
+        return new HarnessException($"{problem}\n{SceneReport.Describe(this)}", cause);
     }
 
     internal bool RunUntil(Func<bool> condition, double seconds)
@@ -167,6 +167,8 @@ public abstract class Driver : IDisposable
         if (Timeline.Leave(this))
             World.Dispose();
     }
+
+    private protected void RecordError(Exception error) => log.Record(new LogEntry(LogKind.Exception, error.Message, error));
 
     /// <summary>Lets go of whatever outlives the runs.</summary>
     private protected virtual void Release() { }

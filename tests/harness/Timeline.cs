@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Corvane.Engine.Net;
+using Corvane.Sandbox;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.GridloVantry.Harness;
@@ -16,40 +18,64 @@ internal sealed class Timeline(DateTimeOffset start)
 
     private readonly List<Driver> drivers = [];
 
+    // Ended runs stay listed: a request of theirs may still be on its way, or be one of those that the sandbox holds.
+    private readonly List<World> worlds = [];
+
     public FakeTimeProvider Clock { get; } = new(start);
+
+    public SandboxServer? Sandbox { get; set; }
 
     public static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / FrameLength.TotalSeconds - 1e-3);
 
-    public void Join(Driver driver) => drivers.Add(driver);
+    public void Join(Driver driver)
+    {
+        drivers.Add(driver);
+        worlds.Add(driver.World);
+    }
 
     public bool Leave(Driver driver) => drivers.Remove(driver);
 
     public void RunFrame() => Skip(FrameLength);
 
+    /// <summary>Moves the clock and gives each device one frame. It returns settled, so the test sees a sandbox at rest.</summary>
     public void Skip(TimeSpan span)
     {
         Settle();
         Clock.Advance(span);
+        Settle();
         foreach (var driver in drivers)
         {
-            Settle();
             if (driver.World is { IsPaused: false, HasQuit: false })
                 driver.World.Tick();
+            Settle();
             driver.ThrowIfErrorLogged();
         }
     }
 
-    public void Settle()
+    private void Settle()
     {
         var began = Stopwatch.GetTimestamp();
         var spinner = new SpinWait();
-        while (InFlight() is { } what)
+
+        // Twice over, since one kind of work can hand on to another between two readings.
+        while ((InFlight() ?? InFlight()) is { } what)
         {
             if (Stopwatch.GetElapsedTime(began) > GivenUpAfter)
-                throw drivers[0].Failure($"Real work never ended: {what}.");
+                throw drivers[0].Failure($"Real I/O never settled: {what}.");
             spinner.SpinOnce();
         }
     }
 
-    private string? InFlight() => drivers.Sum(driver => driver.World.PendingWork) > 0 ? "background work is pending" : null;
+    private string? InFlight()
+    {
+        if (worlds.Sum(world => world.PendingWork) > (Sandbox?.Faults.Held ?? 0))
+            return "background work is pending";
+        if (Sandbox is null)
+            return null;
+        if (!Sandbox.Push.IsSettled)
+            return "a push has not been read";
+        return worlds.Sum(world => world.State<OpenSockets>().Count) == Sandbox.Push.OpenSockets
+            ? null
+            : "the app and the sandbox count different numbers of open sockets";
+    }
 }

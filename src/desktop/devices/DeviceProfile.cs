@@ -9,6 +9,7 @@ namespace Corvane.GridloVantry.Desktop.Devices;
 public static class DeviceProfile
 {
     public const string DefaultManufacturer = "Corvane";
+    public const string BundleId = "com.corvane.gridlovantry";
     private const int IdLength = 16;
 
     public static DeviceFacts Load(string dataFolder, string manufacturer) => new()
@@ -18,7 +19,7 @@ public static class DeviceProfile
         OperatingSystem = $"Android profile on {RuntimeInformation.RuntimeIdentifier}",
         UniqueId = StoredId(Path.Combine(dataFolder, "device-id")),
         SystemMemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
-        BundleId = "com.corvane.gridlovantry",
+        BundleId = BundleId,
         VersionName = "1.0.0",
         VersionCode = 100,
     };

@@ -8,18 +8,21 @@ public static class DataFolder
         "GridloVantry");
 
     /// <summary>Creates the folder if need be and returns its full path.</summary>
-    public static string Prepare(string path)
+    public static string Prepare(string path) =>
+        string.IsNullOrWhiteSpace(path)
+            ? throw new StartupException("The data folder has no name.")
+            : Use(path, () => Directory.CreateDirectory(path).FullName);
+
+    /// <summary>Does start-up work in the folder, and words a failure of the file system for the player.</summary>
+    public static T Use<T>(string path, Func<T> work)
     {
         try
         {
-            return Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+            return work();
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(path, problem);
+            throw new StartupException($"Cannot use the data folder '{path}': {problem.Message}", problem);
         }
     }
-
-    public static StartupException Unusable(string path, Exception cause) =>
-        new($"Cannot use the data folder '{path}': {cause.Message}", cause);
 }

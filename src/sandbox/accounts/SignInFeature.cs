@@ -31,6 +31,12 @@ public sealed class SignInFeature : Feature
     public Credentials SignIn(string? playerId = null, string deviceId = "another-device") => Sandbox.Transact(transaction =>
         Admit(playerId is null ? Create(transaction) : transaction.Player(playerId), deviceId));
 
+    /// <summary>The player who signed in from a device most recently, or null if nobody's session is there.</summary>
+    public string? PlayerOn(string deviceId) => Sandbox.Transact(transaction => transaction.Players
+        .Where(player => player.State<Sessions>().DeviceId == deviceId)
+        .OrderBy(player => player.State<Sessions>().Live.LastOrDefault()?.Ends)
+        .LastOrDefault()?.Id);
+
     public void ExpireSessions(string playerId) => Sandbox.WithPlayer(playerId, player => player.State<Sessions>().Live.Clear());
 
     private static Credentials Admit(Player player, string deviceId)

@@ -1,0 +1,80 @@
+using Corvane.Engine.Audio;
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.GridloVantry.Desktop.Window;
+
+/// <summary>
+/// Runs a world in a window. Minimising is the phone's going to the background, and closing is its back key; switching to
+/// another window is neither.
+/// </summary>
+public sealed unsafe class GameLoop
+{
+    private const int MinimisedWaitMilliseconds = 100;
+
+    private readonly GameWindow window;
+    private readonly World world;
+    private readonly InputRelay input;
+    private readonly SdlAudioOutput? speakers = SdlAudioOutput.TryOpen();
+    private readonly FramePacer pacer = new();
+
+    public GameLoop(GameWindow window, World world)
+    {
+        this.window = window;
+        this.world = world;
+        input = new InputRelay(window, world.Input);
+        world.Services.Add<IClipboard>(new SdlClipboard());
+        if (speakers is not null)
+            world.Services.Add<IAudioOutput>(speakers);
+    }
+
+    /// <summary>Takes the window's events and shows one frame; while minimised, it only waits a moment for events.</summary>
+    public void RunFrame()
+    {
+        if (world.IsPaused)
+            SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+        if (world.IsPaused || world.HasQuit)
+            return;
+
+        var (width, height) = window.PixelSize;
+        world.Screen.Resize(width, height);
+        world.Tick();
+        input.FollowWorld();
+        Renderer.Draw(world, window.BeginFrame(world.Screen.Width, world.Screen.Height));
+        window.Present();
+        if (window.WaitsForDisplay)
+            pacer.FinishFrame(window.RefreshRate);
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                world.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                world.ReportLowMemory();
+                break;
+            default:
+                input.Pass(e);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        speakers?.SetPaused(paused);
+        world.SetPaused(paused);
+    }
+}
