@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Corvane.Engine.Assets;
 
 /// <summary>A picture painted by code, so that corners and rims keep their measure at any size.</summary>
-internal sealed class PaintedSprite(string name, SpritePainter painter, float bleed, Vector2 naturalSize) : VectorSprite(name, bleed)
+internal sealed class PaintedSprite(string name, SpritePainter painter, float bleed, Vector2 naturalSize)
+    : VectorSprite(name, bleed)
 {
     public override Vector2 Size => naturalSize;
 

@@ -50,7 +50,7 @@ public abstract class Sprite(string name)
     public Sprite Region(float x, float y, float width, float height, string? name = null) =>
         new RegionSprite(name ?? Name, this, SKRect.Create(x, y, width, height));
 
-    /// <summary>The pixels for showing it <paramref name="size"/> units big at <paramref name="density"/> pixels a unit.</summary>
+    /// <summary>The pixels for a size in units, at <paramref name="density"/> pixels a unit.</summary>
     public abstract Texture? GetTexture(Vector2 size, float density);
 
     /// <summary>Does the parsing or decoding now. Calling <see cref="GetTexture"/> early warms the pixels as well.</summary>

@@ -71,7 +71,8 @@ public sealed class Input
     public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         waiting.Enqueue(() => Focused?.OnKeyDown(key, modifiers));
 
-    public void KeyUp(Key key, KeyModifiers modifiers = KeyModifiers.None) => waiting.Enqueue(() => Focused?.OnKeyUp(key, modifiers));
+    public void KeyUp(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        waiting.Enqueue(() => Focused?.OnKeyUp(key, modifiers));
 
     public void Type(string text) => waiting.Enqueue(() => Focused?.OnText(text));
 

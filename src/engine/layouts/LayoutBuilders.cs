@@ -1,11 +1,12 @@
 namespace Corvane.Engine.Layouts;
 
-/// <summary>Chainable layouts for views: <c>panel.AddRow("Prices", 24).At(0, -200)</c>. Children are centred by default.</summary>
+/// <summary>Chainable layouts for views: <c>panel.AddRow("Prices", 24).At(0, -200)</c>. Children start out centred.</summary>
 public static class LayoutBuilders
 {
     extension(IPlaceable parent)
     {
-        public RowLayout AddRow(string name, float spacing = 0) => parent.Node.Child(name).Add(new RowLayout { Spacing = spacing });
+        public RowLayout AddRow(string name, float spacing = 0) =>
+            parent.Node.Child(name).Add(new RowLayout { Spacing = spacing });
 
         public ColumnLayout AddColumn(string name, float spacing = 0) =>
             parent.Node.Child(name).Add(new ColumnLayout { Spacing = spacing });

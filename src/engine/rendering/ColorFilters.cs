@@ -10,6 +10,8 @@ internal sealed class ColorFilters : IDisposable
     // Coarse enough that a colour tween meets the same filters again.
     private const int Steps = 64;
 
+    private static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
+
     private readonly Dictionary<(int R, int G, int B, bool Grey), SKColorFilter> filters = [];
 
     /// <summary>Null when nothing would change. A channel above 1 brightens; alpha is left to the paint.</summary>
@@ -23,13 +25,7 @@ internal sealed class ColorFilters : IDisposable
 
         if (filters.Count == Capacity)
             Dispose();
-        return filters[key] = SKColorFilter.CreateColorMatrix((float[])
-        [
-            .. Row(Vector3.UnitX, key.R, grey),
-            .. Row(Vector3.UnitY, key.G, grey),
-            .. Row(Vector3.UnitZ, key.B, grey),
-            0, 0, 0, 1, 0,
-        ]);
+        return filters[key] = Create(new Vector3(key.R, key.G, key.B) / Steps, grey);
     }
 
     public void Dispose()
@@ -41,9 +37,15 @@ internal sealed class ColorFilters : IDisposable
 
     private static int Step(float channel) => (int)(channel * Steps + 0.5f);
 
-    private static float[] Row(Vector3 channel, int steps, bool grey)
+    private static SKColorFilter Create(Vector3 tint, bool grey)
     {
-        var weights = (grey ? new Vector3(0.3f, 0.59f, 0.11f) : channel) * steps / Steps;
-        return [weights.X, weights.Y, weights.Z, 0, 0];
+        float[] Row(Vector3 channel)
+        {
+            var weights = (grey ? Luminance : channel) * tint;
+            return [weights.X, weights.Y, weights.Z, 0, 0];
+        }
+
+        float[] matrix = [.. Row(Vector3.UnitX), .. Row(Vector3.UnitY), .. Row(Vector3.UnitZ), 0, 0, 0, 1, 0];
+        return SKColorFilter.CreateColorMatrix(matrix);
     }
 }

@@ -23,10 +23,10 @@ public sealed class DrawContext : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly ColorFilters filters = new();
+    private readonly RasterDensity density = new();
     private DrawState state;
     private SKMatrix matrix;
-    private Vector2 screenSize;
-    private float screenDensity;
+    private Screen screen = null!;
     private float pixelsPerUnit;
     private bool isStill;
 
@@ -38,8 +38,8 @@ public sealed class DrawContext : IDisposable
     /// <summary>The alpha of the node and its parents, for graphics that use the canvas directly.</summary>
     public float Alpha => state.Tint.A;
 
-    /// <summary>Pixels a unit to rasterise at. It ignores shrinking and follows growth in coarse steps, so tweens are free.</summary>
-    public float Density => screenDensity * (pixelsPerUnit / screenDensity) switch
+    /// <summary>Pixels a unit to rasterise at. It ignores shrinking and follows growth in steps, so tweens are free.</summary>
+    public float Density => density.Value * (pixelsPerUnit / screen.PixelsPerUnit) switch
     {
         <= 1.3f => 1,
         <= 1.8f => 1.5f,
@@ -55,7 +55,7 @@ public sealed class DrawContext : IDisposable
             DrawTexture(texture, SKRect.Inflate(target, sprite.Bleed, sprite.Bleed), tint, blend);
     }
 
-    /// <summary>Draws a sprite centred on the origin of <paramref name="placement"/>, which is in node coordinates (y up).</summary>
+    /// <summary>Draws a sprite centred on the origin of <paramref name="placement"/>, in node coordinates (y up).</summary>
     /// <param name="size">The size it is rasterised for: keep it steady and animate the placement's scale.</param>
     public void DrawSprite(Sprite sprite, Vector2 size, Matrix3x2 placement, Color tint, Blend blend = Blend.Normal)
     {
@@ -88,7 +88,11 @@ public sealed class DrawContext : IDisposable
         Canvas.DrawImage(piece.Image, piece.Area, target, Smooth, paint);
     }
 
-    internal void Begin(SKCanvas canvas, Vector2 size, float density) => (Canvas, screenSize, screenDensity) = (canvas, size, density);
+    internal void Begin(SKCanvas canvas, World world)
+    {
+        (Canvas, screen) = (canvas, world.Screen);
+        density.Follow(screen.PixelsPerUnit, world.Time.Real);
+    }
 
     internal void Draw(Graphic graphic, in DrawState at, Rect rect)
     {
@@ -111,7 +115,7 @@ public sealed class DrawContext : IDisposable
         pixelsPerUnit = MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 
         // The scene has y up and Skia has y down, at both ends of the transform.
-        matrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, screenSize.Y - m.M32, 0, 0, 1);
+        matrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, screen.Height - m.M32, 0, 0, 1);
         Canvas.SetMatrix(in matrix);
     }
 
@@ -123,9 +127,9 @@ public sealed class DrawContext : IDisposable
             || Math.Abs(target.Height * matrix.ScaleY - pixels.Height) > 0.51f)
             return false;
 
-        var left = MathF.Round(target.Left * matrix.ScaleX + matrix.TransX) - matrix.TransX;
-        var top = MathF.Round(target.Top * matrix.ScaleY + matrix.TransY) - matrix.TransY;
-        target = SKRect.Create(left / matrix.ScaleX, top / matrix.ScaleY, pixels.Width / matrix.ScaleX, pixels.Height / matrix.ScaleY);
+        var (scale, shift) = (new Vector2(matrix.ScaleX, matrix.ScaleY), new Vector2(matrix.TransX, matrix.TransY));
+        var corner = (Vector2.Round(new Vector2(target.Left, target.Top) * scale + shift) - shift) / scale;
+        target = SKRect.Create(corner.X, corner.Y, pixels.Width / scale.X, pixels.Height / scale.Y);
         return true;
     }
 

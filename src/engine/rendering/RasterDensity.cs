@@ -8,18 +8,17 @@ internal sealed class RasterDensity
 {
     private const double SettleSeconds = 0.2;
 
-    private float density;
     private float lastSeen;
     private double changedAt = double.NegativeInfinity;
 
-    public float For(Screen screen, double now)
+    public float Value { get; private set; }
+
+    public void Follow(float pixelsPerUnit, double now)
     {
         if (now - changedAt > SettleSeconds)
-            density = screen.PixelsPerUnit;
-        if (lastSeen != 0 && lastSeen != screen.PixelsPerUnit)
+            Value = pixelsPerUnit;
+        if (lastSeen != 0 && lastSeen != pixelsPerUnit)
             changedAt = now;
-
-        lastSeen = screen.PixelsPerUnit;
-        return density;
+        lastSeen = pixelsPerUnit;
     }
 }

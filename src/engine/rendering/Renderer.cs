@@ -14,7 +14,7 @@ public static class Renderer
         var (context, screen) = (world.State<DrawContext>(), world.Screen);
         var saved = canvas.Save();
         canvas.Clear(SKColors.Black);
-        context.Begin(canvas, screen.Bounds.Size, world.State<RasterDensity>().For(screen, world.Time.Real));
+        context.Begin(canvas, world);
         DrawNode(world.Root, new DrawState { Matrix = Matrix3x2.Identity, Clip = screen.Bounds, Tint = Color.White }, context);
         canvas.RestoreToCount(saved);
     }
@@ -82,6 +82,7 @@ public static class Renderer
 
     private static void DrawGraphic(Graphic graphic, in DrawState state, DrawContext context)
     {
+        var depth = context.Canvas.SaveCount;
         try
         {
             var (rect, overhang) = (graphic.Node.Rect, graphic.Overhang);
@@ -90,6 +91,8 @@ public static class Renderer
         }
         catch (Exception exception)
         {
+            context.Canvas.RestoreToCount(depth);
+
             // It would fail the same way in every frame to come.
             graphic.Enabled = false;
             Log.Exception(exception);

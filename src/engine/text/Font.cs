@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace Corvane.Engine.Text;
@@ -13,7 +14,7 @@ public sealed class Font
 
     private readonly string file;
     private readonly Lazy<SKTypeface> typeface;
-    private readonly ConcurrentDictionary<int, float> advances = new();
+    private readonly ConcurrentDictionary<Rune, (Rune Shown, float Advance)> glyphs = new();
 
     private Font(string file)
     {
@@ -44,10 +45,16 @@ public sealed class Font
 
     public override string ToString() => file;
 
-    internal float Advance(int codePoint) => advances.GetOrAdd(codePoint, static (code, self) =>
+    internal float Advance(Rune rune) => Glyph(rune).Advance;
+
+    /// <summary>The character itself, or a question mark where the face has none, so that no name is ever blank.</summary>
+    internal Rune Shown(Rune rune) => Glyph(rune).Shown;
+
+    private (Rune Shown, float Advance) Glyph(Rune rune) => glyphs.GetOrAdd(rune, static (wanted, self) =>
     {
         using var font = self.At(MeasuringSize);
-        return font.MeasureText(char.ConvertFromUtf32(code)) / MeasuringSize;
+        var shown = font.ContainsGlyph(wanted.Value) ? wanted : new Rune('?');
+        return (shown, font.MeasureText(shown.ToString()) / MeasuringSize);
     }, this);
 
     private SKTypeface Load()

@@ -5,7 +5,7 @@ namespace Corvane.Engine.Text;
 /// <summary>One character with the room it takes at the style's full size.</summary>
 internal readonly record struct Letter(Rune Rune, SpanFormat Format)
 {
-    public float Advance { get; } = Rune.IsControl(Rune) ? 0 : Format.Font.Advance(Rune.Value) * Format.Size;
+    public float Advance { get; } = Rune.IsControl(Rune) ? 0 : Format.Font.Advance(Rune) * Format.Size;
 
     public bool Is(char character) => Rune.Value == character;
 }
@@ -16,7 +16,7 @@ internal sealed record TextLine(List<Letter> Letters, float FontSize)
     public float Width { get; } = Letters.Sum(letter => letter.Advance);
 }
 
-/// <summary>Text broken into lines that fit a box. Lines are measured at full size; <see cref="Scale"/> shrinks them all.</summary>
+/// <summary>Text broken into lines that fit a box. They are measured at full size; <see cref="Scale"/> shrinks them.</summary>
 internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.96f;
@@ -30,7 +30,7 @@ internal sealed class TextLayout
     {
         Style = style;
         letters = Read(text, style);
-        var room = new Vector2(box.X > 0 ? box.X + Slack : float.PositiveInfinity, box.Y > 0 ? box.Y + Slack : float.PositiveInfinity);
+        var room = new Vector2(Limit(box.X), Limit(box.Y));
         Break(room.X);
         if (style.Overflow == Overflow.Shrink)
             Shrink(room);
@@ -46,6 +46,8 @@ internal sealed class TextLayout
     public Vector2 Size { get; }
 
     private float Height => Lines.Sum(line => line.FontSize) * Style.LineHeight;
+
+    private static float Limit(float side) => side > 0 ? side + Slack : float.PositiveInfinity;
 
     private static List<Letter> Read(string text, TextStyle style)
     {

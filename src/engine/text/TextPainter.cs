@@ -7,7 +7,7 @@ internal static class TextPainter
 {
     private const float MaxSide = 8192;
 
-    /// <summary>The picture of the text, and the pixels of margin it has on each side for outlines and overhanging letters.</summary>
+    /// <summary>The picture of the text, and its margin in pixels, which holds outlines and overhanging letters.</summary>
     public static (SKImage Image, int Margin) Rasterise(TextLayout layout, float density)
     {
         var style = layout.Style;
@@ -42,9 +42,10 @@ internal static class TextPainter
                 if (end < letters.Count && letters[end].Format == letters[start].Format)
                     continue;
 
-                var span = letters[start..end];
+                var (span, format) = (letters[start..end], letters[start].Format);
                 var width = span.Sum(letter => letter.Advance);
-                runs.Add(new Run(string.Concat(span.Select(letter => letter.Rune)), span[0].Format, x, baseline, width));
+                var text = string.Concat(span.Select(letter => format.Font.Shown(letter.Rune)));
+                runs.Add(new Run(text, format, x, baseline, width));
                 (x, start) = (x + width, end);
             }
 

@@ -39,7 +39,7 @@ public class Button : Control, IDrawEffect
         if (!Interactable && GreysWhenDisabled && HasFeedback)
         {
             state.Grey = true;
-            state.Tint *= new Color(0.8f, 0.78f, 0.88f);
+            state.Tint *= new Color(0.85f, 0.85f, 0.85f);
         }
 
         if (lift == 0)

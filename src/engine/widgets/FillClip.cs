@@ -3,13 +3,16 @@ using SkiaSharp;
 namespace Corvane.Engine.Widgets;
 
 /// <summary>Cuts the canvas to the filled share of an image.</summary>
-internal static class FillClip
+internal sealed class FillClip : IDisposable
 {
-    public static void Apply(SKCanvas canvas, SKRect target, float bleed, FillDirection direction, float amount)
+    private SKPath? sector;
+    private (SKRect Target, float Degrees) sectorOf;
+
+    public void Apply(SKCanvas canvas, SKRect target, float bleed, FillDirection direction, float amount)
     {
         if (direction is FillDirection.Clockwise or FillDirection.Anticlockwise)
         {
-            ClipSector(canvas, target, direction == FillDirection.Clockwise ? 360 * amount : -360 * amount);
+            canvas.ClipPath(Sector(target, amount * (direction == FillDirection.Clockwise ? 360 : -360)), antialias: true);
             return;
         }
 
@@ -23,14 +26,20 @@ internal static class FillClip
         });
     }
 
-    private static void ClipSector(SKCanvas canvas, SKRect target, float degrees)
+    public void Dispose() => sector?.Dispose();
+
+    private SKPath Sector(SKRect target, float degrees)
     {
+        if (sector is not null && sectorOf == (target, degrees))
+            return sector;
+
         var reach = target.Width + target.Height;
         using var builder = new SKPathBuilder();
         builder.MoveTo(target.MidX, target.MidY);
         builder.ArcTo(SKRect.Create(target.MidX - reach, target.MidY - reach, 2 * reach, 2 * reach), -90, degrees, false);
         builder.Close();
-        using var sector = builder.Detach();
-        canvas.ClipPath(sector, antialias: true);
+        sector?.Dispose();
+        sectorOf = (target, degrees);
+        return sector = builder.Detach();
     }
 }

@@ -28,6 +28,8 @@ public enum FillDirection
 /// <summary>Shows a sprite in its node's rectangle. Without a sprite it shows nothing.</summary>
 public sealed class Image : Graphic
 {
+    private FillClip? fill;
+
     public Sprite? Sprite { get; set; }
 
     public ImageFit Fit { get; set; }
@@ -58,7 +60,7 @@ public sealed class Image : Graphic
         if (Fit == ImageFit.Cover)
             context.Canvas.ClipRect(context.Bounds);
         if (FillAmount < 1)
-            FillClip.Apply(context.Canvas, target, sprite.Bleed, FillDirection, FillAmount);
+            (fill ??= new FillClip()).Apply(context.Canvas, target, sprite.Bleed, FillDirection, FillAmount);
 
         if (Slices is { } slices)
             NineSlice.Draw(context, sprite, slices, target, Color, Blend);
@@ -68,6 +70,8 @@ public sealed class Image : Graphic
         if (isCut)
             context.Canvas.RestoreToCount(saved);
     }
+
+    protected override void OnDestroy() => fill?.Dispose();
 
     private SKRect Target(Sprite sprite, SKRect bounds)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Corvane.Engine.Widgets;
@@ -12,7 +13,7 @@ public sealed class Label : Graphic, ISelfSizing
     private Vector2 layoutRoom;
     private (SKImage Image, int Margin, float Density)? picture;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get;

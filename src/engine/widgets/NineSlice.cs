@@ -14,15 +14,25 @@ internal static class NineSlice
         var room = new Vector2(target.Width, target.Height) / edges.Total;
         var shrink = Math.Min(1, Math.Min(room.X, room.Y));
         var texels = new Vector2(area.Width, area.Height) / sprite.Size;
-        ReadOnlySpan<float> fromX = [area.Left, area.Left + edges.Left * texels.X, area.Right - edges.Right * texels.X, area.Right];
-        ReadOnlySpan<float> fromY = [area.Top, area.Top + edges.Top * texels.Y, area.Bottom - edges.Bottom * texels.Y, area.Bottom];
-        ReadOnlySpan<float> toX = [target.Left, target.Left + edges.Left * shrink, target.Right - edges.Right * shrink, target.Right];
-        ReadOnlySpan<float> toY = [target.Top, target.Top + edges.Top * shrink, target.Bottom - edges.Bottom * shrink, target.Bottom];
+        var (sourceMiddle, targetMiddle) = (Inset(area, edges, texels), Inset(target, edges, new Vector2(shrink)));
         for (var cell = 0; cell < 9; cell++)
         {
-            var (y, x) = Math.DivRem(cell, 3);
-            var piece = texture with { Area = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]) };
-            context.DrawPiece(piece, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), tint, blend);
+            var piece = texture with { Area = Cell(area, sourceMiddle, cell) };
+            context.DrawPiece(piece, Cell(target, targetMiddle, cell), tint, blend);
         }
+    }
+
+    private static SKRect Inset(SKRect rect, Insets edges, Vector2 scale) => new(
+        rect.Left + edges.Left * scale.X,
+        rect.Top + edges.Top * scale.Y,
+        rect.Right - edges.Right * scale.X,
+        rect.Bottom - edges.Bottom * scale.Y);
+
+    private static SKRect Cell(SKRect whole, SKRect middle, int index)
+    {
+        ReadOnlySpan<float> xs = [whole.Left, middle.Left, middle.Right, whole.Right];
+        ReadOnlySpan<float> ys = [whole.Top, middle.Top, middle.Bottom, whole.Bottom];
+        var (row, column) = Math.DivRem(index, 3);
+        return new SKRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
     }
 }

@@ -29,7 +29,13 @@ internal sealed class ScrollMotion
 
     public void GlideTo(float offset) => (Goal, Velocity) = (Clamp(offset), 0);
 
-    public void Grab() => (IsHeld, grabbedAt, lastOffset, Velocity, Goal) = (true, Offset, Offset, 0, null);
+    public void Grab()
+    {
+        // Caught past an end, it carries on from the drag that would have stretched it this far.
+        var stretch = Offset - Clamp(Offset);
+        grabbedAt = Clamp(Offset) + 2 * MaxStretch * stretch / Math.Max(1, MaxStretch - Math.Abs(stretch));
+        (IsHeld, lastOffset, Velocity, Goal) = (true, Offset, 0, null);
+    }
 
     /// <summary>Follows the pointer, with growing resistance past the ends.</summary>
     public void Drag(float distance)

@@ -1,6 +1,6 @@
 namespace Corvane.Engine.Widgets;
 
-/// <summary>A window on its <see cref="Content"/>, moved by dragging and by the wheel. Offsets count from the left or top.</summary>
+/// <summary>A window on its <see cref="Content"/>, moved by drag and wheel. Offsets count from the left or top.</summary>
 public sealed class ScrollView(Axes axis = Axes.Vertical) : Control
 {
     private const float UnitsPerNotch = 170;

@@ -1,6 +1,6 @@
 namespace Corvane.Engine.Widgets;
 
-/// <summary>Shows and drags a scroll view's position. Its node is the track; it fades away when there is nothing to scroll.</summary>
+/// <summary>Shows and drags a scroll view's position. Its node is the track; it is unseen while all the content fits.</summary>
 public sealed class Scrollbar(ScrollView view, Node thumb) : Control
 {
     private const float LeastThumb = 0.12f;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane.Engine.Widgets;
 
 /// <summary>One line of editable text over whatever background its node has.</summary>
@@ -19,7 +21,7 @@ public sealed class TextField : Control
     /// <summary>Raised when the field loses the keyboard, by Enter or otherwise.</summary>
     public event Action<string>? EditEnded;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get => buffer.Text;
@@ -121,7 +123,8 @@ public sealed class TextField : Control
         }
     }
 
-    private void MoveCaret(Vector2 point, bool selecting) => Edit(() => buffer.MoveTo(view?.PositionAt(Text, point) ?? 0, selecting));
+    private void MoveCaret(Vector2 point, bool selecting) =>
+        Edit(() => buffer.MoveTo(view?.PositionAt(Text, point) ?? 0, selecting));
 
     private void Edit(Action edit)
     {

@@ -1,6 +1,6 @@
 namespace Corvane.Engine.Widgets;
 
-/// <summary>The inside of a text field: its text, placeholder, selection and caret, slid so that the caret stays in sight.</summary>
+/// <summary>A text field's text, placeholder, selection and caret, slid so that the caret stays in sight.</summary>
 internal sealed class TextFieldView
 {
     private const float CaretWidth = 3;
@@ -47,7 +47,7 @@ internal sealed class TextFieldView
         var (x, position) = (line.ToLocal(point).X, 0);
         foreach (var rune in text.EnumerateRunes())
         {
-            var advance = label.Style.Font.Advance(rune.Value) * label.Style.Size;
+            var advance = label.Style.Font.Advance(rune) * label.Style.Size;
             if (x < advance / 2)
                 break;
             (x, position) = (x - advance, position + rune.Utf16SequenceLength);
@@ -60,7 +60,7 @@ internal sealed class TextFieldView
     {
         var ems = 0f;
         foreach (var rune in text.AsSpan(0, position).EnumerateRunes())
-            ems += label.Style.Font.Advance(rune.Value);
+            ems += label.Style.Font.Advance(rune);
         return ems * label.Style.Size;
     }
 }

@@ -1,0 +1,115 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Vantry.Tests.Engine.Assets;
+
+public sealed class SpriteTests : Stage
+{
+    private const string TwoCells =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="10 10 40 20">""" +
+        """<rect x="10" y="10" width="20" height="20" fill="red"/>""" +
+        """<rect x="30" y="10" width="20" height="20" fill="blue"/></svg>""";
+
+    private readonly List<SKSize> paintings = [];
+
+    [Fact]
+    public void Every_shipped_picture_has_a_size_and_draws_something()
+    {
+        Assert.NotEmpty(Art.Names());
+        foreach (var name in Art.Names())
+        {
+            var sprite = Art.Get(name);
+            Assert.True(sprite.Size is { X: > 0, Y: > 0 }, $"{name} has no size");
+            var source = File.ReadAllText(AssetFolder.PathOf($"art/{name}.svg"));
+            Assert.False(source.Contains("<text"), $"{name}: SVG text is not drawn");
+            using var pixels = SKBitmap.FromImage(sprite.GetTexture(new Vector2(48), 1)!.Value.Image);
+            Assert.True(pixels.Pixels.Any(pixel => pixel.Alpha > 0), $"{name} is blank");
+        }
+    }
+
+    [Theory]
+    [InlineData("kit/no-such-picture")]
+    [InlineData("../art/kit/coin")]
+    public void A_missing_picture_is_an_error_and_draws_nothing(string name)
+    {
+        Test.ExpectError(name);
+        Root.AddImage("Missing", name).Sized(100);
+        Assert.Equal("000000", Pixels((0, 0)));
+    }
+
+    [Fact]
+    public void Bytes_are_told_apart_by_content()
+    {
+        using var bitmap = new SKBitmap(8, 4);
+        bitmap.Erase(SKColors.Lime);
+        Root.AddImage("Png", Sprite.FromBytes(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())).At(-100, 0);
+        var svg = Root.AddImage("Svg", Sprite.FromBytes(Encoding.UTF8.GetBytes(TwoCells))).Wide(100);
+
+        Assert.Equal(new Vector2(100, 50), svg.Node.Size);
+        Assert.Equal("00ff00 ff0000 0000ff", Pixels((-100, 0), (-45, 20), (45, -20)));
+        foreach (var text in new[] { "", "Not found", "<html><body>404</body></html>" })
+            Assert.Null(Sprite.FromBytes(Encoding.UTF8.GetBytes(text)));
+    }
+
+    [Fact]
+    public void A_region_shows_only_its_cell()
+    {
+        Root.AddImage("Cell", Sprite.FromSvg(Encoding.UTF8.GetBytes(TwoCells)).Region(20, 0, 20, 20)).Wide(100);
+        Assert.Equal("0000ff 0000ff", Pixels((-48, 0), (48, 0)));
+    }
+
+    [Fact]
+    public void A_picture_is_painted_once_for_each_size_and_never_for_a_pop()
+    {
+        var sprite = Recorded();
+        var image = Root.AddImage("First", sprite).Sized(200, 80);
+        Root.AddImage("Twin", sprite).Sized(200, 80);
+        Root.AddImage("OffScreen", sprite).Sized(500, 80).At(1500, 0);
+        Root.Child("Window").Sized(50).Masked().AddImage("Clipped", sprite).Sized(90).At(200, 0);
+        Test.Step();
+        Assert.Empty(paintings);
+
+        foreach (var scale in new[] { 0.1f, 0.6f, 1.25f, 1 })
+        {
+            image.Scaled(scale);
+            Draw();
+        }
+
+        image.Sized(240, 80);
+        Draw();
+        Assert.Equal([new SKSize(200, 80), new SKSize(240, 80)], paintings);
+    }
+
+    [Fact]
+    public void A_window_being_resized_is_repainted_once_it_rests()
+    {
+        Root.AddImage("Panel", Recorded()).Sized(400);
+        foreach (var width in new[] { 400, 500, 650, 800, 1000 })
+        {
+            Test.World.Screen.Resize(width, width);
+            Test.Step();
+            Draw();
+        }
+
+        Assert.Equal(2, paintings.Count);
+        Test.Advance(0.5);
+        Draw();
+        Assert.Equal(3, paintings.Count);
+    }
+
+    [Fact]
+    public void A_live_sprite_shows_its_latest_frame()
+    {
+        using var live = new LiveSprite();
+        Root.AddImage("Page", live).Sized(100);
+        foreach (var color in new[] { SKColors.Red, SKColors.Blue })
+        {
+            using var frame = new SKBitmap(4, 4);
+            frame.Erase(color);
+            live.Show(SKImage.FromBitmap(frame));
+            Assert.Equal(color.ToString()[3..], Pixels((0, 0)));
+        }
+    }
+
+    private Sprite Recorded() => Sprite.Painted(new object(), (_, size) => paintings.Add(size));
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Vantry.Tests.Engine.Rendering;
+
+public sealed class RendererTests : Stage
+{
+    [Fact]
+    public void Later_siblings_cover_earlier_ones_and_alpha_multiplies()
+    {
+        Root.AddFill("Back", Red).Sized(100);
+        Root.AddFill("Front", Blue).Sized(100).At(50, 50);
+        Root.AddFill("Hidden", Color.White).Sized(400).Hidden();
+        Root.Child("Group").Faded(0.5f).At(-300, 0).AddFill("Faint", Color.White).Sized(50).Faded(0.5f);
+
+        Assert.Equal("ff0000 0000ff 404040", Pixels((-25, -25), (25, 25), (-300, 0)));
+    }
+
+    [Fact]
+    public void Pictures_stand_upright_and_turn_anticlockwise_about_their_pivot()
+    {
+        var redOverBlue = Sprite.Painted(new object(), (canvas, size) =>
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(new SKRect(0, size.Height / 2, size.Width, size.Height));
+            canvas.Clear(SKColors.Blue);
+        });
+        var image = Root.AddImage("Flag", redOverBlue).Anchored(Anchor.Center, Anchor.Bottom).Sized(40, 200);
+        Assert.Equal("ff0000 0000ff", Pixels((0, 150), (0, 50)));
+
+        image.Rotated(90);
+        Assert.Equal("ff0000 0000ff 000000", Pixels((-150, 0), (-50, 0), (0, 150)));
+    }
+
+    [Fact]
+    public void Masks_cut_their_children_and_nothing_after_them()
+    {
+        Root.Child("Round").Sized(200).Masked(Mask.Round).AddFill("Inside", Red).Sized(900);
+        Root.AddFill("After", Blue).Sized(20).At(300, 0);
+
+        Assert.Equal("ff0000 000000 000000 0000ff", Pixels((95, 0), (105, 0), (90, 90), (300, 0)));
+    }
+
+    [Fact]
+    public void Grey_reaches_children_and_additive_adds_light()
+    {
+        Root.Child("Locked").Greyed().At(-200, 0).AddFill("Face", Blue).Sized(50);
+        Root.AddFill("Base", Red).Sized(50);
+        Root.AddFill("Glow", Blue).Sized(50).Additive();
+
+        Assert.Equal("1c1c1c ff00ff", Pixels((-200, 0), (0, 0)));
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Rightward, -100, -100, 50, 200)]
+    [InlineData(FillDirection.Leftward, 50, -100, 50, 200)]
+    [InlineData(FillDirection.Upward, -100, -100, 200, 50)]
+    [InlineData(FillDirection.Downward, -100, 50, 200, 50)]
+    [InlineData(FillDirection.Clockwise, 0, 0, 100, 100)]
+    [InlineData(FillDirection.Anticlockwise, -100, 0, 100, 100)]
+    public void A_quarter_fill_shows_its_quarter(FillDirection direction, float x, float y, float width, float height)
+    {
+        Root.AddFill("Bar", Red).Sized(200).Filled(0.25f, direction);
+        Assert.Equal(new Rect(x, y, width, height), Ink());
+    }
+
+    [Theory]
+    [InlineData(ImageFit.Contain, 100, 100)]
+    [InlineData(ImageFit.Cover, 300, 100)]
+    public void A_fitted_picture_stays_in_its_rectangle(ImageFit fit, float width, float height)
+    {
+        Root.AddFill("Square", Red).Sized(300, 100).Fit = fit;
+        Assert.Equal(new Vector2(width, height), Ink().Size);
+    }
+
+    [Fact]
+    public void Slices_keep_their_measure()
+    {
+        var framed = Sprite.Painted(new object(), (canvas, size) =>
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(new SKRect(10, 10, size.Width - 10, size.Height - 10));
+            canvas.Clear(SKColors.Blue);
+        });
+        Root.AddImage("Frame", framed).Sliced(20).Sized(800, 400);
+
+        Assert.Equal("ff0000 0000ff ff0000 0000ff", Pixels((395, 0), (385, 0), (0, -195), (0, -185)));
+    }
+
+    [Fact]
+    public void A_graphic_that_throws_is_logged_and_the_rest_is_drawn()
+    {
+        Test.ExpectError("smudged");
+        var broken = Sprite.Painted(new object(), (_, _) => throw new InvalidOperationException("smudged"));
+        Root.AddImage("Broken", broken).Filled(0.1f);
+        Root.AddFill("After", Blue).Sized(20).At(300, 0);
+
+        Assert.Equal("0000ff", Pixels((300, 0)));
+    }
+}
