@@ -19,14 +19,22 @@ public static class LobbyScene
         var lobbyLayer = Layer("Lobby");
         var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
         var launcher = GameLauncher.Create(Layer("Game"));
-        Layer("WebviewAreaDialogs");
-        Layer("BackgroundDialogs");
+        var webviewArea = Layer("WebviewAreaDialogs");
+        var background = Layer("BackgroundDialogs");
         var rightBar = RightBar.Create(Layer("RightBar"));
         var topBar = TopBarManager.Create(Layer("TopBar"));
-        Layer("TopBarDialogs");
-        Layer("MiddleDialogs");
-        Layer("ForegroundDialogs");
+        var overTopBar = Layer("TopBarDialogs");
+        var middle = Layer("MiddleDialogs");
+        var foreground = Layer("ForegroundDialogs");
 
+        DialogTable.Install(
+            managers,
+            new(DialogPlacementLayer.WEBVIEW_AREA, webviewArea),
+            new(DialogPlacementLayer.BACKGROUND, background),
+            new(DialogPlacementLayer.TOPBAR_FOREGROUND, overTopBar),
+            new(DialogPlacementLayer.MIDDLE, middle),
+            new(DialogPlacementLayer.FOREGROUND, foreground));
+        managers.Add(new SwrveScrim(middle.AddScrim("MarketingScrim").Hidden().Node));
         managers.Add<MachineManager>();
         managers.Add(new LobbyManager
         {

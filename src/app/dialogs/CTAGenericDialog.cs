@@ -1,0 +1,23 @@
+namespace Corvane.GridloVantry.Dialogs;
+
+/// <summary>Presents a feature with one picture and one button. Open it with a <see cref="CTAGenericDialogData"/>.</summary>
+public sealed class CTAGenericDialog(CTAGenericDialogView view) : GVDialog<CTAGenericDialogView>(view)
+{
+    public override DialogName GetDialogName() => DialogName.CTA_GENERIC;
+
+    public CTAGenericDialogData GetDialogData() => RequireData<CTAGenericDialogData>();
+
+    public override void Init()
+    {
+        base.Init();
+        View.BGImage.Sprite = GetDialogData().BGImage;
+        View.ButtonImage.Sprite = GetDialogData().ButtonImage;
+        GetScrim()?.Color = Color.Black;
+    }
+
+    protected override void OnActionButtonClicked(int buttonIndex)
+    {
+        if (buttonIndex == 0)
+            Close(false);
+    }
+}

@@ -1,0 +1,46 @@
+using static Corvane.GridloVantry.DialogName;
+using static Corvane.GridloVantry.DialogPlacementLayer;
+
+namespace Corvane.GridloVantry.Dialogs;
+
+/// <summary>
+/// Which dialog each name opens, and on which layer. MIDDLE covers the whole lobby and is the usual one; FOREGROUND is for
+/// what must be able to interrupt those; BACKGROUND and WEBVIEW_AREA lie under the bars.
+/// </summary>
+public static class DialogTable
+{
+    public static IReadOnlyList<PopupListEditor> Entries { get; } =
+    [
+        // Stock dialogs.
+        new(ERROR_GENERIC, FOREGROUND, root => root.Add(new ErrorGenericDialog(new(root)))),
+        new(INPUT_BLOCKER, FOREGROUND, root => root.Add(new InputBlockerDialog(new(root)))),
+        new(REGION_BLOCK, FOREGROUND, root => root.Add(new RegionBlockDialog(new(root, Notice.RegionBlock)))),
+        new(SESSION_ENDED, FOREGROUND, root => root.Add(new SessionEndedDialog(new(root, Notice.SessionEnded)))),
+        new(FORCED_UPDATE, FOREGROUND, root => root.Add(new ForcedUpdateDialog(new(root, Notice.ForcedUpdate)))),
+        new(LOGIN_TO_FB, MIDDLE, root => root.Add(new LoginToFBDialog(new(root, Notice.LoginToFacebook)))),
+        new(CTA_GENERIC, MIDDLE, root => root.Add(new CTAGenericDialog(new(root)))),
+        new(MARKETING_GENERIC, MIDDLE, root => root.Add(new SwrveGenericDialog(new(root)))),
+
+        // Title, loading and consent.
+
+        // Settings and profile.
+
+        // Connection.
+
+        // First-time flow.
+
+        // Store.
+
+        // Ads.
+
+        // Daily spin and XP.
+
+        // Loyalty.
+
+        // Leaderboards.
+    ];
+
+    /// <summary>Adds the scene's popup manager, which opens these dialogs on the given layers.</summary>
+    public static PopupManager Install(Node managers, params LayerListEditor[] layers) =>
+        managers.Add(new PopupManager(dialog => dialog.AddScrim(), Entries, layers));
+}

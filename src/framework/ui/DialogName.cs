@@ -1,0 +1,37 @@
+namespace Corvane.GridloVantry;
+
+/// <summary>The identity of each kind of dialog. At most one dialog of a name is live at a time.</summary>
+public enum DialogName
+{
+    UNDEFINED,
+    STORE,
+    SETTINGS,
+    PURCHASE_CONFIRM,
+    TITLE,
+    ERROR_GENERIC,
+    FTUE,
+    XP_DETAIL,
+    NOT_ENOUGH_CREDITS,
+    INPUT_BLOCKER,
+    MARKETING_GENERIC,
+    RVA_COLLECT,
+    LOST_CONNECTION,
+    FORCED_UPDATE,
+    LOGIN_TO_FB,
+    SESSION_ENDED,
+    NEW_DAILY_SPIN,
+    REGION_BLOCK,
+    FACEBOOK_GUEST_LOGIN_CHECK,
+    GDPR_MARKETING_OPT_IN,
+    NEW_LOADING_SCREEN,
+    CTA_GENERIC,
+    TUTORIAL_EARLY_END,
+    LEADERBOARD_VICTORY_EVENT,
+    LEADERBOARD_VICTORY_GENERIC,
+    LOYALTY_REWARD,
+    LOYALTY_HELP,
+    LEADERBOARD_HELP,
+    PLAYER_PROFILE,
+    TOS_PP,
+    EMAIL_INPUT,
+}
