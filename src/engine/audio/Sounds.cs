@@ -1,4 +1,3 @@
-using Corvane.Engine.Assets;
 using Corvane.Engine.Audio.Synthesis;
 
 namespace Corvane.Engine.Audio;

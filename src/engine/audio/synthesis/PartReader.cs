@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Corvane.Engine.Assets;
 
 namespace Corvane.Engine.Audio.Synthesis;
 

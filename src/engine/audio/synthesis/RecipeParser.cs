@@ -1,5 +1,3 @@
-using Corvane.Engine.Assets;
-
 namespace Corvane.Engine.Audio.Synthesis;
 
 /// <summary>Reads a file of sound recipes; assets/sounds/README.md describes the format.</summary>
