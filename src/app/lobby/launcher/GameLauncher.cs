@@ -12,6 +12,10 @@ public sealed class GameLauncher : Component
 
     public string currentGameId { get; private set; } = "";
 
+    public IGameGrid? Grid { get; set; }
+
+    public void ReturnToLobby() { } // TODO
+
     public bool IsGameOpen => false; // TODO
 
     public void LaunchGameFromGameInfo(CoreGameInfo.Games game) { } // TODO
