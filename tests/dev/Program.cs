@@ -1,18 +1,29 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using Corvane.GridloVantry.Desktop.Launch;
+using Corvane.GridloVantry.Dev.Build;
+using Tarrow.Build;
 
 namespace Corvane.GridloVantry.Dev;
 
 /// <summary>The developer tools behind "./dev".</summary>
 internal static class Program
 {
-    private static int Main(string[] arguments)
+    // The build driver and its editor read their own single-dash options.
+    private static int Main(string[] arguments) => arguments switch
+    {
+        ["build", .. var options] => BuildCommand.Run(options),
+        ["editor", .. var options] => BuildSystem.Build(options),
+        _ => RunTool(arguments),
+    };
+
+    private static int RunTool(string[] arguments)
     {
         var tools = new Command("dev", "Developer tools for Gridlo Vantry.")
         {
             new HelpOption(),
             ShotsCommand.Describe(),
+            new Command("build", "Run the build driver; without arguments it lists its options."),
         };
         return CommandLine.Run(tools, arguments, Console.Error);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -20,9 +22,12 @@ public static class DeviceProfile
         UniqueId = StoredId(Path.Combine(dataFolder, "device-id")),
         SystemMemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
         BundleId = BundleId,
-        VersionName = "1.0.0",
-        VersionCode = 100,
+        VersionName = Stamp("VantryVersion"),
+        VersionCode = int.Parse(Stamp("VantryBuildNumber"), CultureInfo.InvariantCulture),
     };
+
+    private static string Stamp(string key) =>
+        typeof(DeviceProfile).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(stamp => stamp.Key == key).Value!;
 
     // The id has a file of its own: it is the key to a guest's account and must outlive damaged preferences.
     private static string StoredId(string file)
