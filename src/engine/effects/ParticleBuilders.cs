@@ -1,6 +1,6 @@
 namespace Corvane.Engine.Effects;
 
-/// <summary>Puts particles into views: <c>panel.AddParticles("Coins", ParticleStyle.Fountain, "kit/coin").Burst(30)</c>.</summary>
+/// <summary>For views: <c>panel.AddParticles("Coins", ParticleStyle.Fountain, "kit/coin").Burst(30)</c>.</summary>
 public static class ParticleBuilders
 {
     public static Particles AddParticles(this IPlaceable parent, string name, ParticleStyle style, params string[] pictures) =>

@@ -11,6 +11,8 @@ public sealed class Particles(ParticleStyle style, params Sprite[] pictures) : G
     private const int Capacity = 600;
     private const float FadeFrom = .75f;
 
+    private static readonly Vector2 Slip = new(1, .6f);
+
     private readonly List<Particle> alive = [];
 
     // Its own dice, so that decoration never shifts the draws of a seeded world.
@@ -45,7 +47,7 @@ public sealed class Particles(ParticleStyle style, params Sprite[] pictures) : G
             placement.Translation = particle.Position;
 
             // All are rasterised at the largest size and scaled down from there.
-            var shape = particle.Picture.Size is { X: > 0 } size && particle.Picture != Sprite.Solid ? size / size.X : new(1, .6f);
+            var shape = particle.Picture != Sprite.Solid && particle.Picture.Size is { X: > 0 } size ? size / size.X : Slip;
             var blend = Style.Additive ? Blend.Additive : Blend.Normal;
             context.DrawSprite(particle.Picture, shape * Style.Size.Y, placement, Color * particle.Color.WithAlpha(alpha), blend);
         }

@@ -53,10 +53,17 @@ internal sealed class Bone(Node node)
 
         // Last, because waking what hangs on the bone runs a view's code, which may play another clip.
         if (look.Presence == Presence.Hidden || Has(changed, Property.Visible))
-            node.Active = look.Presence != Presence.Off && (shown.Visible ?? (look.Presence == Presence.Shown || shown.Keyed != 0));
+            node.Active = IsShownIn(shown);
     }
 
     private static bool Has(Property set, Property any) => (set & any) != 0;
+
+    private bool IsShownIn(in BonePose shown) => look.Presence switch
+    {
+        Presence.Shown => shown.Visible ?? true,
+        Presence.Hidden => shown.Visible ?? shown.Keyed != Property.None,
+        _ => false,
+    };
 
     private void Place(in BonePose shown, Property changed)
     {

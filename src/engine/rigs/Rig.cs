@@ -6,9 +6,12 @@ namespace Corvane.Engine.Rigs;
 /// </summary>
 public sealed class Rig : Component
 {
+    // Beneath tracks 0 to 2 lies the one for the rig's "always" clip, which listeners never hear of.
+    private const int Background = -1;
+
     private readonly Track[] tracks;
 
-    public Rig() => tracks = [new(this), new(this), new(this)];
+    public Rig() => tracks = [new(this), new(this), new(this), new(this)];
 
     /// <summary>An entry has become current, on any track. For <see cref="Play"/> this is before the call returns.</summary>
     public event Action<TrackEntry>? Started;
@@ -22,7 +25,7 @@ public sealed class Rig : Component
     /// <summary>Raised every frame, once the bones are posed.</summary>
     public event Action? Updated;
 
-    /// <summary>Setting it clears the tracks and the skin and builds new bones; nodes hung on a bone move to its namesake.</summary>
+    /// <summary>Setting it starts afresh with new bones; nodes hung on an old bone move to its namesake.</summary>
     public RigData Data
     {
         get;
@@ -82,13 +85,13 @@ public sealed class Rig : Component
     }
 
     /// <summary>The entry on a track. One that has completed stays there, holding its last frame, until it is replaced.</summary>
-    public TrackEntry? Current(int track = 0) => tracks[track].Current;
+    public TrackEntry? Current(int track = 0) => TrackAt(track).Current;
 
     /// <summary>Replaces the track's entry at once and drops its queue.</summary>
     public TrackEntry Play(string clip, bool loop = false, int track = 0)
     {
         var entry = new TrackEntry(this, ClipNamed(clip), loop, track);
-        tracks[track].Set(entry);
+        TrackAt(track).Set(entry);
         return entry;
     }
 
@@ -101,17 +104,19 @@ public sealed class Rig : Component
     public TrackEntry Queue(string clip, bool loop = false, float delay = 0, int track = 0)
     {
         var entry = new TrackEntry(this, ClipNamed(clip), loop, track) { Delay = delay };
-        tracks[track].Enqueue(entry);
+        TrackAt(track).Enqueue(entry);
         return entry;
     }
 
     /// <summary>Empties a track; what it keyed goes back to rest.</summary>
-    public void Clear(int track = 0) => tracks[track].Set(null);
+    public void Clear(int track = 0) => TrackAt(track).Set(null);
 
     /// <summary>Empties every track and plays the clip that the rig opens with, if it has one.</summary>
     public void Restart()
     {
         ClearTracks();
+        if (Data.Always is { } always)
+            Loop(always, Background);
         if (Data.Opening is var (clip, loop))
             Play(clip, loop);
     }
@@ -129,7 +134,7 @@ public sealed class Rig : Component
     internal void Begin(TrackEntry entry)
     {
         entry.RaiseStarted();
-        Log.Guard(Started, entry);
+        Tell(Started, entry);
     }
 
     internal void Complete(TrackEntry entry)
@@ -138,15 +143,23 @@ public sealed class Rig : Component
         // Read first: a listener that the entry's own callback adds is meant for a later clip.
         var listeners = Completed;
         entry.RaiseCompleted();
-        Log.Guard(listeners, entry);
+        Tell(listeners, entry);
     }
 
     internal void End(TrackEntry entry)
     {
         entry.IsDone = true;
         entry.RaiseEnded();
-        Log.Guard(Ended, entry);
+        Tell(Ended, entry);
     }
+
+    private static void Tell(Action<TrackEntry>? listeners, TrackEntry entry)
+    {
+        if (entry.Track != Background)
+            Log.Guard(listeners, entry);
+    }
+
+    private Track TrackAt(int track) => tracks[track - Background];
 
     private void ClearTracks() => Array.ForEach(tracks, static track => track.Set(null));
 

@@ -30,12 +30,14 @@ public sealed class RigData
 
     internal (string Clip, bool Loop)? Opening { get; set; }
 
-    /// <summary>A rig that ships with the game: "kit/prize" is assets/rigs/kit/prize.rig. A fault is logged as an error.</summary>
+    internal string? Always { get; set; }
+
+    /// <summary>A rig of the game's own: "kit/prize" is assets/rigs/kit/prize.rig. A fault is logged as an error.</summary>
     public static RigData Get(string name)
     {
         try
         {
-            return Loaded.GetOrAdd(name, static name => Parse(File.ReadAllBytes(AssetFolder.PathOf($"rigs/{name}.rig")), $"{name}.rig"));
+            return Loaded.GetOrAdd($"{name}.rig", static file => Parse(File.ReadAllBytes(AssetFolder.PathOf($"rigs/{file}")), file));
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
@@ -46,7 +48,7 @@ public sealed class RigData
 
     /// <summary>Reads a rig file, such as one from a content package.</summary>
     /// <param name="pictures">Finds the package's own pictures; the game's art is searched after it.</param>
-    /// <exception cref="FormatException">The rig is faulty or a picture is missing; the message names the file and the line.</exception>
+    /// <exception cref="FormatException">A fault or a missing picture; the message names the file and the line.</exception>
     public static RigData Parse(ReadOnlySpan<byte> utf8, string file, Func<string, Sprite?>? pictures = null) =>
         new RigParser(file, name => pictures?.Invoke(name) ?? Art.Find(name)).Parse(Encoding.UTF8.GetString(utf8));
 

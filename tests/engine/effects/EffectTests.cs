@@ -35,7 +35,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void GlossLightsOnlyTheShapeOfItsPicture()
     {
-        var disc = Sprite.FromSvg([.. """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="5" fill="red"/></svg>"""u8]);
+        using var red = new SKPaint { Color = SKColors.Red };
+        var disc = Sprite.Painted(red, (canvas, size) => canvas.DrawOval(SKRect.Create(size), red));
         var image = new Node("Disc").Sized(400).Add(new Image { Sprite = disc });
         var gloss = image.Node.Add(new Gloss(image) { Flash = 1 });
         Assert.Equal((SKColors.White, SKColors.Black), (PixelAt(-170, 0), PixelAt(190, 190)));

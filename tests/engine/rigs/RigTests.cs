@@ -136,6 +136,19 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void AnAlwaysClipRunsOnUnheardBeneathWhateverPlays()
+    {
+        rig.Data = Parse("arm\nclip Turning 1 always\n arm spin\nclip Still");
+        Listen();
+
+        t.Advance(1.5f);
+        rig.Play("Still");
+
+        Assert.Equal(-180, Arm.Rotation, 20f);
+        Assert.Equal(["start Still"], heard);
+    }
+
+    [Fact]
     public void SkinsComeAndGo()
     {
         var hand = rig.Bone("hand");
@@ -152,7 +165,7 @@ public sealed class RigTests : IDisposable
         var label = rig.Bone("hand").Child("Label");
         rig.Loop("Both");
 
-        rig.Data = RigData.Parse("hand own\nclip Hi 1 autoplay\n hand y 5"u8, "a.rig", name => name == "own" ? Sprite.Solid : null);
+        rig.Data = RigData.Parse("hand own\nclip Hi 1 autoplay\n hand y 5"u8, "a.rig", _ => Sprite.Solid);
         t.Step();
 
         Assert.Equal((rig.Bone("hand"), 5), (label.Parent, label.Parent!.Y));

@@ -39,16 +39,18 @@ internal sealed record Instrument(params Overtone[] Overtones)
         ["harp"] = new(new(1, 1, .4f), new(2, .45f, .2f), new(3, .22f, .11f), new(4, .1f, .06f)) { Release = .7f },
         ["coin"] = new(new(1, .7f, .07f), new(1.51f, .45f, .05f), new(2.32f, .35f, .035f), new(3.17f, .2f, .02f))
         { Noise = new(3, .3f, .004f), Attack = .001f, Release = .3f, DefaultHz = 2637 },
-        ["metal"] = new(new(1, .8f, .2f), new(1.59f, .6f, .16f), new(2.65f, .5f, .1f), new(4.15f, .3f, .07f), new(6.3f, .2f, .04f))
+        ["metal"] = new(new(1, .8f, .2f), new(1.59f, .6f, .16f), new(2.65f, .5f, .1f), new(4.15f, .35f, .06f))
         { Noise = new(6, .6f, .012f), Attack = .001f, Release = .7f, DefaultHz = 196 },
         ["wood"] = new(new(1, 1, .018f), new(2.4f, .4f, .008f)) { Noise = new(3, .5f, .003f), Attack = .001f, Release = .1f },
         ["tick"] = new(new Overtone(1, .5f, .005f)) { Noise = new(1.4f, 1.4f, .004f, 2), Attack = .0005f, DefaultHz = 2093 },
         ["bubble"] = new(new(1, 1, .06f), new(2, .12f, .03f)) { Attack = .005f, Release = .12f },
 
         // Held: these last as long as they are written.
-        ["keys"] = new(new(1, 1, .9f), new(2, .35f, .4f), new(3, .1f, .2f), new(7, .05f, .04f)) { Attack = .004f, Release = .14f },
+        ["keys"] = new(new(1, 1, .9f), new(2, .35f, .4f), new(3, .1f, .2f), new(7, .05f, .04f))
+        { Attack = .004f, Release = .14f },
         ["guitar"] = new(new(1, .8f, .25f), new(2, .6f, .14f), new(3, .45f, .09f), new(4, .3f, .06f), new(6, .15f, .03f)),
-        ["bass"] = new(new(1, 1, .8f), new(2, .5f, .3f), new(3, .25f, .15f), new(4, .1f, .08f)) { Attack = .006f, Release = .06f },
+        ["bass"] = new(new(1, 1, .8f), new(2, .5f, .3f), new(3, .25f, .15f), new(4, .1f, .08f))
+        { Attack = .006f, Release = .06f },
         ["brass"] = new(new(1, .7f), new(2, .6f, 3), new(3, .45f, 1.5f), new(4, .3f, .9f), new(5, .2f, .6f), new(6, .1f, .4f))
         { Attack = .025f, Release = .14f, Vibrato = .004f },
         ["organ"] = new(new(1, .7f), new(2, .45f), new(3, .3f, .25f), new(4, .15f)) { Attack = .008f, Vibrato = .002f },
@@ -60,14 +62,16 @@ internal sealed record Instrument(params Overtone[] Overtones)
 
         // Drums and air.
         ["kick"] = new(new Overtone(1, 1.2f, .08f)) { Snap = 2.2f, Release = .25f, DefaultHz = 55 },
-        ["tom"] = new(new(1, 1, .18f), new(1.5f, .35f, .09f)) { Noise = new(4, .3f, .02f), Snap = .5f, Release = .6f, DefaultHz = 98 },
-        ["snare"] = new(new Overtone(1, .5f, .03f)) { Noise = new(14, 1.3f, .05f, .6f), Snap = .4f, Release = .2f, DefaultHz = 196 },
+        ["tom"] = new(new(1, 1, .18f), new(1.5f, .35f, .09f))
+        { Noise = new(4, .3f, .02f), Snap = .5f, Release = .6f, DefaultHz = 98 },
+        ["snare"] = new(new Overtone(1, .5f, .03f))
+        { Noise = new(14, 1.3f, .05f, .6f), Snap = .4f, Release = .2f, DefaultHz = 196 },
         ["clap"] = new() { Noise = new(1, 1.8f, .03f, 1.4f), Release = .15f, DefaultHz = 1400 },
         ["hat"] = new() { Noise = new(1, 1, .018f, 1.5f), Attack = .001f, DefaultHz = 8400 },
         ["shaker"] = new() { Noise = new(1, 1.2f, .03f, 2), Attack = .015f, DefaultHz = 6300 },
         ["cymbal"] = new() { Noise = new(1, .8f, .4f, .9f), Attack = .004f, Release = 1.5f, DefaultHz = 7000 },
         ["boom"] = new(new Overtone(1, 1, .25f)) { Noise = new(3, 1.2f, .22f, .7f), Snap = 2, Release = 1, DefaultHz = 49 },
         ["whoosh"] = new() { Noise = new(1, 1.5f, Held, 2.2f), Swell = .8f, Release = .16f, DefaultHz = 1000 },
-        ["air"] = new() { Noise = new(1, 1, Held, 1.1f), Swell = .5f, Release = 1.2f, DefaultHz = 400 },
+        ["air"] = new() { Noise = new(1, 1, Held, 3), Swell = .5f, Release = 1.2f, DefaultHz = 400 },
     };
 }

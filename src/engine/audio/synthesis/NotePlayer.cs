@@ -12,7 +12,7 @@ internal static class NotePlayer
     // Pitch and envelope move slowly, so they are worked out once for each block of samples.
     private const int Block = 32;
 
-    /// <summary>Adds a note to a sound. What rings past the end comes round to the start of a loop, and is dropped otherwise.</summary>
+    /// <summary>Adds a note to a sound. In a loop, what rings past the end comes round to the start.</summary>
     public static void Play(in Note note, float[] sound, bool loops, Random random)
     {
         var instrument = note.Instrument;

@@ -1,6 +1,6 @@
 namespace Corvane.Engine.Audio.Synthesis;
 
-/// <summary>Renders a recipe: plays its notes, puts them in a room and sets the level. The result is the same every time.</summary>
+/// <summary>Renders a recipe: plays its notes, puts them in a room and sets the level.</summary>
 internal static class Synthesiser
 {
     private const float EchoFeedback = .78f;

@@ -18,7 +18,8 @@ internal sealed class ChannelReader(ScriptLine line, float duration, PictureFind
             && selected.Exists(bone => bones[bone].Emits is null))
             throw line.Error("only a bone that emits can burst or stream");
 
-        return selected.SelectMany((bone, i) => channels.Select(channel => channel with { Bone = bone, Start = start + i * stagger }));
+        return selected.SelectMany((bone, i) =>
+            channels.Select(channel => channel with { Bone = bone, Start = start + i * stagger }));
     }
 
     private Channel ReadKeys()

@@ -21,7 +21,7 @@ internal sealed record Motion(float? Length, Vector2 Size)
             throw heading.Error($"\"{name}\" is a property");
 
         float? length = ScriptLine.IsNumber(heading.Peek, out _) ? heading.Number(heading.Take("a length"), 0) : null;
-        var size = heading.Peek.StartsWith("by=", StringComparison.Ordinal) ? heading.Pair(heading.TakeOption().Value) : Vector2.One;
+        var size = heading.Peek.Split('=')[0] == "by" ? heading.Pair(heading.TakeOption().Value) : Vector2.One;
         if (size.X == 0 || size.Y == 0)
             throw heading.Error("a motion's own \"by\" cannot be 0");
 

@@ -87,6 +87,8 @@ internal sealed class RigParser(string file, Func<string, Sprite?> findPicture)
         Register(heading, names, rig.Clips, name => new RigClip(name, duration, channels));
         if (heading.Peek is "autoplay" or "autoloop")
             rig.Opening = (names.Split(',')[0], heading.Take("a flag") == "autoloop");
+        else if (heading.Skip("always"))
+            rig.Always = names.Split(',')[0];
 
         section = line =>
         {
@@ -124,7 +126,9 @@ internal sealed class RigParser(string file, Func<string, Sprite?> findPicture)
     /// <summary>Reads "lid", "lid,lock" or "lamp*" into bone indices.</summary>
     private List<int> SelectBones(ScriptLine line) => [.. line.Take("a bone").Split(',').SelectMany(pattern =>
     {
-        bool Matches(string name) => pattern is [.. var start, '*'] ? name.StartsWith(start, StringComparison.Ordinal) : name == pattern;
+        bool Matches(string name) =>
+            pattern is [.. var start, '*'] ? name.StartsWith(start, StringComparison.Ordinal) : name == pattern;
+
         List<int> found = [.. rig.Bones.Index().Where(bone => Matches(bone.Item.Name)).Select(bone => bone.Index)];
         return found.Count > 0 ? found : throw line.Error($"no bone \"{pattern}\"");
     })];
