@@ -37,7 +37,7 @@ public sealed class RigData
     {
         try
         {
-            return Loaded.GetOrAdd($"{name}.rig", static file => Parse(File.ReadAllBytes(AssetFolder.PathOf($"rigs/{file}")), file));
+            return Loaded.GetOrAdd($"{name}.rig", Load);
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
@@ -55,4 +55,6 @@ public sealed class RigData
     public RigClip? FindClip(string name) => Clips.GetValueOrDefault(name);
 
     public override string ToString() => Name;
+
+    private static RigData Load(string file) => Parse(File.ReadAllBytes(AssetFolder.PathOf($"rigs/{file}")), file);
 }

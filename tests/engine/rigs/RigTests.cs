@@ -149,6 +149,33 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void ClipsChangePicturesAndTextAndOnlyASkinBringsBackABoneThatIsOff()
+    {
+        rig.Data = Parse("""
+            size 400,100
+            bar kit/coin stretch slice=8 mask
+              title text="BIG WIN" anchor=0,.5
+            crown kit/crown off
+            skin royal
+              crown shown
+            clip Win 1
+              bar fill 0:0 1:1
+              bar picture 0:kit/coin .5:kit/star
+              title text "YOU WON"
+              crown bob
+            """);
+        var (bar, title, crown) = (rig.Bone("bar").Get<Image>()!, rig.Bone("title").Get<Label>()!, rig.Bone("crown"));
+        Assert.Equal((new Vector2(400, 100), -200, "BIG WIN"), (bar.Node.Rect.Size, title.Node.LocalMatrix.M31, title.Text));
+
+        rig.Play("Win").Freeze(.75f);
+        Assert.Equal((.75f, Art.Get("kit/star"), "YOU WON", false), (bar.FillAmount, bar.Sprite, title.Text, crown.Active));
+
+        rig.Skin = "royal";
+        rig.Clear();
+        Assert.Equal((1, Art.Get("kit/coin"), "BIG WIN", true), (bar.FillAmount, bar.Sprite, title.Text, crown.Active));
+    }
+
+    [Fact]
     public void SkinsComeAndGo()
     {
         var hand = rig.Bone("hand");
@@ -194,7 +221,7 @@ public sealed class RigTests : IDisposable
     [InlineData("a\nclip C 1\n  b pop", "a.rig:3: no bone \"b\"")]
     [InlineData("a\nclip C 1\n  a dance", "a.rig:3: \"dance\" is neither a property nor a motion")]
     [InlineData("a\nclip C 1\n  a x 0:0 2:5", "a.rig:3: the key \"2:5\" is out of order or after the end")]
-    [InlineData("a\nclip C 1\n  a burst 5", "a.rig:3: only a bone that emits can burst or stream")]
+    [InlineData("a\nclip C 1\n  a burst 5", "a.rig:3: the bone \"a\" has no emitter")]
     public void AFaultNamesItsLine(string script, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Parse(script)).Message);
 

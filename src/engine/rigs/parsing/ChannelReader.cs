@@ -14,12 +14,23 @@ internal sealed class ChannelReader(ScriptLine line, float duration, PictureFind
     public IEnumerable<Channel> Read(List<int> selected, List<BoneLook> bones, Dictionary<string, Motion> motions)
     {
         List<Channel> channels = motions.TryGetValue(line.Peek, out var motion) ? [.. ReadMotion(motion)] : [ReadKeys()];
-        if (channels.Exists(channel => channel.Property is Property.Burst or Property.Stream)
-            && selected.Exists(bone => bones[bone].Emits is null))
-            throw line.Error("only a bone that emits can burst or stream");
-
+        selected.ForEach(bone => channels.ForEach(channel => Check(bones[bone], channel.Property)));
         return selected.SelectMany((bone, i) =>
             channels.Select(channel => channel with { Bone = bone, Start = start + i * stagger }));
+    }
+
+    // Otherwise the line would silently do nothing.
+    private void Check(BoneLook bone, Property property)
+    {
+        var lacking = property switch
+        {
+            Property.Burst or Property.Stream when bone.Emits is null => "emitter",
+            Property.Picture or Property.Fill when bone.Picture is null => "picture",
+            Property.Text when bone.Text is null => "text",
+            _ => null,
+        };
+        if (lacking is not null)
+            throw line.Error($"the bone \"{bone.Name}\" has no {lacking}");
     }
 
     private Channel ReadKeys()
