@@ -24,6 +24,7 @@ internal static class Program
             new HelpOption(),
             ShotsCommand.Describe(),
             new Command("build", "Run the build driver; without arguments it lists its options."),
+            WindowProbe.Describe(),
         };
         return CommandLine.Run(tools, arguments, Console.Error);
     }

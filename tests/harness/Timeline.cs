@@ -35,10 +35,23 @@ internal sealed class Timeline(DateTimeOffset start)
 
     public bool Leave(Driver driver) => drivers.Remove(driver);
 
-    public void RunFrame() => Skip(FrameLength);
+    public void RunFrame() => RunFrameAfter(FrameLength);
+
+    public void Skip(TimeSpan span)
+    {
+        // Due before all else in the jump, so that the clients hear from the server before they can take it for dead.
+        using var signOfLife = Clock.CreateTimer(_ => PingClients(), null, TimeSpan.FromTicks(1), Timeout.InfiniteTimeSpan);
+        RunFrameAfter(span);
+    }
+
+    private void PingClients()
+    {
+        Sandbox?.Push.Ping();
+        Settle();
+    }
 
     /// <summary>Moves the clock and gives each device one frame. It returns settled, so the test sees a sandbox at rest.</summary>
-    public void Skip(TimeSpan span)
+    private void RunFrameAfter(TimeSpan span)
     {
         Settle();
         Clock.Advance(span);
@@ -68,8 +81,9 @@ internal sealed class Timeline(DateTimeOffset start)
 
     private string? InFlight()
     {
-        if (worlds.Sum(world => world.PendingWork) > (Sandbox?.Faults.Held ?? 0))
-            return "background work is pending";
+        var (pending, held) = (worlds.Sum(world => world.PendingWork), Sandbox?.Faults.Held ?? 0);
+        if (pending != held)
+            return pending > held ? "background work is pending" : "the sandbox holds a request that no world is tracking";
         if (Sandbox is null)
             return null;
         if (!Sandbox.Push.IsSettled)

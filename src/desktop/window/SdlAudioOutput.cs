@@ -19,6 +19,9 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// <summary>Returns null on a machine without a sound device.</summary>
     public static SdlAudioOutput? TryOpen()
     {
+        // Asked about a card that is not there, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -31,7 +34,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     {
         mixerHandle = GCHandle.Alloc(mixer);
         SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle.ToIntPtr(mixerHandle));
-        SetPaused(false);
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
     public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);

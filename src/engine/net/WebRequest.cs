@@ -51,11 +51,12 @@ public sealed class WebRequest(string method, string address) : IWaitable
 
         sent = true;
         var deadline = new CancellationTokenSource(Timeout ?? System.Threading.Timeout.InfiniteTimeSpan, Clock.Provider);
-        World.Current.Run(async () =>
+        var (world, expiry) = (World.Current, deadline.Token);
+        var transfer = Task.Run(async () =>
         {
             try
             {
-                await TransferAsync(deadline.Token);
+                await TransferAsync(expiry);
                 digest?.Invoke(this);
             }
             finally
@@ -64,6 +65,10 @@ public sealed class WebRequest(string method, string address) : IWaitable
                 completion.SetResult(this);
             }
         });
+        world.Track(transfer);
+
+        // Giving up is work of its own, so that a hand-driven clock waits for it even while the server holds the request.
+        expiry.Register(() => world.Track(transfer));
         return this;
     }
 

@@ -135,7 +135,7 @@ internal sealed class PushConnection(WebSocket socket, string playerId, string h
             outbox.Writer.TryWrite(packet);
     }
 
-    private void Ping()
+    public void Ping()
     {
         lock (gate)
         {

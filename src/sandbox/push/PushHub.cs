@@ -39,6 +39,9 @@ public sealed class PushHub(SandboxOptions options)
             Emit(connection, "global", notice);
     }
 
+    /// <summary>Gives every client a sign of life now, ahead of the timed one.</summary>
+    public void Ping() => connections.ForEach(connection => connection.Ping());
+
     /// <summary>Waits until <see cref="IsSettled"/>, but not for ever on a client that has stopped reading.</summary>
     public Task Delivered() =>
         Task.WhenAny(Task.WhenAll(connections.Select(connection => connection.Delivered)).WaitAsync(Patience));

@@ -14,6 +14,7 @@ internal sealed class PushConnection(PushAddress address, PushTimings timings)
 
     private readonly World world = World.Current;
     private readonly OpenSockets openSockets = World.Current.State<OpenSockets>();
+    private readonly Random jitter = new(World.Current.Random.Next());
     private readonly Lock gate = new();
     private readonly Dictionary<string, Action<string>> handlers = [];
     private SocketLink? link;
@@ -155,7 +156,7 @@ internal sealed class PushConnection(PushAddress address, PushTimings timings)
             return;
         }
 
-        Schedule(timings.DelayBefore(++attempt, Random.Shared.NextDouble()), Attempt);
+        Schedule(timings.DelayBefore(++attempt, jitter.NextDouble()), Attempt);
     }
 
     private void Schedule(TimeSpan delay, Action action)

@@ -1,0 +1,76 @@
+using Corvane.GridloVantry.Desktop;
+using Corvane.GridloVantry.Dev;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Harness.Window;
+using SkiaSharp;
+
+namespace Vantry.Tests.Desktop.Window;
+
+public sealed class RealWindowTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARealClickChangesThePictureWithOpenGlAndWithout(bool hasOpenGl)
+    {
+        using var display = new VirtualDisplay(hasOpenGl);
+        using var probe = StartProbe(display);
+        display.WaitForPixel(320, 90, SKColors.Red);
+
+        display.Click(320, 90);
+        display.WaitForPixel(320, 90, SKColors.Lime);
+
+        display.Resize(1280, 720);
+        Assert.Equal("resized 1280x720", probe.ReadLine());
+        display.WaitForPixel(1270, 350, SKColors.Lime);
+
+        display.CloseWindow();
+        Assert.Equal(0, probe.WaitForExit());
+        Assert.Equal(hasOpenGl, !probe.Errors.Contains("without OpenGL"));
+    }
+
+    [Fact]
+    public void KeysClipboardMinimisingAndClosingReachTheWorld()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = StartProbe(display);
+
+        display.Click(320, 270);
+        Assert.Equal("typing", probe.ReadLine());
+        display.Type("Hi!x");
+        display.PressKeys("BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return", "Escape");
+        Assert.Equal("entered Hi!Hi!", probe.ReadLine());
+
+        display.Minimise();
+        Assert.Equal(["paused", "unfocused"], [probe.ReadLine(), probe.ReadLine()]);
+        display.Restore();
+        Assert.Equal(["resumed", "focused"], [probe.ReadLine(), probe.ReadLine()]);
+        display.CloseWindow();
+        Assert.Equal(("quit", 0), (probe.ReadLine(), probe.WaitForExit()));
+    }
+
+    [Fact]
+    public void TheGameOpensTakesALinkFromASecondStartAndQuitsCleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        var program = typeof(Wiring).Assembly;
+        using var game = ChildProcess.Run(program, ["--data-dir", data.Path], display.Name);
+        display.AwaitWindow();
+
+        using var second = ChildProcess.Run(program, ["--data-dir", data.Path, "--link", "gridlovantry://deeplinking?action=store"]);
+        Assert.Equal(("Gridlo Vantry is already running and has taken the link.", 0), (second.ReadLine(), second.WaitForExit()));
+
+        display.CloseWindow();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain("Exception", game.Errors);
+    }
+
+    private static ChildProcess StartProbe(VirtualDisplay display)
+    {
+        var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe"], display.Name);
+        Assert.Equal("started", probe.ReadLine());
+        display.AwaitWindow();
+        return probe;
+    }
+}

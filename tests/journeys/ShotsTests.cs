@@ -1,0 +1,26 @@
+using Corvane.GridloVantry.Desktop.Launch;
+using Corvane.GridloVantry.Dev;
+using Corvane.GridloVantry.Harness;
+
+namespace Vantry.Tests.Journeys;
+
+/// <summary>Every screen of "./dev shots" can still be reached, and drawn without an error.</summary>
+public sealed class ShotsTests
+{
+    public static TheoryData<string> Scenarios => [.. Scenario.All().Select(scenario => scenario.Name)];
+
+    [Theory]
+    [MemberData(nameof(Scenarios))]
+    public void AScenarioTakesEachOfItsScreens(string name)
+    {
+        using var folder = new TempFolder();
+        var scenario = Scenario.All().Single(scenario => scenario.Name == name);
+
+        scenario.Run(new Album(folder.Path, new WindowSize(640, 360), patterns: [], TextWriter.Null));
+
+        Assert.Equal(scenario.Screens.Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileNameWithoutExtension).Order());
+    }
+
+    [Fact]
+    public void NoTwoScreensShareAName() => Assert.Distinct(Scenario.All().SelectMany(scenario => scenario.Screens));
+}
