@@ -15,7 +15,8 @@ public sealed class DriverTests
     public void APressThatAPlayerCouldNotMakeFailsAndSaysWhy(string state, string reason)
     {
         using var t = new TestWorld();
-        var panel = t.Root.Child("Panel", active: state != "hidden").Faded(state == "faded" ? 0 : 1).At(state == "away" ? 3000 : 0, 0);
+        var panel = t.Root.Child("Panel", active: state != "hidden").Faded(state == "faded" ? 0 : 1)
+            .At(state == "away" ? 3000 : 0, 0);
         panel.TakesInput = state != "deaf";
         panel.AddButton("Buy", () => Log.Error("Clicked")).Sized(200, 80).Interactable = state != "disabled";
         t.Root.AddFill("Scrim", Color.Black).Stretch().Blocking().Node.Active = state == "covered";
@@ -34,7 +35,8 @@ public sealed class DriverTests
         var pressed = new List<int>();
         var list = t.Root.AddScrollView("List").Sized(400, 300).AsList();
         foreach (var row in Enumerable.Range(0, 30))
-            list.Content.Child($"Row{row}").Sized(400, 100).Child("Inner").AddButton("Play", () => pressed.Add(row)).Sized(200, 80);
+            list.Content.Child($"Row{row}").Sized(400, 100)
+                .Child("Inner").AddButton("Play", () => pressed.Add(row)).Sized(200, 80);
         var scrim = t.Root.AddFill("Scrim", Color.Black).Stretch().Blocking().Node;
         Tween.Delay(scrim, 2).Then(scrim.Destroy);
         var field = t.Root.AddTextField("Name", TextStyle.Default).Sized(400, 80).At(0, 400);

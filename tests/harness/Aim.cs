@@ -6,7 +6,8 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle)
     public static readonly Aim Missing = new(default, "it is not showing");
 
     // The middle first; then the sides, since a scrim shows only around its dialog.
-    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.03f, 0.5f), new(0.97f, 0.5f), new(0.5f, 0.03f), new(0.5f, 0.97f)];
+    private static readonly Vector2[] Spots =
+        [new(0.5f, 0.5f), new(0.03f, 0.5f), new(0.97f, 0.5f), new(0.5f, 0.03f), new(0.5f, 0.97f)];
 
     public bool IsClear => Obstacle is null;
 
@@ -26,9 +27,9 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle)
 
     private static Aim AfterScrollingTo(Node node)
     {
-        for (var view = node.Parent?.GetInParents<ScrollView>(); view is not null; view = view.Node.Parent?.GetInParents<ScrollView>())
+        for (var above = node.Parent; above is not null; above = above.Parent)
         {
-            if (view.Interactable)
+            if (above.Get<ScrollView>() is { Interactable: true } view)
                 view.ScrollTo(node);
         }
 

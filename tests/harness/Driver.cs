@@ -63,7 +63,8 @@ public abstract class Driver : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds, and none if it already does.</summary>
-    public void WaitFor(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitFor(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!RunUntil(condition, seconds))
             throw Failure($"Waited {seconds} s for {what}.");

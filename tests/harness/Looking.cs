@@ -63,7 +63,8 @@ public static class Looking
     }
 
     /// <summary>In drawing order, the nodes that are neither hidden, faded out, shrunk to nothing nor off the screen.</summary>
-    internal static IEnumerable<Node> Showing(Node top, Func<Node, bool> wanted) => Drawn(top, []).Where(wanted).Where(IsWithinReach);
+    internal static IEnumerable<Node> Showing(Node top, Func<Node, bool> wanted) =>
+        Drawn(top, []).Where(wanted).Where(IsWithinReach);
 
     internal static IEnumerable<string> Texts(Node top) =>
         Showing(top, node => node.Get<Label>() is { IsLive: true, Alpha: > 0, Text: not "" })

@@ -18,5 +18,6 @@ internal static class SceneReport
 
     private static string List(IEnumerable<string> items) => string.Join(", ", items.Distinct().Take(MostItems).Select(Line));
 
-    private static string Line(string text) => (text.Length > LongestLine ? text[..LongestLine] + "..." : text).ReplaceLineEndings(" ");
+    private static string Line(string text) =>
+        (text.Length > LongestLine ? text[..LongestLine] + "..." : text).ReplaceLineEndings(" ");
 }

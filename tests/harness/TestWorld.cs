@@ -2,7 +2,7 @@ using Corvane.GridloVantry.Desktop;
 
 namespace Corvane.GridloVantry.Harness;
 
-/// <summary>An empty world on a device with its stand-ins, without the app or a server: for tests of views and the engine.</summary>
+/// <summary>An empty world on a device with its stand-ins, but no app or server: for tests of views and the engine.</summary>
 public sealed class TestWorld : Driver
 {
     public TestWorld(TestOptions? options = null) : base(new Timeline((options ??= new()).StartTime), options) => Open();

@@ -50,7 +50,7 @@ internal sealed class Timeline(DateTimeOffset start)
         Settle();
     }
 
-    /// <summary>Moves the clock and gives each device one frame. It returns settled, so the test sees a sandbox at rest.</summary>
+    /// <summary>Moves the clock and gives each device one frame. The test then finds the sandbox at rest.</summary>
     private void RunFrameAfter(TimeSpan span)
     {
         Settle();

@@ -27,7 +27,8 @@ internal static class Game
         var serving = Task.Run(() => config.NamesServer() ? null : LocalServer.Start(folder));
         using var window = new GameWindow(options.Size);
         using var sandbox = serving.GetAwaiter().GetResult();
-        using var world = DataFolder.Use(folder, () => CreateWorld(folder, options, sandbox is null ? config : config.ServedBy(sandbox)));
+        var served = sandbox is null ? config : config.ServedBy(sandbox);
+        using var world = DataFolder.Use(folder, () => CreateWorld(folder, options, served));
         using var scope = world.Enter();
 
         if (options.Link is { } launchLink)

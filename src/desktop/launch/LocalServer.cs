@@ -31,7 +31,7 @@ internal static class LocalServer
         var file = Path.Combine(FolderIn(dataFolder), "TarrowConfig.json");
         var config = ConfigFile.Load(null).ServedBy(sandbox);
         AtomicFile.Write(file, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(config, Formatting.Indented)));
-        Console.Error.WriteLine($"The sandbox is serving at {sandbox.Address} until Ctrl+C. To play on it, give --config this file:");
+        Console.Error.WriteLine($"Serving at {sandbox.Address} until Ctrl+C. To play here, give --config this file:");
         Console.WriteLine(file);
 
         stop.Wait();

@@ -48,7 +48,8 @@ public sealed class SingleInstance : IDisposable
     {
         try
         {
-            using var pipe = new NamedPipeClientStream(".", File.ReadAllText(PipeNameFile(dataFolder)), PipeDirection.InOut, Private);
+            var name = File.ReadAllText(PipeNameFile(dataFolder));
+            using var pipe = new NamedPipeClientStream(".", name, PipeDirection.InOut, Private);
             pipe.Connect(Patience);
             using var writer = new StreamWriter(pipe, leaveOpen: true) { AutoFlush = true };
             writer.WriteLine(Uri.EscapeDataString(link ?? ""));
@@ -57,7 +58,8 @@ public sealed class SingleInstance : IDisposable
                 throw new EndOfStreamException();
             }
         }
-        catch (Exception problem) when (problem is IOException or TimeoutException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception problem)
+            when (problem is IOException or TimeoutException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartupException($"Another Gridlo Vantry is using '{dataFolder}' and does not answer.", problem);
         }

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Corvane.GridloVantry.Desktop.Window;
 
-/// <summary>Holds the loop to the display's rate where presenting a frame does not: on raster, or without vertical sync.</summary>
+/// <summary>Holds the loop to the display's rate where no vertical sync does.</summary>
 internal sealed class FramePacer
 {
     // A little under a whole period, so that where vertical sync works it is the one that sets the pace.

@@ -12,6 +12,8 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Gridlo Vantry";
     private const float UsualRefreshRate = 60;
+    private const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly IFrameSurface surface;
 
@@ -31,7 +33,9 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(Handle);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "1");
             Handle = Create(size, 0);
-            surface = Handle != null ? new RasterSurface(Handle) : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+            if (Handle == null)
+                throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+            surface = new RasterSurface(Handle);
         }
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
@@ -98,8 +102,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
-    private static SDL_Window* Create(WindowSize size, SDL_WindowFlags flags) => SDL_CreateWindow(Title, size.Width, size.Height,
-        flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    private static SDL_Window* Create(WindowSize size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(Title, size.Width, size.Height, flags | CommonFlags);
 
     private void SetIcon(Sprite icon)
     {

@@ -42,7 +42,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
         }
 
         // GLX answers every name with an address, and Skia would call the EGL functions it believed it had found.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
         {
             functions?.Dispose();

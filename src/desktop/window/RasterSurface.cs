@@ -18,7 +18,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IFrameSurface
             Dispose();
             pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             canvas = new SKCanvas(pixels);
-            source = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+            source = SDL_CreateSurfaceFrom(
+                width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         }
 
         return canvas;

@@ -62,5 +62,6 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next);
     }
 
-    private ChildProcess Run(params string[] arguments) => ChildProcess.Run(typeof(Wiring).Assembly, [.. arguments, "--data-dir", data.Path]);
+    private ChildProcess Run(params string[] arguments) =>
+        ChildProcess.Run(typeof(Wiring).Assembly, [.. arguments, "--data-dir", data.Path]);
 }

@@ -58,7 +58,7 @@ public sealed class RealWindowTests
         using var game = ChildProcess.Run(program, ["--data-dir", data.Path], display.Name);
         display.AwaitWindow();
 
-        using var second = ChildProcess.Run(program, ["--data-dir", data.Path, "--link", "gridlovantry://deeplinking?action=store"]);
+        using var second = ChildProcess.Run(program, ["--data-dir", data.Path, "--link", "gridlovantry://deeplinking?a=b"]);
         Assert.Equal(("Gridlo Vantry is already running and has taken the link.", 0), (second.ReadLine(), second.WaitForExit()));
 
         display.CloseWindow();

@@ -4,7 +4,7 @@ using Corvane.GridloVantry.Harness;
 
 namespace Corvane.GridloVantry.Dev;
 
-/// <summary>The folder that pictures go to, and which screens it wants: those matching a pattern, or all if there is none.</summary>
+/// <summary>The folder that pictures go to. It wants the screens that match a pattern, or all if there is none.</summary>
 public sealed class Album(string folder, WindowSize size, IReadOnlyList<string> patterns, TextWriter output)
 {
     public WindowSize Size => size;

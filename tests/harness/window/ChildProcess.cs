@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Corvane.GridloVantry.Harness.Window;
 
-/// <summary>A program run by a test, which ends with the test at the latest. It sees no display but the one it is given.</summary>
+/// <summary>A program that ends with its test at the latest. It sees no display but the one it is given.</summary>
 public sealed class ChildProcess : IDisposable
 {
     // No bound on speed: it turns a hang into a message.
@@ -22,25 +22,25 @@ public sealed class ChildProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public int Id => process.Id;
-
     /// <summary>All that it wrote to standard error; reading this waits for its end.</summary>
     public string Errors => Finish(errors);
+
+    private string Name => process.StartInfo.FileName;
 
     /// <summary>Starts one of our own programs, as built beside the tests.</summary>
     public static ChildProcess Run(Assembly program, string[] arguments, string? display = null) =>
         new("dotnet", [program.Location, .. arguments], display);
 
     public string ReadLine() =>
-        Finish(process.StandardOutput.ReadLineAsync()) ?? throw new HarnessException($"{process.StartInfo.FileName} ended: {Errors}");
+        Finish(process.StandardOutput.ReadLineAsync()) ?? throw new HarnessException($"{Name} ended: {Errors}");
 
     public int WaitForExit() =>
-        process.WaitForExit(GivenUpAfter) ? process.ExitCode : throw new HarnessException($"{process.StartInfo.FileName} does not end.");
+        process.WaitForExit(GivenUpAfter) ? process.ExitCode : throw new HarnessException($"{Name} does not end.");
 
     /// <summary>Asks it to end, as a system that shuts down does, and returns its exit code.</summary>
     public int Terminate()
     {
-        Process.Start("sh", ["-c", $"kill {Id}"]).Dispose();
+        Process.Start("sh", ["-c", $"kill {process.Id}"]).Dispose();
         return WaitForExit();
     }
 

@@ -20,8 +20,8 @@ public sealed class VirtualDisplay : IDisposable
         string[] number = Environment.GetEnvironmentVariable("VANTRY_TEST_DISPLAY") is { } named ? [named] : [];
         server = new ChildProcess("Xvfb",
         [
-            .. number, "-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", frameBuffer.Path, "-nolisten", "tcp", "-noreset",
-            hasOpenGl ? "+extension" : "-extension", "GLX",
+            .. number, "-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", frameBuffer.Path,
+            "-nolisten", "tcp", "-noreset", hasOpenGl ? "+extension" : "-extension", "GLX",
         ]);
         Name = $":{server.ReadLine()}";
     }
