@@ -23,7 +23,8 @@ public sealed record Notice(string Title, string Picture, string Body, string? B
         IsClosable = true,
     };
 
-    public static readonly Notice GameError = new(ErrorGenericDialogData.DEFAULT_TITLE_TEXT, "dialogs/unplugged", "", "BACK TO LOBBY");
+    public static readonly Notice GameError = new(
+        ErrorGenericDialogData.DEFAULT_TITLE_TEXT, "dialogs/unplugged", "", "BACK TO LOBBY");
 
     public Tone Tone { get; init; } = Tone.Green;
 

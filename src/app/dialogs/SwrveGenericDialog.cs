@@ -80,6 +80,9 @@ public sealed class SwrveGenericDialog(SwrveGenericDialogView view) : GVDialog<S
     {
         VantryAnalyticsManager.Instance.DispatchCurrencyAddEventCampaign("-", "coin", gift.Coins, "-", "-", "-", "-", "-");
         foreach (var booster in gift.Boosters)
-            VantryAnalyticsManager.Instance.DispatchBoosterAddEvent(booster.name, booster.type, Source, booster.duration, booster.value);
+        {
+            VantryAnalyticsManager.Instance.DispatchBoosterAddEvent(
+                booster.name, booster.type, Source, booster.duration, booster.value);
+        }
     }
 }

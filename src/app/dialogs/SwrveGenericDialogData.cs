@@ -3,7 +3,8 @@ namespace Corvane.GridloVantry.Dialogs;
 /// <summary>A marketing message, and what its button does.</summary>
 public sealed class SwrveGenericDialogData() : DialogData
 {
-    public SwrveGenericDialogData(string title, string body, ButtonActions buttonAction, int coins, string campaignPayload) : this() =>
+    public SwrveGenericDialogData(string title, string body, ButtonActions buttonAction, int coins, string campaignPayload)
+        : this() =>
         (Title, Body, ButtonAction, Coins, CampaignPayload) = (title, body, buttonAction, coins, campaignPayload);
 
     public enum ButtonActions

@@ -62,7 +62,7 @@ public static class Controls
 
     extension<T>(T button) where T : Button
     {
-        /// <summary>Makes it sound when clicked. Buttons are silent otherwise, as most controllers choose their own sound.</summary>
+        /// <summary>Makes it sound when clicked. Buttons are otherwise silent: most controllers choose the sound.</summary>
         public T Clicking(AudioId sound = AudioId.SFX_CLICK)
         {
             button.Clicked += () => AudioManager.Instance.PlaySound(sound);

@@ -8,7 +8,8 @@ public static class Effects
         public Image AddGlow(float size, Color color) => parent.AddImage("Glow", "kit/glow").Sized(size).Tinted(color);
 
         /// <summary>Slowly turning rays that fade out towards their ends.</summary>
-        public Image AddRays(float size, Color color) => parent.AddImage("Rays", "kit/rays").Sized(size).Tinted(color).Spinning(40);
+        public Image AddRays(float size, Color color) =>
+            parent.AddImage("Rays", "kit/rays").Sized(size).Tinted(color).Spinning(40);
 
         /// <summary>A picture shown off: afloat before rays and a glow, with sparkles about it.</summary>
         public Node AddShowcase(string name, string art, float size)
@@ -21,8 +22,36 @@ public static class Effects
             return stage;
         }
 
-        public void AddSparkles(float width, float height) { } // TODO
+        /// <summary>Glints that come and go over an area.</summary>
+        public Particles AddSparkles(float width, float height, float perSecond = 4) =>
+            Stream(parent.AddParticles("Sparkles", ParticleStyle.Sparkle, "kit/sparkle"), perSecond).Sized(width, height);
 
-        public void ThrowCoins() { } // TODO
+        /// <summary>Coins that rain from the parent's top edge until the rate is set to 0.</summary>
+        public Particles AddCoinShower(float perSecond = 24) =>
+            Stream(parent.AddParticles("CoinShower", ParticleStyle.Rain, "kit/coin"), perSecond).Docked(Anchor.Top, 0).At(0, 60);
+    }
+
+    // These fly over everything, and fall on after what threw them has closed.
+    extension(IPlaceable source)
+    {
+        public void ThrowCoins(int count = 30) => Throw(source, count, ParticleStyle.Fountain, "kit/coin");
+
+        public void ThrowStars(int count = 18) => Throw(source, count, ParticleStyle.Blast, "kit/star");
+
+        public void ThrowConfetti(int count = 90) => Throw(source, count, ParticleStyle.Confetti);
+    }
+
+    private static Particles Stream(Particles particles, float perSecond)
+    {
+        particles.Rate = perSecond;
+        return particles;
+    }
+
+    private static void Throw(IPlaceable source, int count, ParticleStyle style, params string[] pictures)
+    {
+        var particles = source.Node.World.Root.AddParticles("Celebration", style, pictures);
+        particles.Node.WorldPosition = source.Node.WorldRect.Center;
+        particles.Burst(count);
+        particles.Invoke(particles.Node.Destroy, style.Life.Y);
     }
 }

@@ -8,6 +8,9 @@ public static class Posters
     private static readonly Vector2 PosterSize = new(1560, 820);
     private static readonly Vector2 ButtonSize = new(480, 124);
 
+    private static readonly (float X, float Y, float Side)[] Glints =
+        [(120, 150, 64), (690, 120, 48), (90, 400, 36), (1460, 110, 52), (1430, 690, 40)];
+
     /// <summary>Announces a feature: its picture on the left; a kicker, its name and a line or two on the right.</summary>
     /// <param name="art">The feature's picture in the art folder.</param>
     /// <param name="text">Broken into lines at "\n".</param>
@@ -31,7 +34,7 @@ public static class Posters
             Place(canvas, picture, 400, 370, 540);
             Place(canvas, coins, 170, 650, 290);
             Place(canvas, coins, 640, 680, 220);
-            foreach (var (x, y, side) in new[] { (120, 150, 64), (690, 120, 48), (90, 400, 36), (1460, 110, 52), (1430, 690, 40) })
+            foreach (var (x, y, side) in Glints)
                 Place(canvas, sparkle, x, y, side);
 
             const float middle = 1115, room = 750;

@@ -14,7 +14,8 @@ public sealed class ProgressBar : Component
         var height = node.Size.Y;
         node.Add(new Image { Sprite = Surfaces.Well(Surfaces.Round, Theme.VioletTrim) });
         fill = node.AddImage("Fill", Surfaces.Fill(tone)).Anchored(Anchor.Left, Anchor.Left).At(Margin, 0).Sized(0);
-        Label = node.AddLabel("Text", "", Styles.Heading.Sized(Math.Max(22, MathF.Round(height * 0.56f)))).Stretch(20, -8, 20, -8);
+        Label = node.AddLabel("Text", "", Styles.Heading.Sized(Math.Max(22, MathF.Round(height * 0.56f))))
+            .Stretch(20, -8, 20, -8);
     }
 
     public Label Label { get; }

@@ -4,7 +4,8 @@ namespace Corvane.GridloVantry.Kit;
 public static class Styles
 {
     /// <summary>Heavy white type in a dark outline: names, short labels, numbers that are not coins.</summary>
-    public static readonly TextStyle Heading = new TextStyle { Font = Font.ExtraBold, Size = 44, MinSize = 22 }.Outlined(Theme.Ink);
+    public static readonly TextStyle Heading =
+        new TextStyle { Font = Font.ExtraBold, Size = 44, MinSize = 22 }.Outlined(Theme.Ink);
 
     public static readonly TextStyle Caption = Heading.Sized(26);
 
@@ -20,7 +21,8 @@ public static class Styles
     public static readonly TextStyle Subtitle = Title.Colored(Color.White).Sized(52);
 
     /// <summary>Running text; it wraps.</summary>
-    public static readonly TextStyle Body = new() { Size = 36, MinSize = 22, Color = Theme.Mist, Wrap = true, LineHeight = 1.35f };
+    public static readonly TextStyle Body =
+        new() { Size = 36, MinSize = 22, Color = Theme.Mist, Wrap = true, LineHeight = 1.35f };
 
     /// <summary>Small print.</summary>
     public static readonly TextStyle Note = Body.Sized(26).Colored(Theme.Lilac);

@@ -1,5 +1,5 @@
 namespace Corvane.GridloVantry;
 
 /// <summary>One row of the scene's dialog table.</summary>
-/// <param name="Template">Builds the dialog on a fresh node that fills its layer, and adds a <see cref="GVDialog"/> to it.</param>
+/// <param name="Template">Builds the dialog on a fresh node that fills its layer, and adds its controller.</param>
 public readonly record struct PopupListEditor(DialogName Dialog, DialogPlacementLayer PlacementLayer, Action<Node> Template);

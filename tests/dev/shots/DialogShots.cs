@@ -18,13 +18,13 @@ public sealed class DialogShots() : Scenario([.. Dialogs.Select(dialog => dialog
         ("dialog-facebook", LOGIN_TO_FB, () => null),
         ("dialog-call-to-action", CTA_GENERIC, () => new CTAGenericDialogData
         {
-            BGImage = Posters.Feature("kit/piggy", "PIGGY BANK", "Every spin feeds the piggy.\nBreak it when it's full!", Tint.Pink),
+            BGImage = Posters.Feature("kit/piggy", "PIGGY BANK", "Every spin feeds it.\nBreak it when it's full!", Tint.Pink),
             ButtonImage = Posters.Button("SHOW ME"),
         }),
         ("dialog-message", MARKETING_GENERIC, () => new SwrveGenericDialogData(
-            "Weekend Party", "Three new games arrive on Friday. Come back then and be the first to play!", ButtonActions.Close, 0, "")),
+            "Weekend Party", "Three new games arrive on Friday. Be the first to play!", ButtonActions.Close, 0, "")),
         ("dialog-campaign", MARKETING_GENERIC, () => new SwrveGenericDialogData(
-            "A Gift for You", "Thanks for playing! Here is a little something from us.", ButtonActions.CollectCampaign, 250_000, "")
+            "A Gift for You", "Thanks for playing! This one is on us.", ButtonActions.CollectCampaign, 250_000, "")
         {
             Boosters = [new()],
         }),

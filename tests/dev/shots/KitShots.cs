@@ -3,7 +3,7 @@ using Corvane.GridloVantry.Kit;
 namespace Corvane.GridloVantry.Dev.Shots;
 
 /// <summary>A sheet of the kit's parts, to judge them side by side and to see how each is asked for.</summary>
-public sealed class KitShots() : Scenario("kit")
+public sealed class KitShots() : Scenario("kit", "kit-effects")
 {
     protected override void Play()
     {
@@ -11,6 +11,14 @@ public sealed class KitShots() : Scenario("kit")
         world.Root.AddBackdrop();
         _ = new Sheet(world.Root.Child("Sheet").Stretch());
         Shoot(world, "kit");
+
+        world.Root.AddScrim().AddCoinShower();
+        var prize = world.Root.AddShowcase("Prize", "kit/trophy", 420);
+        world.Advance(1.5);
+        prize.ThrowCoins();
+        prize.ThrowStars();
+        prize.ThrowConfetti();
+        Shoot(world, "kit-effects", after: 0.45);
     }
 
     private sealed class Sheet : FramedDialogView
@@ -18,8 +26,8 @@ public sealed class KitShots() : Scenario("kit")
         public Sheet(Node root) : base(root, title: null, width: 1780, height: 950)
         {
             Panel.AddTabs("Tabs", "STORE", "BOOST", "VIP").Anchored(Anchor.Top);
-            Panel.AddLabel("Headline", "50% MORE COINS ON EVERY PACK!", Styles.Title).At(-290, 365);
-            AddCards(Panel.AddRow("Cards", 20).At(-290, 80));
+            Panel.AddLabel("Headline", "50% MORE COINS ON EVERY PACK!", Styles.Title).At(-290, 372);
+            AddCards(Panel.AddRow("Cards", 20).At(-290, 70));
             AddButtons(Panel.AddRow("Buttons", 18).At(-290, -220));
             AddSmallParts(Panel.AddRow("Small", 24).At(-290, -315));
             Panel.AddProgressBar("Points", Tone.Gold, 620).At(-520, -402).Value = 0.66f;
@@ -39,7 +47,8 @@ public sealed class KitShots() : Scenario("kit")
             plaque.AddSwitch("Music", isOn: true).At(-140, 110);
             plaque.AddSwitch("Sound").At(50, 110);
             plaque.AddCheckBox("Agree", isOn: true).At(196, 110);
-            plaque.AddLabel("Body", "Running text wraps, and shrinks if it must.", Styles.Body.Sized(30)).Sized(440, 90).At(0, 10);
+            plaque.AddLabel("Body", "Running text wraps, and shrinks if it must.", Styles.Body.Sized(30)).Sized(440, 90)
+                    .At(0, 10);
             plaque.AddLink("Terms", "Terms of Service").At(-70, -72);
             plaque.AddPageDots("Pages", 4).At(-70, -128);
             plaque.AddSpinner(size: 100).At(170, -100);
@@ -50,7 +59,8 @@ public sealed class KitShots() : Scenario("kit")
             Gradient[] tints = [Tint.Blue, Tint.Teal, Tint.Pink, Tint.Red];
             foreach (var (index, tint) in tints.Index())
             {
-                var card = row.AddCard($"Card{index}", 258, 450, tint, index < 2 ? Theme.SkyTrim : null, index == 2 ? Theme.Pink : null);
+                var trim = index < 2 ? Theme.SkyTrim : Theme.GoldTrim;
+                var card = row.AddCard($"Card{index}", 258, 450, tint, trim, glow: tint == Tint.Pink ? Theme.Pink : null);
                 card.AddImage("Coins", $"kit/coins-{index + 3}").Wide(230).At(0, 70);
                 card.AddLabel("Amount", Format.Number(150_000 << (index * 2)), Styles.NarrowAmount).At(0, -82);
                 card.AddButton("Buy", "$9.99", Tone.Green).Sized(210, 82).At(0, -164);
@@ -75,7 +85,7 @@ public sealed class KitShots() : Scenario("kit")
             row.AddIconButton("Settings", "kit/gear", Tone.Dim, 72);
             row.AddRoundButton("Help", "kit/question", Tone.Blue, 72);
             row.AddRoundButton("Next", "kit/arrow-right", Tone.Green, 72);
-            row.AddPill("Timer", Format.Countdown(new TimeSpan(2, 4, 12, 9)), Tone.Blue);
+            row.AddPill("Timer", Format.Countdown(new(2, 4, 12, 9)), Tone.Blue);
             row.AddCoinAmount("Balance", 1_284_500, 48);
         }
     }

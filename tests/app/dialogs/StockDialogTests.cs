@@ -1,0 +1,114 @@
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Dialogs;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Kit;
+using Tarrow.Audio;
+using Tarrow.Events;
+using static Corvane.GridloVantry.DialogName;
+
+namespace Vantry.Tests.App.Dialogs;
+
+public sealed class StockDialogTests : StockDialogBench
+{
+    [Theory]
+    [InlineData("Something Went Wrong", 1)]
+    [InlineData("Configuration Error", 0)]
+    public void An_error_is_shown_as_written_and_reported_only_under_the_default_title(string title, int reports)
+    {
+        Popups.CreatePopup(ERROR_GENERIC, new ErrorGenericDialogData("<b>Boom") { Title = title });
+        t.Advance(0.5);
+        Assert.Equal((title, "<b>Boom"), (t.TextOf("Title"), t.TextOf("Body")));
+
+        t.Press("Ok");
+        WaitUntilClosed();
+
+        Assert.Equal(reports, Reports("sww_error").Count);
+        Assert.All(Reports("sww_error"), report => Assert.Matches(@"^sww_error\|lobby\|.*errorMsg=%3cb%3eBoom", report));
+    }
+
+    [Fact]
+    public void The_older_error_dialog_asks_for_the_lobby_and_stays()
+    {
+        var (node, asked) = (t.Root.Child("Old").Stretch(), 0);
+        var dialog = node.Add(new ErrorDialogController(new(node, Notice.GameError)));
+        EventDispatcher.Subscribe<ErrorDialogLobbyButtonClickedEvent>(_ => asked++);
+        dialog.Configure("The game stopped.");
+        dialog.Open(true);
+
+        t.Press("Ok");
+        t.Advance(0.5);
+
+        Assert.Equal((1, "The game stopped."), (asked, t.TextOf("Body")));
+    }
+
+    [Fact]
+    public void A_region_block_is_reported_and_offers_no_way_on()
+    {
+        Popups.CreatePopup(REGION_BLOCK);
+        t.Advance(0.5);
+
+        Assert.Single(Reports("region_apprestricted|-|"));
+        Assert.Empty(t.Pressables());
+    }
+
+    [Fact]
+    public void An_ended_session_closes_before_it_asks_for_a_new_sign_in()
+    {
+        List<string> story = [];
+        EventDispatcher.Subscribe<ReloadLobbyAsNewUserEvent>(e => story.Add($"reload, autoLogin {e.autoLogin}"));
+        Popups.CreatePopup(SESSION_ENDED, () => story.Add("closed"));
+
+        t.Press("Ok");
+
+        Assert.Equal(["closed", "reload, autoLogin False"], story);
+    }
+
+    [Theory]
+    [InlineData("Ok", 1)]
+    [InlineData("Close", 0)]
+    public void The_facebook_offer_reloads_only_when_taken(string button, int expected)
+    {
+        // The lobby answers the reload by closing every dialog, so this one is asked to close twice.
+        var (reloads, closes) = (0, 0);
+        EventDispatcher.Subscribe<ReloadLobbyAsFBUserEvent>(_ =>
+        {
+            reloads++;
+            Popups.CloseAllActiveDialogs(skipAnim: true);
+        });
+        Popups.CreatePopup(LOGIN_TO_FB, () => closes++);
+
+        t.Press(button);
+        t.Advance(0.5);
+
+        Assert.Equal((expected, 1), (reloads, closes));
+    }
+
+    [Fact]
+    public void A_call_to_action_shows_its_pictures_on_black()
+    {
+        var data = new CTAGenericDialogData { BGImage = Art.Get("kit/piggy"), ButtonImage = Posters.Button("GO") };
+        var dialog = Popups.CreatePopup(CTA_GENERIC, data)!;
+
+        Assert.Same(data.BGImage, dialog.Find("Poster")!.Get<Image>()!.Sprite);
+        Assert.Same(data.ButtonImage, dialog.Find("Ok")!.Get<Image>()!.Sprite);
+        Assert.Equal(Color.Black, dialog.Get<GVDialog>()!.GetScrim()!.Color);
+        t.Press("Ok");
+        WaitUntilClosed();
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_input_blocker_silently_blocks_however_it_looks(bool busy, bool invisible)
+    {
+        t.Root.AddButton("Behind").Sized(100).Node.SiblingIndex = 0;
+        var blocker = Popups.CreatePopup(INPUT_BLOCKER, new InputBlockerDialogData(busy, invisible))!.Get<GVDialog>()!;
+        Assert.False(AudioManager.Instance.IsPlaying(AudioId.SFX_DIALOG_OPEN));
+        t.Step(2);
+        Assert.Equal((busy, invisible, false), (t.Shows("Spinner"), blocker.GetScrim()!.Alpha == 0, t.CanPress("Behind")));
+
+        blocker.Close(false);
+        t.Step(2);
+        Assert.True(t.CanPress("Behind"));
+    }
+}
