@@ -1,3 +1,4 @@
+global using Corvane.Engine.Packages;
 global using Corvane.GridloVantry.Analytics;
 global using Corvane.GridloVantry.Dialogs;
 global using Corvane.GridloVantry.Kit;

@@ -10,5 +10,7 @@ internal static class FeatureList
         new Accounts.ProfileFeature(),
         new Accounts.UserDataFeature(),
         new Levels.LevelsFeature(),
+        new Catalogue.CatalogueFeature(),
+        new Content.ContentFeature(),
     ];
 }

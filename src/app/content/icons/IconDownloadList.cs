@@ -1,0 +1,4 @@
+namespace Corvane.GridloVantry.Content;
+
+/// <summary>Games whose icons are to be fetched, by id and in the manifest's order, each with its content version.</summary>
+public sealed class IconDownloadList : OrderedDictionary<string, (string Version, MachineIconAPI.MachineGameDetails Game)>;

@@ -1,0 +1,99 @@
+using static Corvane.GridloVantry.Content.MachineIconAPI;
+
+namespace Corvane.GridloVantry.Content;
+
+/// <summary>Fetches the icon atlases, and then the games' own icon packages a batch at a time.</summary>
+internal sealed class MachineIconDownloader(IContentHost host)
+{
+    private const int BatchSize = 10;
+
+    private static readonly TimeSpan requestTimeout = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan requestTimeoutAmazon = TimeSpan.FromSeconds(60);
+
+    private readonly IconDownloadList gameListGames = [];
+
+    /// <summary>Counts the times that all content was discarded, so that a pass can tell that it is out of date.</summary>
+    private int generation;
+
+    public IconDownloadList nonGameListGames { get; } = [];
+
+    private static AssetBundleManager Manager => AssetBundleManager.Instance;
+
+    /// <summary>
+    /// Ends once the pass over the player's games has started. <see cref="MachineIconsDownloaded"/> follows even when there is
+    /// no manifest or no atlas, because the lobby waits for it.
+    /// </summary>
+    public IEnumerator GetMachineIconsAsync()
+    {
+        while (!host.machineJSONLoaded)
+            yield return Wait.Seconds(0.5);
+
+        var blocks = host.serverImageJson.IconVersionDetails.OfType<VersionDetails>().ToList();
+        ContentPackage? atlases = null;
+        if (blocks is [.., var newest])
+            yield return PackageAddresses.For(newest.Version).IconAtlases.Load().Then(result => atlases = result.Package);
+
+        if (atlases is null)
+        {
+            EventDispatcher.TriggerEvent(new MachineIconsDownloaded(true));
+            yield break;
+        }
+
+        Manager.SetIconAtlases(atlases);
+        SeparateGamelists(blocks);
+        _ = DownloadBundlesAsync(gameListGames, lobbyLoaded: false);
+    }
+
+    /// <summary>One pass over a list of games, which ends with <see cref="MachineIconsDownloaded"/>.</summary>
+    public async Task DownloadBundlesAsync(IconDownloadList list, bool lobbyLoaded)
+    {
+        var (startedIn, total) = (generation, list.Count);
+        foreach (var (number, batch) in list.Values.Chunk(BatchSize).Index().ToList())
+        {
+            var finished = number * BatchSize;
+            await RequestIconsAsync(batch, (game, package) =>
+            {
+                if (generation != startedIn)
+                    return;
+
+                Manager.gameIconBundles.TryAdd(game.Id, new MachineImageBundle(package, game.icons));
+                if (!lobbyLoaded)
+                    host.SetStatusText($"Assets Downloaded: {++finished}/{total}");
+            });
+            if (generation != startedIn)
+                return;
+        }
+
+        EventDispatcher.TriggerEvent(new MachineIconsDownloaded(true));
+    }
+
+    /// <summary>Silences the passes under way, whose end would otherwise pass for the end of the next one.</summary>
+    public void Abandon() => generation++;
+
+    private static async Task RequestIconsAsync(
+        IEnumerable<(string Version, MachineGameDetails Game)> batch, Action<MachineGameDetails, ContentPackage?> onFinished)
+    {
+        var timeout = AppInfo.IsAmazonPlatform ? requestTimeoutAmazon : requestTimeout;
+        using var timers = new CancellationTokenSource();
+        await Task.WhenAll(batch
+            .Where(entry => !Manager.gameIconBundles.ContainsKey(entry.Game.Id))
+            .DistinctBy(entry => PackageAddresses.FormatName(entry.Game.GameName))
+            .Select(entry => AsyncUtilities
+                .TaskWithTimeoutAndFallback(GetBundleRequestAsync(entry.Game, entry.Version), timers.Token, timeout, null)
+                .Then(package => onFinished(entry.Game, package)))
+            .ToList());
+        timers.Cancel();
+    }
+
+    private static async Task<ContentPackage?> GetBundleRequestAsync(MachineGameDetails game, string version) =>
+        (await PackageAddresses.For(version).Icons(game.Id, PackageAddresses.FormatName(game.GameName)).Load()).Package;
+
+    private void SeparateGamelists(List<VersionDetails> blocks)
+    {
+        foreach (var block in blocks)
+        {
+            foreach (var game in block.Game.OfType<MachineGameDetails>())
+                (host.HasGame(game.Id) ? gameListGames : nonGameListGames).TryAdd(game.Id, (block.Version, game));
+        }
+    }
+}
