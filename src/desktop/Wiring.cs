@@ -1,5 +1,6 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
+using Corvane.GridloVantry.Session.Social;
 using Tarrow.Core;
 using Tarrow.Crashes;
 using Tarrow.Marketing;
@@ -25,6 +26,8 @@ public static class Wiring
         services.Add<IHollinNativeClass>(new PublisherRecorder(journal));
         services.Add<IAttributionSdk>(new AttributionRecorder(journal));
         services.Add<IMarketingSdk>(new MarketingRecorder(journal));
+        services.Add<IFacebookSdk>(new SocialLoginStandin());
+        services.Add<ISignInWithApple>(new AppleSignInStandin());
     }
 
     /// <summary>Lists the scenes; the first is loaded in the next frame.</summary>

@@ -1,3 +1,6 @@
+using Corvane.GridloVantry.Session.Connection;
+using Corvane.GridloVantry.Session.Consent;
+using Corvane.GridloVantry.Session.Title;
 using static Corvane.GridloVantry.DialogName;
 using static Corvane.GridloVantry.DialogPlacementLayer;
 
@@ -22,10 +25,15 @@ public static class DialogTable
         new(MARKETING_GENERIC, MIDDLE, root => root.Add(new SwrveGenericDialog(new(root)))),
 
         // Title, loading and consent.
+        new(TITLE, MIDDLE, root => root.Add(new TitleDialog(new(root)))),
+        new(TOS_PP, MIDDLE, root => root.Add(new TosPpDialogController(new(root)))),
+        new(GDPR_MARKETING_OPT_IN, MIDDLE, root => root.Add(new GDPRMarketingDialog(new(root)))),
+        new(EMAIL_INPUT, MIDDLE, root => root.Add(new EmailInputDialog(new(root)))),
 
         // Settings and profile.
 
         // Connection.
+        new(LOST_CONNECTION, FOREGROUND, root => root.Add(new LostConnectionDialog(new(root)))),
 
         // First-time flow.
 

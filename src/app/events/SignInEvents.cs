@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Session.Social;
 using Tarrow.Events;
 
 namespace Corvane.GridloVantry;
@@ -9,6 +10,13 @@ public sealed class GuestAuthAttemptEvent : BaseEvent;
 /// <summary>The player chose to sign in with Facebook.</summary>
 [Event(VantryEventType.FB_CONNECT_ATTEMPT)]
 public sealed class FBConnectAttemptEvent : BaseEvent;
+
+/// <summary>Sign in with Apple has produced the player's credentials.</summary>
+[Event(VantryEventType.APPLE_AUTH_ATTEMPT)]
+public sealed class AppleConnectAttemptEvent(AppleSignInResult result) : BaseEvent
+{
+    public AppleSignInResult result = result;
+}
 
 /// <summary>The session hash is known, so calls can be made in the player's name.</summary>
 [Event(VantryEventType.AUTHHASH_SET)]

@@ -9,6 +9,17 @@ public sealed record Config
     /// <summary>Also decides which server environment the stored guest account belongs to.</summary>
     public string? FacebookAppID { get; init; }
 
+    // The values of FacebookAppID that mark a build for the QA or the DEV servers.
+    public IReadOnlyList<string> QAFacebookAppIDs { get; init; } = [];
+    public string DevFacebookAppID { get; init; } = "";
+
+    // The game's own page on the social network, and the address of its community page there.
+    public string GridloVantryPageId { get; init; } = "";
+    public string WallUrl { get; init; } = "";
+
+    /// <summary>The Amazon Appstore's web address, up to the path.</summary>
+    public string AmazonAppstoreAddress { get; init; } = "https://appstore.example";
+
     // The marketing SDK's application id and its two client keys.
     public string LP_AppID { get; init; } = "";
     public string LP_Production_Key { get; init; } = "";

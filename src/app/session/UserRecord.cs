@@ -1,0 +1,60 @@
+using Corvane.GridloVantry.Lobby;
+
+namespace Corvane.GridloVantry.Session;
+
+/// <summary>Fetches the player's record, measures the server's clock by it, and fetches again when a booster ends.</summary>
+internal sealed class UserRecord(App app) : Component
+{
+    private Routine? boostersDurationRoutine;
+
+    public TimeSpan TimeDifference { get; private set; }
+
+    public void Fetch(Action? onSuccess, Action<string>? onFail)
+    {
+        var hash = app.AuthHash;
+        app.GameService.User.Me(hash, (_, reply) => Answer(reply?.User, reply?.Msg), (_, error) => Answer(null, error));
+
+        void Answer(UserAPI.UserInfo? user, string? error)
+        {
+            // Someone has signed in meanwhile, and this may be the former player's record.
+            if (hash != app.AuthHash)
+            {
+                Fetch(onSuccess, onFail);
+            }
+            else if (user is null)
+            {
+                error ??= "The server sent no user record.";
+                VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("me", false, error);
+                onFail?.Invoke(error);
+            }
+            else
+            {
+                Adopt(user);
+                onSuccess?.Invoke();
+            }
+        }
+    }
+
+    protected override void Awake() => this.Listen<BoosterExpiredEvent>(() => Fetch(null, null));
+
+    private void Adopt(UserAPI.UserInfo user)
+    {
+        VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("me", true, "");
+        app.UserInfo = user;
+        TimeDifference = ServerDates.ParseTimeNow(user.TimeNow) - Clock.UtcNow ?? TimeDifference;
+        LobbyManager.Instance?.rightBar.GetPiggyDataToVerify();
+        EventDispatcher.TriggerEvent(new UserProfileChangedEvent());
+
+        boostersDurationRoutine?.Stop();
+        var firstEnd = user.Boosters?.Select(booster => app.TimeUntil(booster?.endTime)).Where(left => left > TimeSpan.Zero).Min();
+        if (firstEnd is { } left)
+            boostersDurationRoutine = StartRoutine(AnnounceExpiry(left));
+    }
+
+    private static IEnumerator AnnounceExpiry(TimeSpan left)
+    {
+        // The extra second makes sure that the server, too, counts the booster as over.
+        yield return Wait.RealSeconds(left.TotalSeconds + 1);
+        EventDispatcher.TriggerEvent(new BoosterExpiredEvent());
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Session.Social;
+using Tarrow.Thirdparty;
+
+namespace Corvane.GridloVantry.Session.Connection;
+
+/// <summary>Keeps the push channel connected while a session is started, and records when the player was last here.</summary>
+internal sealed class SessionKeeper(App app) : Component
+{
+    private const string SocketSessionKey = "SocketSessionId", SessionEndKey = "SessionEndTime";
+    private const string LastLoginFormat = "dddd, dd MMMM yyyy H:mm:ss zzz";
+    private const float SecsBeforeResettingWasPausedRecently = 4;
+
+    private readonly ConnectionWatch watch = new(app);
+    private bool signedOut = true;
+    private bool wasPausedRecently;
+
+    public string Session_Id { get; private set; } = "";
+
+    /// <summary>Whether the player has been away for longer than a session lasts. An unreadable date counts as not.</summary>
+    public bool IsNewSession => app.GetUserData(UserDataKeys.LAST_LOGIN) is not { } lastLogin
+        || (Clock.UtcNow - ServerDates.Parse(lastLogin))?.TotalSeconds > app.sessionTimeoutThreshold;
+
+    private SocketIoClient Socket => app.SocketIo;
+
+    public void StartSession()
+    {
+        Socket.Disconnect(suppressEvent: true);
+        signedOut = false;
+        Connect();
+    }
+
+    /// <summary>Makes no further connection until the next session starts.</summary>
+    public void Suspend() => signedOut = true;
+
+    public void SignOut()
+    {
+        Suspend();
+        Socket.Disconnect(suppressEvent: true);
+    }
+
+    public void Connect()
+    {
+        var config = TarrowManager.Instance.Config;
+        if (!signedOut)
+            Socket.Connect(config.GameHubServer, app.AuthHash, IsNewSession, config.SocketIOPath);
+    }
+
+    public void SaveRecord()
+    {
+        if (Session_Id == "")
+            return;
+        var invariant = CultureInfo.InvariantCulture;
+        app.SetUserData(UserDataKeys.LAST_LOGIN, Clock.Provider.GetLocalNow().ToString(LastLoginFormat, invariant), isPublic: false);
+        Preferences.Current.SetString(SessionEndKey, Clock.UtcNow.ToString("O", invariant));
+        Preferences.Current.SetString(SocketSessionKey, Session_Id);
+    }
+
+    protected override void Awake()
+    {
+        Node.Add(watch);
+        Socket.OnConnected += OnConnected;
+        Socket.OnDisconnected += OnDisconnected;
+        Socket.OnReconnected += OnReconnected;
+        this.Listen<DifferentDeviceConnectionEvent>(OnDifferentDevice);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        wasPausedRecently = true;
+        if (paused)
+        {
+            SaveRecord();
+            return;
+        }
+        Invoke(() => wasPausedRecently = false, SecsBeforeResettingWasPausedRecently);
+        if (!Socket.IsConnected() && PopupManager.Instance.GetActiveDialog(DialogName.LOST_CONNECTION) is null)
+            Connect();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+            SaveRecord();
+        if (!AppInfo.IsAmazonPlatform)
+            return;
+        if (!focused && World.IsPaused)
+            Socket.Disconnect(suppressEvent: true);
+        else
+            Connect();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        SaveRecord();
+        Socket.OnConnected -= OnConnected;
+        Socket.OnDisconnected -= OnDisconnected;
+        Socket.OnReconnected -= OnReconnected;
+        SignOut();
+    }
+
+    private void OnConnected(object? sender, EventArgs e)
+    {
+        var fresh = Socket.GetSessionID();
+        Session_Id = IsNewSession ? fresh : Preferences.Current.GetString(SocketSessionKey, fresh);
+        SaveRecord();
+        watch.Restart();
+    }
+
+    private void OnDisconnected(object? sender, string reason)
+    {
+        SaveRecord();
+        if (LobbyManager.Instance is { } lobby && lobby.IsReturnToLobbyPossible())
+            lobby.ReturnToLobby(true);
+
+        // The notice of a connection that died in the background, overtaken by the one that resuming opened.
+        if (Socket.IsConnected() && wasPausedRecently)
+            EventDispatcher.TriggerEvent(new ReloadLobbyAfterDisconnectEvent());
+    }
+
+    private void OnReconnected(object? sender, int attempts)
+    {
+        app.FetchMe(() => EventDispatcher.TriggerEvent(new SocketConnectedEvent()));
+        watch.NoteReachability();
+    }
+
+    private void OnDifferentDevice()
+    {
+        Suspend();
+        Socket.Disconnect(suppressEvent: false);
+        FacebookHandler.Instance.LogoutOfFacebook();
+        PopupManager.Instance.CreatePopup(DialogName.SESSION_ENDED);
+    }
+}

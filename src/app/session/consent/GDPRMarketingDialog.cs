@@ -1,0 +1,38 @@
+namespace Corvane.GridloVantry.Session.Consent;
+
+/// <summary>Asks whether the player wants marketing e-mails. However it is closed without an answer, that is a no.</summary>
+public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog<GDPRMarketingDialogView>(view)
+{
+    private const int Agree = 0;
+
+    public override DialogName GetDialogName() => DialogName.GDPR_MARKETING_OPT_IN;
+
+    public override void Close(bool skipAnim) => Answer(false);
+
+    protected override void OnActionButtonClicked(int buttonIndex)
+    {
+        AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
+        Answer(buttonIndex == Agree);
+    }
+
+    private static void SetDatabaseValues(bool answer)
+    {
+        const string Key = UserDataKeys.GDPR_EMAIL_CONSENT;
+        var app = App.Instance;
+        app.SetUserData(Key, answer ? "true" : "false", isPublic: answer);
+        app.GameService.GDPR.SetUserConsents(new() { Hash = app.AuthHash, consents = [new(Clock.UtcNow, Key, answer)] }, null, null);
+        if (!answer)
+            return;
+        app.GDPRAccepted = true;
+        app.TrySendEmailToMarketingProvider();
+    }
+
+    private void Answer(bool agreed)
+    {
+        // A reload during the closing fade must not turn a yes into a no.
+        if (IsClosing)
+            return;
+        SetDatabaseValues(agreed);
+        base.Close(skipAnim: false);
+    }
+}

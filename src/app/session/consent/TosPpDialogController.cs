@@ -1,0 +1,51 @@
+using Assets.Scripts.Config;
+
+namespace Corvane.GridloVantry.Session.Consent;
+
+/// <summary>Shows the terms and records their acceptance. Its close button accepts as well.</summary>
+public sealed class TosPpDialogController(TosPpDialogView view) : GVDialog<TosPpDialogView>(view)
+{
+    private const int BUTTON_ACCEPT = 0, BUTTON_TERMS = 1, BUTTON_PRIVACY = 2;
+
+    public bool IsAccepted { get; private set; }
+
+    private static GVConfig Config => App.Instance.GVConfig!;
+
+    public override DialogName GetDialogName() => DialogName.TOS_PP;
+
+    public override void Init()
+    {
+        VantryAnalyticsManager.Instance.DispatchTOSEvent("tos", $"{Config.tosPp.Version}");
+        base.Init();
+        View.Title.Text = RequireData<TosPPDialogData>().Title;
+        View.DialogText.Text = Config.tosPp.MainMessage;
+    }
+
+    protected override void OnActionButtonClicked(int buttonIndex)
+    {
+        var analytics = VantryAnalyticsManager.Instance;
+        switch (buttonIndex)
+        {
+            case BUTTON_ACCEPT:
+                analytics.DispatchUIActionEvent("tos", "accepted", "-");
+                OnCloseButtonClicked();
+                break;
+            case BUTTON_TERMS:
+                analytics.DispatchUIActionEvent("tos_dialog_tos_link", "click", "-");
+                WebPages.Open(Config.urlLinks.TermsOfServiceUrl);
+                break;
+            case BUTTON_PRIVACY:
+                analytics.DispatchUIActionEvent("tos_dialog_pp_link", "click", "-");
+                WebPages.Open(Config.urlLinks.PrivacyPolicyUrl);
+                break;
+        }
+    }
+
+    protected override void OnCloseButtonClicked()
+    {
+        IsAccepted = true;
+        TermsAcceptance.DeviceVersion = Config.tosPp.Version;
+        TermsAcceptance.RecordOnAccount(Config.tosPp.Version);
+        base.OnCloseButtonClicked();
+    }
+}
