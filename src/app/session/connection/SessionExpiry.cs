@@ -29,7 +29,7 @@ internal sealed class SessionExpiry(App app) : Component
             EventDispatcher.TriggerEvent(new AllowMarketingEventProcessing(focused));
     }
 
-    private static bool IsLive(DialogName name) => PopupManager.Instance.GetActiveDialog(name) is not null;
+    private static bool IsOpen(DialogName name) => PopupManager.Instance.GetActiveDialog(name) is not null;
 
     private IEnumerator Expire()
     {
@@ -39,7 +39,7 @@ internal sealed class SessionExpiry(App app) : Component
             yield break;
 
         // Another error would have this one refused, and the session would never be reloaded.
-        while (isForceReloadBlocked || Array.Exists(MustFinishFirst, IsLive) || IsLive(DialogName.ERROR_GENERIC))
+        while (isForceReloadBlocked || Array.Exists(MustFinishFirst, IsOpen) || IsOpen(DialogName.ERROR_GENERIC))
             yield return null;
         var notice = new ErrorGenericDialogData("Please press OKAY to reload the game") { Title = "Session Expired" };
         PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice, AttemptRelogin);
