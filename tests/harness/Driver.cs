@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Corvane.Engine.Devices;
+using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Desktop;
+using Corvane.GridloVantry.Desktop.Browser;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.GridloVantry.Harness;
@@ -33,6 +35,9 @@ public abstract class Driver : IDisposable
 
     public TestDevice Device { get; }
 
+    /// <summary>What plays the games' pages, unless <see cref="TestOptions.RealBrowser"/> is set.</summary>
+    public ScriptedBrowser Browser { get; } = new();
+
     public string DataFolder => dataFolder.Path;
 
     public FakeTimeProvider Time => Timeline.Clock;
@@ -42,7 +47,7 @@ public abstract class Driver : IDisposable
 
     private protected Timeline Timeline { get; }
 
-    private protected TestOptions Options { get; }
+    internal TestOptions Options { get; }
 
     /// <summary>Runs frames of a sixtieth of a second.</summary>
     public void Step(int frames = 1)
@@ -158,6 +163,7 @@ public abstract class Driver : IDisposable
         World = new World(Time, Wiring.OpenPreferences(DataFolder)) { Random = new Random(Options.Seed) };
         World.Logged += log.Record;
         World.Services.Add<IDevice>(Device);
+        World.Services.Add<IWebBrowser>(Options.RealBrowser ? new Chromium(World, DataFolder, BrowserFinder.Find) : Browser);
         MakeCurrent();
         World.Screen.Resize(Options.Size.Width, Options.Size.Height);
         Timeline.Join(this);

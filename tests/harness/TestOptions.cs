@@ -16,6 +16,9 @@ public sealed record TestOptions
     /// <summary>Where the clock starts: a Wednesday noon, far from any daily or weekly reset.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2030, 3, 13, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Opens games in the installed browser. Wait for what it does with <c>WaitForBrowser</c>.</summary>
+    public bool RealBrowser { get; init; }
+
     /// <summary>Runs before the first frame of every run, after the wiring: the place to swap a service.</summary>
     public Action<World>? Arrange { get; init; }
 }

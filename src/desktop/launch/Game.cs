@@ -1,4 +1,6 @@
 using Corvane.Engine.Devices;
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Desktop.Browser;
 using Corvane.GridloVantry.Desktop.Devices;
 using Corvane.GridloVantry.Desktop.Window;
 using Tarrow.Core;
@@ -53,6 +55,7 @@ internal static class Game
 
         var serverIsLocal = new Uri(config.GameHubServer).IsLoopback;
         world.Services.Add<IDevice>(new DesktopDevice(folder, DeviceProfile.Load(folder, options.Manufacturer), serverIsLocal));
+        world.Services.Add<IWebBrowser>(new Chromium(world, folder, BrowserFinder.Find));
         Wiring.AddStandins(world);
         Wiring.Boot(world, config);
         return world;

@@ -47,6 +47,12 @@ public sealed record Config
 
     public string SocketIOPath { get; init; } = "/socket.io";
 
+    /// <summary>The hosts, with their subdomains, whose pages may speak to the app from a game's web view.</summary>
+    public IReadOnlyList<string> BridgeTrustedOrigins { get; init; } = [];
+
+    /// <summary>The full name of the Android layer's class behind <see cref="WebKit.AndroidWebView"/>.</summary>
+    public string AndroidWebViewClass { get; init; } = "";
+
     /// <summary>The key of stored values, 32 bytes in Base64. Without one, each installation makes its own.</summary>
     public string? EncryptionKey { get; init; }
 

@@ -8,5 +8,7 @@ public sealed class BottomBarManager : Component
 
     public void SetBottomSaleButton(bool onSale) { } // TODO
 
+    public void HideBottomBar() { } // TODO
+
     public void UnhideBottomBar() { } // TODO
 }

@@ -1,28 +1,190 @@
+using Corvane.Engine.Devices;
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Lobby.Grid;
+using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Progression.Standings;
+using Corvane.GridloVantry.Session;
 
 namespace Corvane.GridloVantry.Lobby.Launcher;
 
 /// <summary>Opens a provider's game in the web view, beside the standings bar, and closes it again.</summary>
-public sealed class GameLauncher : Component
+public sealed class GameLauncher(GameStageView stage) : Component
 {
-    /// <summary>Builds the black background, the standings bar and the web view's place in <paramref name="parent"/>.</summary>
-    public static GameLauncher Create(Node parent) => parent.Child(nameof(GameLauncher)).Stretch().Add<GameLauncher>(); // TODO
+    private const string CurrentGameKey = "settings.currentGame";
 
-    public LeftBarController leftBarController { get; private set; } = null!;
+    private GameSession? session;
 
-    public string currentGameId { get; private set; } = "";
+    // Counts launches and returns, so that a token that comes after either of them opens nothing.
+    private int launchNumber;
 
     public IGameGrid? Grid { get; set; }
 
-    public void ReturnToLobby() { } // TODO
+    public LeftBarController leftBarController => stage.LeftBar;
 
-    public bool IsGameOpen => false; // TODO
+    /// <summary>The room between the bars that a game fills.</summary>
+    public Node GameArea => stage.GameArea;
 
-    public void LaunchGameFromGameInfo(CoreGameInfo.Games game) { } // TODO
+    /// <summary>Empty in the lobby.</summary>
+    public string currentGameId { get; private set; } = "";
 
-    public void DestroyGame() { } // TODO
+    public bool IsGameOpen => session is not null;
 
-    public void SetBlackboxActive(bool active) { } // TODO
+    public WebView? WebView => session?.View;
 
-    protected override void Awake() => leftBarController = LeftBarController.Create(Node); // TODO
+    private static RightBar RightBar => LobbyManager.Instance.rightBar;
+
+    private static VantryAnalyticsManager Analytics => VantryAnalyticsManager.Instance;
+
+    /// <summary>Builds the black background, the standings bar and the web view's place in <paramref name="parent"/>.</summary>
+    public static GameLauncher Create(Node parent)
+    {
+        var node = parent.Child(nameof(GameLauncher)).Stretch();
+        var launcher = node.Add(new GameLauncher(new GameStageView(node)));
+        node.Add(new GameVisibility(launcher));
+        return launcher;
+    }
+
+    public void LaunchGameFromGameInfo(CoreGameInfo.Games game)
+    {
+        Analytics.DispatchUIActionEvent("game_select", "click", game.Name);
+        Analytics.DispatchLoadStartEvent(game.Name);
+        AudioManager.Instance.PlaySound(AudioId.SFX_SLOT_SELECT);
+
+        // A tap takes the grid's buttons away once this returns, so a launch that ends here gives them back a frame later.
+        if (game.Provider == "deeplinks" && GameAddresses.MayOpenOutside(game.Url))
+        {
+            Device.Current.OpenAddress(game.Url!);
+            World.Post(() => Grid?.RestoreButtons());
+        }
+        else if (GameAddresses.WebPage(game.Url) is { } page)
+        {
+            Launch(game, page);
+        }
+        else
+        {
+            World.Post(() => Fail(LaunchErrors.NotStarted));
+        }
+    }
+
+    public void DestroyGame()
+    {
+        if (session is { } closing)
+        {
+            session = null;
+            closing.View.Close();
+            EndLoading();
+            EventDispatcher.TriggerEvent(new WebviewClosedEvent());
+        }
+
+        RightBar.ButtonBGSelect();
+    }
+
+    public void ReturnToLobby()
+    {
+        launchNumber++;
+        DestroyGame();
+        MachineManager.instance.ClearActiveMachine();
+        currentGameId = "";
+        SetBlackboxActive(false);
+        leftBarController.SetContentActive(false);
+        Grid?.RestoreButtons();
+        EventDispatcher.TriggerEvent(new ReturnToLobbyEvent());
+    }
+
+    public void SetBlackboxActive(bool active) => stage.BlackScreenBackground.Active = active;
+
+    protected override void Awake()
+    {
+        this.Listen<SoundChangedEvent>(e => session?.SetMuted(e.isMute));
+        this.Listen<BalanceIncreaseEvent>(e => session?.AnnounceBalance(e.newBalance));
+        this.Listen<MachineManager.GameLoadedEvent>(MuteIfSoundIsOff);
+        this.ListenOnce<LobbyButtonsView.LobbyButtonAnimCompleteEvent>(() => World.Services.Get<IWebBrowser>().Warm());
+        this.Listen<ErrorDialogLobbyButtonClickedEvent>(() =>
+        {
+            Analytics.DispatchUIActionEvent("lobby_button", "click", "-");
+            ReturnToLobby();
+        });
+    }
+
+    private void Launch(CoreGameInfo.Games game, Uri page)
+    {
+        var number = ++launchNumber;
+        MachineManager.instance.SetActiveMachineData(game);
+        ProviderTokens.Request(
+            game,
+            granted: token => IfStillWanted(() => LoadGame(game, UrlsFor(game).Construct(page, game, token))),
+            refused: () => IfStillWanted(() => Fail(LaunchErrors.NotStarted)));
+
+        void IfStillWanted(Action goOn)
+        {
+            if (number == launchNumber)
+                goOn();
+        }
+    }
+
+    private ProviderUrls UrlsFor(CoreGameInfo.Games game)
+    {
+        var app = App.Instance;
+        return new(app.AuthHashExt, app.UserInfo?.ID ?? "", app.UserInfo?.XpLevel ?? 0)
+        {
+            IsAmazon = AppInfo.IsAmazonPlatform,
+            SystemMemoryMegabytes = Device.Facts.SystemMemoryMegabytes,
+            IsEventGame = Grid?.IsEventGame(game.Id) ?? false,
+            Quality = app.GVConfig?.contentAssetQuality,
+            Contexts = app.GVConfig?.playNGoContext,
+        };
+    }
+
+    private void LoadGame(CoreGameInfo.Games game, Uri address)
+    {
+        DestroyGame();
+        EventDispatcher.TriggerEvent(new GameLoadEvent());
+        session = new GameSession(GameArea, game, address, App.Instance.UserInfo?.XpLevel ?? 0)
+        {
+            PageFinished = OnPageFinished,
+            Failed = failure => Fail(LaunchErrors.For(failure)),
+        };
+        SetBlackboxActive(true);
+        stage.ShowLoading(game.Title);
+        RightBar.DisableRightBarButtons();
+
+        // Closing an earlier game has cleared it.
+        MachineManager.instance.SetActiveMachineData(game);
+        leftBarController.SetContentActive(true);
+        SetUserCurrentGame(game);
+    }
+
+    private void SetUserCurrentGame(CoreGameInfo.Games game)
+    {
+        currentGameId = game.Id ?? "";
+        var entry = new KeyValueStoreAPI.UserData { Hash = App.Instance.AuthHash, Key = CurrentGameKey, Value = game.Name };
+        App.Instance.GameService.KeyValueStore.SetUserData(entry, null, null);
+    }
+
+    private void OnPageFinished()
+    {
+        EndLoading();
+        Grid?.DiscardButtons();
+    }
+
+    private void EndLoading()
+    {
+        RightBar.EnableRightBarButtons();
+        stage.HideLoading();
+    }
+
+    // Pages start with their sound on, and not every dialect asks for the player's setting.
+    private void MuteIfSoundIsOff()
+    {
+        if (App.Instance.GameService.KeyValueStore.UserDataDict.GetValueOrDefault(UserDataKeys.AUDIO) is { } audio && $"{audio}" != "1")
+            session?.SetMuted(true);
+    }
+
+    private void Fail(string explanation)
+    {
+        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(explanation));
+        ReturnToLobby();
+        LobbyManager.Instance.ReturnToLobby(false);
+    }
 }

@@ -49,6 +49,8 @@ public sealed class RightBar : Component
 
     public void OnLoyaltyInfoSuccess(WebRequestResult handle, LoyaltyAPI.LoyaltyResponse response) { } // TODO
 
+    public void ButtonBGSelect() { } // TODO
+
     public void CloseBar() { } // TODO
 
     public void EnableRightBarButtons() { } // TODO

@@ -10,6 +10,8 @@ public sealed class DailyChallengeController : Component
 
     public void UpdateChallengeProgress() { } // TODO
 
+    public void CheckObjectiveRelevance(Dictionary<string, object?> data, string machineName) { } // TODO
+
     public void OnChallengeReceived(WebRequestResult handle, DailyChallengeAPI.DailyChallengeResponse response) { } // TODO
 
     public void StartTimer() { } // TODO

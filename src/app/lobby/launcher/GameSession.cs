@@ -1,0 +1,63 @@
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Games;
+
+namespace Corvane.GridloVantry.Lobby.Launcher;
+
+/// <summary>One open game: its web view, and the app's end of the bridge to its page.</summary>
+internal sealed class GameSession : IPageListener
+{
+    private readonly CoreGameInfo.Games game;
+    private readonly Uri address;
+    private readonly IReadOnlyList<string> trustedOrigins = TarrowManager.Instance.Config.BridgeTrustedOrigins;
+    private readonly string bridge;
+
+    public GameSession(Node area, CoreGameInfo.Games game, Uri address, int xpLevel)
+    {
+        (this.game, this.address) = (game, address);
+        bridge = BridgeScript.GetEventHandlingJS(game, address, xpLevel, trustedOrigins);
+        View = area.Child(nameof(WebView)).Stretch().Faded(0).Add(new WebView(address, this));
+    }
+
+    public required Action PageFinished { get; init; }
+
+    public required Action<PageFailure> Failed { get; init; }
+
+    public WebView View { get; }
+
+    private bool IsPlayNGo => game.Provider == ProviderUrls.PLAY_N_GO;
+
+    public void SetMuted(bool isMute) => View.Evaluate(IsPlayNGo ? BridgeScript.PlayNGoSound(isMute) : BridgeScript.Volume(isMute));
+
+    public void AnnounceBalance(float newBalance)
+    {
+        View.Evaluate(BridgeScript.BalanceIncreased(newBalance));
+        if (IsPlayNGo && PopupManager.Instance.GetActiveDialog(DialogName.STORE) is not null)
+            View.Evaluate(BridgeScript.PlayNGoBalanceRefresh);
+    }
+
+    void IPageListener.OnPageFinished()
+    {
+        View.Evaluate(bridge);
+        if (game.Provider == "Everi")
+            View.Evaluate(BridgeScript.EveriBackground);
+        View.Node.Alpha = 1;
+        PageFinished();
+    }
+
+    void IPageListener.OnMessage(WebMessage message)
+    {
+        if (!message.IsFromMainFrame || !GameAddresses.IsTrusted(message.Origin, address, trustedOrigins))
+        {
+            Log.Warning($"Ignored a message from a frame of {message.Origin}.");
+        }
+        else if (message.Args.Count > 0)
+        {
+            MachineManager.instance.ProcessWebviewEvent(message.Args);
+
+            // Comes to nothing if the batch has closed the game.
+            View.Evaluate(BridgeScript.Acknowledgement);
+        }
+    }
+
+    void IPageListener.OnFailed(PageFailure failure) => Failed(failure);
+}

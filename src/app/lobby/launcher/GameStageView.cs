@@ -1,0 +1,52 @@
+using Corvane.GridloVantry.Progression.Standings;
+
+namespace Corvane.GridloVantry.Lobby.Launcher;
+
+/// <summary>Where games are played: a dark screen over the lobby, the standings bar, and the area between the bars.</summary>
+public sealed class GameStageView
+{
+    private const float TabletRatio = 1.4333334f;
+
+    private readonly Node loadingCircle;
+    private readonly Label loadingTitle;
+
+    public GameStageView(Node root)
+    {
+        BlackScreenBackground = root.AddFill("BlackScreen", Color.Hex(0x050505)).Blocking().Stretch().Hidden().Node;
+        BlackScreenBackground.AddImage("Glow", "kit/glow").Tinted(Theme.Violet.WithAlpha(0.22f)).Stretch(-200);
+        GameArea = root.Child("GameArea");
+        LeftBar = LeftBarController.Create(root.Child("StandingsBar")
+            .Docked(Anchor.Left, LobbyLayout.StandingsBarWidth).Child("Strip").Stretch(0, LobbyLayout.TopBarHeight, 0, 0));
+
+        loadingCircle = GameArea.Child("LoadingCircle", active: false);
+        loadingCircle.AddGlow(520, Theme.Violet).At(0, 60);
+        loadingCircle.AddSpinner(size: 220).At(0, 60);
+        loadingCircle.AddImage("Coin", "kit/coin").Wide(104).At(0, 60).Pulsing(0.08f, 1);
+        loadingTitle = loadingCircle.AddLabel("Title", "", Styles.Title).Sized(1000, 100).At(0, -140);
+
+        FitTo(root.World.Screen);
+        root.World.Screen.Resized += () => FitTo(root.World.Screen);
+    }
+
+    public Node BlackScreenBackground { get; }
+
+    public Node GameArea { get; }
+
+    public LeftBarController LeftBar { get; }
+
+    public void ShowLoading(string? title)
+    {
+        loadingTitle.Text = title ?? "";
+        loadingCircle.Active = true;
+    }
+
+    public void HideLoading() => loadingCircle.Active = false;
+
+    /// <summary>Games are drawn for wide screens, so on a tablet's the area gives up some of its height.</summary>
+    private void FitTo(Screen screen)
+    {
+        var width = screen.CanvasSize.X - LobbyLayout.StandingsBarWidth - LobbyLayout.RightBarWidth;
+        var margin = (float)screen.Width / screen.Height <= TabletRatio ? (width - width / 1.3333334f) * 0.23125f : 0;
+        GameArea.Stretch(LobbyLayout.StandingsBarWidth, LobbyLayout.TopBarHeight + margin, LobbyLayout.RightBarWidth, margin);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text.Json;
+using PuppeteerSharp;
+using SkiaSharp;
+
+namespace Corvane.GridloVantry.Desktop.Browser;
+
+/// <summary>Decodes a page's stream of pictures, off the main thread, into a sprite.</summary>
+internal sealed class Screencast : IDisposable
+{
+    public const string FrameEvent = "Page.screencastFrame";
+
+    public static readonly Command Start = new("Page.startScreencast", new { format = "jpeg", quality = 90 });
+    public static readonly Command Stop = new("Page.stopScreencast");
+
+    private Task decoding = Task.CompletedTask;
+
+    public LiveSprite Picture { get; } = new("web page");
+
+    /// <summary>A frame is acknowledged once decoded, which holds the browser to the pace that this machine can keep.</summary>
+    public void Receive(ICDPSession session, JsonElement frame)
+    {
+        var jpeg = frame.GetProperty("data").GetBytesFromBase64();
+        var acknowledgement = new Command("Page.screencastFrameAck", new { sessionId = frame.GetProperty("sessionId").GetInt32() });
+        decoding = decoding.ContinueWith(
+            _ =>
+            {
+                Show(jpeg);
+                acknowledgement.Post(session);
+            },
+            TaskScheduler.Default);
+    }
+
+    public void Dispose() => Picture.Dispose();
+
+    private void Show(byte[] jpeg)
+    {
+        using var bitmap = SKBitmap.Decode(jpeg);
+        if (bitmap is null)
+            return;
+
+        // An immutable bitmap lends the image its pixels instead of having them copied.
+        bitmap.SetImmutable();
+        Picture.Show(SKImage.FromBitmap(bitmap));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Lobby;
+using Tarrow.Events;
+
+namespace Corvane.GridloVantry.Harness;
+
+/// <summary>Playing in the web view, with either browser.</summary>
+public static class Browsing
+{
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60);
+
+    // No bound on speed: it turns a hang into a message.
+    private static readonly TimeSpan GivenUpAfter = TimeSpan.FromMinutes(2);
+
+    extension(Driver driver)
+    {
+        /// <summary>Launches a game of the loaded lobby by name, and waits until its page reports it ready.</summary>
+        public void OpenGame(string name)
+        {
+            driver.MakeCurrent();
+            var isReady = false;
+            using var listening = EventDispatcher.Subscribe<MachineManager.GameLoadedEvent>(_ => isReady = true);
+            LobbyManager.Instance.LoadGame(name, null);
+            driver.WaitForBrowser(() => isReady, $"{name} to be ready");
+        }
+
+        /// <summary>
+        /// Runs frames until the condition holds, however long a real browser takes. Its pages live on the real clock, so
+        /// game time is kept from running ahead of that.
+        /// </summary>
+        public void WaitForBrowser(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+        {
+            if (!driver.Options.RealBrowser)
+            {
+                driver.WaitFor(condition, what: what);
+                return;
+            }
+
+            driver.MakeCurrent();
+            using var frames = new PeriodicTimer(FrameLength);
+            for (var waited = Stopwatch.StartNew(); !condition(); driver.Step())
+            {
+                if (waited.Elapsed > GivenUpAfter)
+                    throw driver.Failure($"The browser never brought about {what}.");
+                frames.WaitForNextTickAsync().AsTask().Wait();
+            }
+        }
+
+        /// <summary>Clicks in the open page, at a point given in fractions of its size from the top left.</summary>
+        public void PressPage(float x, float y)
+        {
+            var area = driver.Root.GetAllInChildren<WebView>().Last().Node.WorldRect;
+            driver.PressAt(area.Min + area.Size * new Vector2(x, 1 - y));
+        }
+    }
+}
