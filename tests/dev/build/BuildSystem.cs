@@ -1,3 +1,4 @@
+using Corvane.Sandbox.Content;
 using Tarrow.OS;
 
 namespace Tarrow.Build;
@@ -41,7 +42,7 @@ internal static class BuildSystem
 
     private static int WritePackages(string output)
     {
-        // TODO
+        ContentPackages.WriteAll(output);
         return 0;
     }
 
