@@ -12,5 +12,8 @@ internal static class FeatureList
         new Levels.LevelsFeature(),
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),
+        new Boards.BoardsFeature(),
+        new Boards.PrizesFeature(),
+        new Boards.EventsFeature(),
     ];
 }

@@ -11,7 +11,7 @@ public static class ContentPackages
     /// <summary>Lists a folder's files in the order that its package needs. Without it they go by name.</summary>
     private const string OrderFile = "order.txt";
 
-    private static readonly Dictionary<string, Lazy<byte[]>> All = FromFolders().Concat(IconPackages.All())
+    private static readonly Dictionary<string, Lazy<byte[]>> All = FromFolders().Concat(IconPackages.All()).Concat(Boards.EventArt.Packages())
         .ToDictionary(package => package.Path, package => new Lazy<byte[]>(() => PackageWriter.Pack([.. package.Files])));
 
     public static IEnumerable<string> Paths => All.Keys;

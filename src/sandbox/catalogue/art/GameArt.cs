@@ -9,6 +9,9 @@ public static partial class GameArt
     /// <summary>The game's symbol alone, 300 units square.</summary>
     public static string Emblem(Game game) => DataFiles.Text($"catalogue/emblems/{game.Emblem}.svg");
 
+    /// <summary>The symbol's shapes around the origin, to draw inside another picture.</summary>
+    public static string EmblemMarkup(Game game) => Markup($"emblems/{game.Emblem}");
+
     /// <summary>The title, made for the square tile and for lists.</summary>
     public static string Logo(Game game) => Logo(game, width: 490, height: 190, firstLine: 58, secondLine: 84);
 
