@@ -1,10 +1,13 @@
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.Ambience;
 using Corvane.GridloVantry.Lobby.BottomBar;
 using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Lobby.Launcher;
+using Corvane.GridloVantry.Lobby.Loading;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Lobby.TopBar;
+using Corvane.GridloVantry.Session.Connection;
 
 namespace Corvane.GridloVantry;
 
@@ -16,15 +19,19 @@ public static class LobbyScene
         // Components wake in tree order, and every part may rely on these.
         var managers = scene.Child("Managers");
 
+        Backdrop.Create(Layer("Backdrop"));
         var lobbyLayer = Layer("Lobby");
+        var lights = HolidayLights.Create(Layer("Lights"));
         var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
         var launcher = GameLauncher.Create(Layer("Game"));
         var webviewArea = Layer("WebviewAreaDialogs");
         var background = Layer("BackgroundDialogs");
         var rightBar = RightBar.Create(Layer("RightBar"));
         var topBar = TopBarManager.Create(Layer("TopBar"));
+        PoorNetworkHandler.Create(Layer("Connection"));
         var overTopBar = Layer("TopBarDialogs");
         var middle = Layer("MiddleDialogs");
+        LoadingScreenDialog.Create(Layer("LoadingScreen"));
         var foreground = Layer("ForegroundDialogs");
 
         DialogTable.Install(
@@ -41,6 +48,7 @@ public static class LobbyScene
             topBarManager = topBar,
             bottomBarManager = bottomBar,
             rightBar = rightBar,
+            holidayLights = lights,
             lobbyButtonsView = LobbyButtonsView.Create(lobbyLayer, launcher),
         });
 

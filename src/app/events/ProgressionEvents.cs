@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Progression.Challenge;
 using Tarrow.Events;
 using static Tarrow.GameHub.GameService;
 
@@ -51,4 +52,11 @@ public sealed class LeaderboardDetailsSaved(LeaderboardAPI.LeaderboardsResponse 
 public sealed class EventGameListSaved(EventGameListAPI.EventGameListResponse eventResponse) : BaseEvent
 {
     public EventGameListAPI.EventGameListResponse eventResponse = eventResponse;
+}
+
+/// <summary>A new daily challenge is known, whose games need their pictures.</summary>
+[Event(VantryEventType.CHALLENGE_PROCESSED)]
+public sealed class ChallengeProcessedEvent(DailyChallengeController.CurrentChallengeDetails challengeDetails) : BaseEvent
+{
+    public DailyChallengeController.CurrentChallengeDetails challengeDetails = challengeDetails;
 }

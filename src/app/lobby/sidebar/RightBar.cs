@@ -103,4 +103,6 @@ public sealed class RightBar : Component
         loyaltyController = LoyaltyController.Create(Panel("LoyaltyPanel"));
         leaderboardController = LeaderboardController.Create(Panel("LeaderboardPanel"));
     }
+
+    public void ResetPiggy() { } // TODO
 }

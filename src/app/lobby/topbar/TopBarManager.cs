@@ -35,4 +35,8 @@ public sealed class TopBarManager : Component
     public sealed class HomeButtonClickedEvent : BaseEvent;
 
     protected override void Awake() => (experienceBar, secondaryBonusController) = (ExperienceBar.Create(Node), SecondaryBonusController.Create(Node)); // TODO
+
+    public void UpdateView(bool userProfileChanged) { } // TODO
+
+    public void UpdatePlayerIcon(Sprite? picture) { } // TODO
 }

@@ -21,4 +21,8 @@ public sealed class DailyChallengeController : Component
     public IEnumerator OpeningAnimationWiggle() { yield break; } // TODO
 
     public void SetObjectiveBoxTextures(IReadOnlyList<Sprite?> buttons, IReadOnlyList<Sprite?> logos) { } // TODO
+
+    public sealed record CurrentChallengeObjectiveDetails(List<string>? gameNames); // TODO
+
+    public sealed record CurrentChallengeDetails(List<CurrentChallengeObjectiveDetails> objectives); // TODO
 }

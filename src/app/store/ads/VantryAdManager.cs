@@ -14,4 +14,16 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
     public void IncrementTotalRoundsPlayed() { } // TODO
 
     public void ShowInterstitialIfLoaded() { } // TODO
+
+    [Event(VantryEventType.RVA_SHOW)]
+    public sealed class RVAShowEvent : BaseEvent;
+
+    [Event(VantryEventType.RVA_FAIL)]
+    public sealed class RVAFailEvent : BaseEvent;
+
+    [Event(VantryEventType.RVA_CLOSED)]
+    public sealed class RVAClosedEvent(bool cancelled) : BaseEvent
+    {
+        public readonly bool cancelled = cancelled;
+    }
 }

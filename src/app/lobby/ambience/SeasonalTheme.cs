@@ -1,0 +1,51 @@
+using Corvane.GridloVantry.Content;
+using Newtonsoft.Json;
+
+namespace Corvane.GridloVantry.Lobby.Ambience;
+
+/// <summary>The seasonal theme that the server names, asked for at start and again whenever the events change.</summary>
+internal sealed class SeasonalTheme(LobbyManager lobby)
+{
+    private const int DEFAULT_LOBBY_VOLUME = 12;
+
+    private ThemesAPI.ThemesResponse? themesResponse;
+
+    /// <summary>True once the first request has ended, well or badly.</summary>
+    public bool HasAnswered { get; private set; }
+
+    public string? ActiveName => themesResponse is { active: true } theme ? theme.name : null;
+
+    public int Volume
+    {
+        get
+        {
+            try
+            {
+                return WireJson.Read<ThemeData>(themesResponse?.data?.Replace("\\", "") ?? "")?.volume ?? DEFAULT_LOBBY_VOLUME;
+            }
+            catch (JsonException)
+            {
+                return DEFAULT_LOBBY_VOLUME;
+            }
+        }
+    }
+
+    public void Listen() => lobby.Listen<EventGameListChange>(() =>
+    {
+        themesResponse = null;
+        Request();
+    });
+
+    public void Request() => lobby.StartRoutine(Fetch());
+
+    private IEnumerator Fetch()
+    {
+        var reply = new PendingReply<ThemesAPI.ThemesResponse>("lobby_theme", App.Instance.GameService.themes.GetThemes);
+        yield return reply;
+        (themesResponse, HasAnswered) = (reply.Value ?? themesResponse, true);
+        if (reply.Value is { active: true, name: { } name } && lobby.IsLobbyLoaded())
+            yield return lobby.GetAndSetEventAssetBundle(DownloadAssetBundles.LOBBY_THEME, name);
+    }
+
+    private sealed record ThemeData(int? volume);
+}

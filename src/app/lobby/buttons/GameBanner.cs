@@ -1,0 +1,33 @@
+using Corvane.GridloVantry.Content;
+
+namespace Corvane.GridloVantry.Lobby.Buttons;
+
+/// <summary>The ribbon on a tile's top edge, chosen by the slot's label.</summary>
+public static class GameBanner
+{
+    private const string Ranked = "VRRL";
+
+    private static readonly string[] Standard = ["Featured", "New", "Hot", "Spotlight", "LimitedTime", "InstantWin"];
+
+    private static readonly string[] Seasonal =
+    [
+        "ScareVantry", "LunarNewYear", "ShVantry", "ShVantryHH", "ShVantryTS", "ShVantryMS", "StarsandStripes", "ChristmasInJuly",
+        "WinterSnowdown", "AncientWorlds_Rome", "AncientWorlds_Egypt", "AncientWorlds_Viking", "AncientWorlds_Japan",
+        "AncientWorlds_Aztec", "CharityEvent",
+    ];
+
+    /// <summary>A known label may be written in any case; another must name its clip exactly.</summary>
+    public static string ClipOf(string label) =>
+        Array.Find(Standard, known => Is(label, known)) is { } standard ? $"animation_{standard}"
+        : Is(label, Ranked) ? $"{Ranked}1"
+        : Array.Find(Seasonal, known => Is(label, known)) ?? label;
+
+    internal static void Add(Node tile, GameSlot slot)
+    {
+        var (content, clip) = (AssetBundleManager.Instance, ClipOf(slot.Label ?? ""));
+        var banner = tile.TryLoop("Banner", content.eventBannerTemplate, clip) ?? tile.TryLoop("Banner", content.bannerTemplate, clip);
+        banner?.Anchored(Anchor.Top).At(0, -2);
+    }
+
+    private static bool Is(string label, string known) => label.Equals(known, StringComparison.OrdinalIgnoreCase);
+}

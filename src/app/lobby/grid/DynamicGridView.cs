@@ -1,0 +1,60 @@
+using Corvane.GridloVantry.Lobby.Buttons;
+
+namespace Corvane.GridloVantry.Lobby.Grid;
+
+/// <summary>A section of the grid: evenly spaced columns, so that those in sight are found by arithmetic alone.</summary>
+internal sealed class DynamicGridView(Node node, bool isEvent)
+{
+    private const float CellWidth = GameButtonView.Width + 28;
+
+    /// <summary>How far a column's glow and decorations may reach into the view from outside.</summary>
+    private const float Reach = 100;
+
+    private readonly List<GridColumn> columns = [];
+    private (int First, int End) inSight;
+    private float left;
+
+    public IReadOnlyList<GridColumn> Columns => columns;
+
+    /// <summary>Added to the distance between columns.</summary>
+    public float Spacing { get; set; }
+
+    public float Middle => left + columns.Count * Pitch / 2;
+
+    public float Right { get; private set; }
+
+    private float Pitch => CellWidth + Spacing;
+
+    public void Fill(IEnumerable<ColumnPlan> plans, Func<Node, ColumnPlan, GridColumn> build)
+    {
+        node.DestroyChildren();
+        columns.Clear();
+        inSight = default;
+        foreach (var (index, plan) in plans.Index())
+            columns.Add(build(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan));
+    }
+
+    /// <summary>Starts the section at a distance along the scroll view's content.</summary>
+    public void Place(float start)
+    {
+        // A short event gets room for the decorations on either side of it.
+        var isShortEvent = isEvent && columns.Count is 1 or 2;
+        var (padding, extra) = isShortEvent ? (50, ScreenShape.Current.IsExtraWide ? 20 : 100) : (0, 0);
+        left = start + padding;
+        Right = left + columns.Count * Pitch + extra - 2 * Spacing;
+        node.Anchored(Anchor.Left).At(left, 0);
+    }
+
+    /// <summary>Wakes the columns that lie in a stretch of the content, and puts to sleep those that have left it.</summary>
+    public void Cull(float from, float to)
+    {
+        var now = (First: IndexOf(MathF.Floor((from - Reach - left) / Pitch)), End: IndexOf(MathF.Ceiling((to + Reach - left) / Pitch)));
+        for (var i = inSight.First; i < inSight.End; i++)
+            columns[i].SetActiveGraphics(i >= now.First && i < now.End);
+        for (var i = now.First; i < now.End; i++)
+            columns[i].SetActiveGraphics(true);
+        inSight = now;
+    }
+
+    private int IndexOf(float position) => (int)Math.Clamp(position, 0, columns.Count);
+}

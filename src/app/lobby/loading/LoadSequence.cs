@@ -1,0 +1,124 @@
+using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Progression.Leaderboards;
+
+namespace Corvane.GridloVantry.Lobby.Loading;
+
+/// <summary>Turns a signed-in player into a ready lobby, behind the title dialog. Only a run's first load downloads packages.</summary>
+internal sealed class LoadSequence(LobbyManager lobby)
+{
+    private Routine? load, consecutiveDayPoll;
+    private bool machineIconsDownloaded;
+
+    public bool IsComplete { get; private set; }
+
+    private DownloadAssetBundles Downloader => lobby.assetBundleDownloader;
+
+    public void Listen() => lobby.Listen<MachineIconsDownloaded>(e => machineIconsDownloaded = e.machineIconsDownloaded);
+
+    public void Begin()
+    {
+        Cancel();
+        IsComplete = false;
+        load = lobby.StartRoutine(FinalizeAuthProcess());
+    }
+
+    public void Cancel() => load?.Stop();
+
+    private static bool CanShowLobby() =>
+        App.Instance.SocketIo.IsConnected() && PopupManager.Instance.GetActiveDialog(DialogName.NEW_LOADING_SCREEN) is null;
+
+    private IEnumerator FinalizeAuthProcess()
+    {
+        var startedAt = Clock.RealTime;
+        yield return DownloadIcons();
+        yield return DownloadAvatars();
+        yield return LoadLobby();
+        yield return Wait.Until(CanShowLobby);
+        VantryAnalyticsManager.Instance.DispatchGraphDataEvent();
+        OnLoadLobbyComplete(Clock.RealTime - startedAt);
+        yield return new TutorialGate(lobby).CheckTutorialStatus();
+    }
+
+    private IEnumerator DownloadIcons()
+    {
+        lobby.Title.SetStatus("Updating new games");
+        yield return lobby.lobbyButtonsView.GetGameLists(onFail: BackToTitle);
+        if (lobby.assetBundlesLoaded)
+            yield break;
+        machineIconsDownloaded = false;
+        yield return Downloader.GetMachineIconsAsync();
+    }
+
+    private IEnumerator DownloadAvatars()
+    {
+        yield return Wait.Until(() => lobby.Manifests.AvatarsAnswered);
+        if (!AvatarStore.IsBehind(lobby.Manifests.Avatars))
+            yield break;
+        lobby.Title.SetStatus("Updating new avatars");
+        yield return AvatarStore.Download(lobby.Manifests.Avatars);
+    }
+
+    private IEnumerator LoadLobby()
+    {
+        lobby.Title.SetStatus("Setting up avatars");
+        yield return LoadAvatars();
+        new PlayerPicture(lobby).SetUserAvatar();
+
+        var isFirstLoad = !lobby.assetBundlesLoaded;
+        if (isFirstLoad)
+            yield return DownloadLobbyPackages();
+        lobby.Title.SetStatus("Loading lobby");
+        yield return Wait.Until(() => machineIconsDownloaded);
+        yield return lobby.lobbyButtonsView.LoadLobbyButtons(onFail: BackToTitle);
+        if (isFirstLoad)
+            yield return DownloadEventPackages();
+
+        LeaderboardDisplayHandler.Instance.CheckLeaderboardVictories();
+        consecutiveDayPoll ??= lobby.StartRoutine(ConsecutiveDayPoll.Run(lobby.OfferDailySpin));
+    }
+
+    private async Task LoadAvatars() => lobby.avatarSprites = await AvatarStore.Load(lobby.Manifests.Avatars);
+
+    private IEnumerator DownloadLobbyPackages()
+    {
+        lobby.Title.SetStatus("Looking for the Joker");
+        yield return Downloader.GetAnimationAssets();
+        yield return Downloader.GetMachineBanners();
+        yield return Downloader.GetGlows();
+        lobby.Title.SetStatus("Gathering Gridlos");
+        yield return Wait.Until(() => lobby.Theme.HasAnswered);
+        if (lobby.Theme.ActiveName is { } theme)
+            yield return Downloader.GetLobbyTheme(theme);
+        else
+            lobby.SetHolidayLights(false);
+    }
+
+    private IEnumerator DownloadEventPackages()
+    {
+        lobby.Title.SetStatus("Checking for events");
+        yield return Downloader.GetLeaderboardEvent();
+        yield return Downloader.GetEventLobby();
+        lobby.assetBundlesLoaded = true;
+    }
+
+    private void OnLoadLobbyComplete(double loadSeconds)
+    {
+        IsComplete = true;
+        lobby.StartRoutine(VantryAnalyticsManager.Instance.DispatchLobbyLoadEvent(loadSeconds));
+        lobby.Title.Close();
+        AudioManager.Instance.PlaySound(AudioId.SFX_GAME_LAUNCH);
+        AudioManager.Instance.PlaySound(AudioId.AMBIENCE_LOBBY);
+        lobby.rightBar.ResetPiggy();
+        lobby.rightBar.GetDailyChallengeForTimer();
+        lobby.GetLoyaltyInfo();
+        Downloader.DownloadBundlesAsync(Downloader.nonGameListGames, true);
+    }
+
+    /// <summary>There is no lobby without the game lists. The player has been told, and signs in again to retry.</summary>
+    private void BackToTitle()
+    {
+        Cancel();
+        App.Instance.DisconnectWithoutTriggeringEvent();
+        lobby.Title.OfferRetry();
+    }
+}

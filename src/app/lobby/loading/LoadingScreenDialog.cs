@@ -1,0 +1,23 @@
+namespace Corvane.GridloVantry.Lobby.Loading;
+
+/// <summary>Covers the scene once a run, until the robot has done its trick. The lobby does not open before that.</summary>
+public sealed class LoadingScreenDialog(Rig robot) : GVDialog
+{
+    private const float BombSeconds = 2;
+
+    public static LoadingScreenDialog Create(Node layer)
+    {
+        var screen = layer.Child(nameof(DialogName.NEW_LOADING_SCREEN)).Stretch();
+        screen.AddBackdrop().Blocking();
+        return screen.Add(new LoadingScreenDialog(screen.AddRig("Robot", "lobby/loading")));
+    }
+
+    public override DialogName GetDialogName() => DialogName.NEW_LOADING_SCREEN;
+
+    protected override void Start()
+    {
+        PopupManager.Instance.addToActiveDialogs(GetDialogName(), Node);
+        robot.Play("Trick").OnComplete(() => Close(skipAnim: true));
+        Invoke(() => AudioManager.Instance.PlaySound(AudioId.SFX_LOADING_SCREEN_BOMB), BombSeconds);
+    }
+}
