@@ -1,5 +1,7 @@
 using Corvane.GridloVantry.Session.Connection;
 using Corvane.GridloVantry.Session.Consent;
+using Corvane.GridloVantry.Session.Profile;
+using Corvane.GridloVantry.Session.Settings;
 using Corvane.GridloVantry.Session.Title;
 using static Corvane.GridloVantry.DialogName;
 using static Corvane.GridloVantry.DialogPlacementLayer;
@@ -31,6 +33,8 @@ public static class DialogTable
         new(EMAIL_INPUT, MIDDLE, root => root.Add(new EmailInputDialog(new(root)))),
 
         // Settings and profile.
+        new(SETTINGS, MIDDLE, root => root.Add(new SettingsDialog(new(root)))),
+        new(PLAYER_PROFILE, MIDDLE, root => root.Add(new PlayerProfileDialog(new(root)))),
 
         // Connection.
         new(LOST_CONNECTION, FOREGROUND, root => root.Add(new LostConnectionDialog(new(root)))),

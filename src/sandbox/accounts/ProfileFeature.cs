@@ -16,6 +16,7 @@ public sealed partial class ProfileFeature : Feature
     public override void Map(Routes routes)
     {
         routes.Get("/me", (player, _) => new { msg = "ok", user = RecordOf(player) });
+        routes.OpenGet("/social/member.svg", _ => Reply.File("accounts/social-member.svg"));
         routes.Post("/setNickname", SetNickname);
         routes.Post("/setEmail", SetEmail);
         routes.Post("/setAvatar", (player, call) =>

@@ -8,7 +8,10 @@ public sealed class TitleDialogView : DialogView
 
     public TitleDialogView(Node root)
     {
-        root.AddBackdrop().Blocking();
+        root.AddFill("Night", Theme.Night).Blocking().Stretch();
+        var scene = root.AddRig("Scene", "session/title");
+        scene.Play("Arrive");
+        scene.Queue("Idle", loop: true);
 
         buttons = root.AddRow("Buttons", 48).At(0, -345).Hidden().Node;
         GuestButton = buttons.AddButton("Guest", "PLAY AS GUEST", Tone.Green).Sized(560, 124);

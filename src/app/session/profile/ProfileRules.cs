@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Corvane.GridloVantry.Session.Profile;
+
+/// <summary>What the profile makes of the player's record and of the server's answers.</summary>
+public static class ProfileRules
+{
+    public const int MaxNicknameLength = 20;
+
+    private static readonly string[] Tiers = ["Bronze", "Silver", "Gold", "Platinum", "Diamond"];
+
+    private static readonly string[] BoosterTypes = ["piggy_bank_bonus_contribution", "secondary_bonus_minus_time", "xp_bonus_percent"];
+
+    public static string VipSkin(LoyaltyAPI.LoyaltyResponse? loyalty) => loyalty is { loyaltyActive: true }
+        ? Array.Find(Tiers, tier => tier.Equals(loyalty.loyaltyTierName, StringComparison.OrdinalIgnoreCase)) ?? "New"
+        : "Default";
+
+    /// <summary>A digit for each kind of booster, such as "101".</summary>
+    public static string BoosterSkin(List<UserAPI.UserInfoBooster>? boosters) =>
+        string.Concat(BoosterTypes.Select(type => boosters?.Exists(run => run?.booster?.type == type) == true ? '1' : '0'));
+
+    public static string StartDate(string? createAt) => DateTime.TryParse(createAt, CultureInfo.InvariantCulture, out var date)
+        ? "Started " + date.ToString("dd'/'MM'/'yyyy", CultureInfo.InvariantCulture)
+        : "";
+
+    /// <summary>Null for a code that means the nickname was accepted.</summary>
+    public static (string Title, string Message)? NicknameRefusal(int errorCode) => errorCode switch
+    {
+        31 => ("Error", "Nickname cannot be empty, please try again."),
+        32 => ("Error", "Invalid hash"),
+        33 => ("Error", "You have already set your nickname."),
+        34 => ("Error", "Unable to check for profanity, please try again."),
+        35 => ("Error", "Nickname not allowed, please try again."),
+        51 or 52 => ("Database Error", "Could not save your nickname, please try again."),
+        _ => null,
+    };
+}

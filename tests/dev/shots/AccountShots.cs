@@ -1,0 +1,37 @@
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
+using Corvane.Sandbox.Players;
+using Tarrow.Events;
+
+namespace Corvane.GridloVantry.Dev.Shots;
+
+/// <summary>The dialogs about the player's account and connection, as a socially signed-in player sees them.</summary>
+public sealed class AccountShots() : Scenario("settings", "profile", "profile-edit", "email", "reconnecting", "lost-connection")
+{
+    protected override void Play()
+    {
+        var app = StartApp();
+        app.SignInSocially();
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.Boosters.Grant(new Booster(Booster.XpPercent, 50, 60)));
+        App.Instance.FetchMe();
+
+        app.Open(DialogName.SETTINGS);
+        Shoot(app, "settings");
+
+        LobbyManager.Instance.loyaltyResponse = new() { loyaltyActive = true, loyaltyTierName = "gold" };
+        app.Open(DialogName.PLAYER_PROFILE);
+        Shoot(app, "profile");
+        app.Press("PLAYER_PROFILE/Edit");
+        Shoot(app, "profile-edit");
+
+        app.Open(DialogName.EMAIL_INPUT);
+        app.Type("EMAIL_INPUT/Email", "robin@example.com");
+        Shoot(app, "email");
+        app.Press("EMAIL_INPUT/Close");
+
+        EventDispatcher.TriggerEvent(new ConnectionLostEvent());
+        Shoot(app, "reconnecting", after: 1.1);
+        EventDispatcher.TriggerEvent(new ReconnectFailedEvent());
+        Shoot(app, "lost-connection", after: 2);
+    }
+}

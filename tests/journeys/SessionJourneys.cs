@@ -1,0 +1,118 @@
+using Corvane.Engine.Devices;
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Harness;
+using Corvane.Sandbox.Players;
+using Tarrow.Events;
+using AppRoot = Corvane.GridloVantry.App;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class SessionJourneys
+{
+    [Theory]
+    [InlineData("google", 1)]
+    [InlineData("Amazon", 0)]
+    public void OnlyALongPauseExpiresTheSessionAndNotDuringAPayment(string manufacturer, int socketsWhilePaused)
+    {
+        using var app = new TestApp(new() { Manufacturer = manufacturer });
+        app.SignInAsNewGuest();
+        var hash = AppRoot.Instance.AuthHash;
+
+        StayAway(1790);
+        Assert.False(app.ShowsText("Session Expired"));
+        Assert.Equal(1, app.Sandbox.Push.OpenSockets);
+
+        EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(true));
+        StayAway(1810);
+        Assert.False(app.ShowsText("Session Expired"));
+        EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
+        app.WaitForText("Session Expired");
+        app.Press("ERROR_GENERIC/Ok");
+
+        app.WaitFor(() => AppRoot.Instance.AuthHash != hash);
+        app.WaitForSession();
+        Assert.Equal(1, app.Sandbox.Push.ConnectionsOf(Assert.Single(app.Sandbox.Accounts.PlayerIds)));
+
+        void StayAway(int seconds)
+        {
+            app.Pause();
+            app.Advance(0.5);
+            Assert.Equal(socketsWhilePaused, app.Sandbox.Push.OpenSockets);
+            app.Skip(TimeSpan.FromSeconds(seconds));
+            app.Resume();
+            app.Advance(2);
+        }
+    }
+
+    [Fact]
+    public void ASecondDeviceEndsTheSessionForGood()
+    {
+        using var app = new TestApp();
+        app.SignInSocially();
+
+        app.Sandbox.Accounts.SignIn(app.PlayerId);
+        app.WaitFor("SESSION_ENDED");
+        app.Pause();
+        app.Resume();
+        app.Press("SESSION_ENDED/Ok");
+
+        app.WaitFor("TITLE/Guest");
+        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+    }
+
+    [Fact]
+    public void TheRecordFollowsBoostersAndReconnectionsAndEveryCallerIsAnswered()
+    {
+        using var app = new TestApp();
+        app.SignInAsNewGuest();
+        var (root, answers, reconnections, alarms) = (AppRoot.Instance, 0, 0, 0);
+        EventDispatcher.Subscribe<SocketConnectedEvent>(_ => reconnections++);
+        EventDispatcher.Subscribe<HeartbeatFailedEvent>(_ => alarms++);
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.Boosters.Grant(new Booster(Booster.XpPercent, 50, 10)));
+
+        root.FetchMe(() => answers++);
+        root.FetchMe(() => answers++);
+        app.WaitFor(() => answers == 2);
+        var booster = Assert.Single(root.UserInfo!.Boosters!);
+        Assert.True(AppRoot.IsBoosterActuallyActive(booster));
+        app.Skip(root.TimeUntil(booster.endTime)!.Value);
+        app.WaitFor(() => root.UserInfo.Boosters is []);
+
+        app.Sandbox.Faults.CutSockets();
+        app.WaitFor(() => reconnections == 1);
+
+        app.Device.Reachability = Reachability.NotReachable;
+        app.Advance(3);
+        Assert.Equal(0, alarms);
+        app.Device.Reachability = Reachability.CarrierDataNetwork;
+        app.Sandbox.Faults.Fail("/healthcheck");
+        app.Advance(8);
+        Assert.Equal(2, alarms);
+    }
+
+    [Fact]
+    public void ALostConnectionOffersThreeReconnectsAndThenAFreshLogin()
+    {
+        using var app = new TestApp();
+        app.SignInAsNewGuest();
+
+        EventDispatcher.TriggerEvent(new ConnectionLostEvent());
+        EventDispatcher.TriggerEvent(new ConnectionLostEvent());
+        app.Advance(2.5);
+        Assert.True(app.Shows("ReconnectingBanner"));
+        var reports = app.ReportedBy(() => EventDispatcher.TriggerEvent(new ReconnectedEvent()));
+        Assert.Contains(reports, report => report.Contains("socket_connection|socket_reconnect|2|"));
+        Assert.False(app.Shows("ReconnectingBanner"));
+
+        for (var attempt = 1; attempt <= 4; attempt++)
+        {
+            EventDispatcher.TriggerEvent(new ReconnectFailedEvent());
+            EventDispatcher.TriggerEvent(new ReconnectFailedEvent());
+            Assert.Equal(attempt == 4, app.ShowsText("Unable to re-connect, please login again."));
+            app.Advance(0.2);
+            app.Press("LOST_CONNECTION/Reconnect");
+            app.WaitUntilGone("LOST_CONNECTION");
+        }
+        app.WaitFor("TITLE/Guest");
+    }
+}

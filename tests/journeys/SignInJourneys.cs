@@ -1,0 +1,185 @@
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Session;
+using Corvane.GridloVantry.Session.Social;
+using Corvane.Sandbox.Accounts;
+using Tarrow.Events;
+using AppRoot = Corvane.GridloVantry.App;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class SignInJourneys
+{
+    [Fact]
+    public void AGuestAcceptsTheTermsOnceAndIsTheSamePlayerAfterARestart()
+    {
+        using var app = new TestApp();
+        app.SkipTutorials();
+        app.WaitFor("TITLE/Guest");
+        Assert.False(app.Shows("TITLE/Apple"));
+        app.Press("TITLE/Guest");
+        app.Press("TOS_PP/PrivacyPolicy");
+        Assert.EndsWith("/info/privacy", Assert.Single(app.Device.OpenedAddresses));
+        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+
+        app.Press("TOS_PP/Close");
+        app.WaitForSession();
+
+        var (player, session) = (app.PlayerId, AppRoot.Instance.Session_Id);
+        Assert.Equal("1", app.StoredData(UserDataKeys.PRIVACY_VERSION));
+        Assert.Matches(@"^2030-03-13T12:00:\d\d\.\d{7}Z$", app.StoredData(UserDataKeys.PRIVACY_DATE));
+        Assert.DoesNotContain(player, File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
+
+        app.Restart();
+        app.Press("TITLE/Guest");
+        app.WaitForSession();
+        Assert.Equal((player, session), (AppRoot.Instance.UserInfo!.ID, AppRoot.Instance.Session_Id));
+
+        // New terms are shown again, and an hour later the session is a new one.
+        app.Sandbox.Config.Set("tos_pp", "version", "2");
+        app.Restart();
+        app.Skip(TimeSpan.FromHours(1));
+        app.Press("TITLE/Guest");
+        app.Press("TOS_PP/Accept");
+        app.WaitForSession();
+        Assert.NotEqual(session, AppRoot.Instance.Session_Id);
+    }
+
+    [Fact]
+    public void EveryFailedStepReturnsToTheButtonsAndNoneLosesTheAccount()
+    {
+        using var app = new TestApp();
+        app.SignInAsNewGuest();
+        var (player, faults) = (app.PlayerId, app.Sandbox.Faults);
+        app.Restart();
+        Action[] mishaps =
+        [
+            () => faults.Fail("/healthcheck"),
+            () => faults.Drop("/auth/v4"),
+            () => faults.Answer("/auth/v4", """{"errorCode":7}"""),
+            () => faults.Answer("/me", "{}"),
+            () => faults.Garble("/getalluserdata"),
+        ];
+
+        foreach (var mishap in mishaps)
+        {
+            mishap();
+            app.Press("TITLE/Guest");
+            app.Press("ERROR_GENERIC/Ok");
+        }
+
+        app.Press("TITLE/Guest");
+        app.WaitForSession();
+        Assert.Equal([player], app.Sandbox.Accounts.PlayerIds);
+    }
+
+    [Fact]
+    public void ABlockedRegionGoesNoFurtherEvenWithADamagedStoredId()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Accounts.Region = Region.Blocked;
+        Preferences.Current.SetString("CachedUserIdPROD", "not an envelope");
+
+        app.Press("TITLE/Guest");
+        app.WaitFor("REGION_BLOCK");
+        app.Pause();
+        app.Resume();
+        app.Advance(3);
+
+        Assert.False(app.Shows("ERROR_GENERIC") || app.Shows("TOS_PP") || AppRoot.Instance.IsInternetConnected());
+    }
+
+    [Fact]
+    public void AReloadOrAResumeDuringTheTermsStartsNoSession()
+    {
+        using var app = new TestApp();
+        app.Press("TITLE/Guest");
+        app.WaitFor("TOS_PP");
+
+        app.Pause();
+        app.Resume();
+        EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
+        app.Advance(5);
+
+        Assert.True(app.CanPress("TITLE/Guest"));
+        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+        Assert.Null(app.StoredData(UserDataKeys.PRIVACY_VERSION));
+    }
+
+    [Fact]
+    public void ASocialLoginCanBeCancelledLastsOverARestartAndEndsInTheSettings()
+    {
+        using var app = new TestApp();
+        app.Press("TITLE/Facebook");
+        app.Press("SocialLoginSheet/Cancel");
+        app.SignInSocially();
+        Assert.NotNull(FacebookHandler.Instance.fbProfilPicTexture);
+        Assert.Contains($"\"expiresIn\":{(new DateTime(2030, 5, 12) - DateTime.UnixEpoch).TotalMinutes},", LastSignIn(app));
+
+        app.Restart();
+        app.WaitForSession();
+        Assert.Contains($"\"expiresIn\":{new DateTime(2030, 5, 12).Ticks / TimeSpan.TicksPerMinute},", LastSignIn(app));
+
+        app.Open(DialogName.SETTINGS);
+        Assert.True(app.ShowsText("Signed in with Facebook:") && app.CanPress("SETTINGS/Rate"));
+        app.Press("SETTINGS/LogOut");
+        app.WaitFor("TITLE/Guest");
+        Assert.False(FacebookHandler.Instance.GetIsLoggedIn() || AppRoot.Instance.IsInternetConnected());
+    }
+
+    [Theory]
+    [InlineData("Agree", true)]
+    [InlineData("Close", false)]
+    public void InAConsentCountryMarketingLearnsTheAddressOnlyAfterAYes(string button, bool agrees)
+    {
+        using var app = new TestApp();
+        app.SkipTutorials();
+        app.Sandbox.Accounts.Region = Region.ConsentCountry;
+        app.Sandbox.Accounts.OnNewPlayer += player => player.Account.Email = "robin@example.com";
+        app.Press("TITLE/Facebook");
+        app.Press("SocialLoginSheet/Continue");
+        app.Press("TOS_PP/Accept");
+
+        app.Press($"GDPR_MARKETING_OPT_IN/{button}");
+        app.WaitForSession();
+
+        Assert.Equal(agrees, Assert.Single(app.Sandbox.WithPlayer(app.PlayerId, UserDataFeature.ConsentsOf)).Answer);
+        Assert.Equal(agrees, app.Reported().Exists(call => call.Contains("Attributes") && call.Contains("robin@example.com")));
+        app.Restart();
+        app.WaitForSession();
+        Assert.Equal(agrees, AppRoot.Instance.isEmailSet());
+    }
+
+    [Theory]
+    [InlineData(AppleCredentialState.Authorized, "stored-token")]
+    [InlineData(AppleCredentialState.Revoked, "fresh-token")]
+    public void StoredAppleCredentialsSignInAndAreForgottenAtLogOut(AppleCredentialState state, string token)
+    {
+        using var app = new TestApp(new() { Arrange = world => world.Services.Add<ISignInWithApple>(new Apple(state)) });
+        app.SkipTutorials();
+        app.WaitFor("TITLE/Guest");
+        AppleSignInPreserver.Store(new AppleUser("apple-1", "ada@example.com", "Ada", "stored-token"));
+
+        app.Restart();
+        app.Press("TOS_PP/Accept");
+        app.WaitForSession();
+
+        Assert.Contains($$"""{"displayName":"Ada","email":"ada@example.com","idToken":"{{token}}",""", LastSignIn(app));
+        app.Open(DialogName.SETTINGS);
+        Assert.True(app.ShowsText("Signed in with Apple:"));
+        app.Press("SETTINGS/LogOut");
+        app.WaitFor("TITLE/Guest");
+        Assert.Equal(new AppleUser(), AppleSignInPreserver.Load());
+    }
+
+    private static string? LastSignIn(TestApp app) => app.Sandbox.Traffic.LastBody("/auth/v4");
+
+    /// <summary>As at any login but the first, it gives neither name nor e-mail.</summary>
+    private sealed class Apple(AppleCredentialState state) : ISignInWithApple
+    {
+        public void GetCredentialState(string userId, Action<AppleSignInResult> done) => done(new(state, new()));
+
+        public void Login(Action<AppleSignInResult> done) =>
+            done(new(AppleCredentialState.Authorized, new("apple-1", idToken: "fresh-token")));
+    }
+}
