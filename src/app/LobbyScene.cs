@@ -22,8 +22,8 @@ public static class LobbyScene
         Backdrop.Create(Layer("Backdrop"));
         var lobbyLayer = Layer("Lobby");
         var lights = HolidayLights.Create(Layer("Lights"));
-        var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
         var launcher = GameLauncher.Create(Layer("Game"));
+        var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
         var webviewArea = Layer("WebviewAreaDialogs");
         var background = Layer("BackgroundDialogs");
         var rightBar = RightBar.Create(Layer("RightBar"));

@@ -10,6 +10,7 @@ internal static class FeatureList
         new Accounts.ProfileFeature(),
         new Accounts.UserDataFeature(),
         new Levels.LevelsFeature(),
+        new News.NewsFeature(),
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),
         new Boards.BoardsFeature(),

@@ -1,42 +1,161 @@
 using Corvane.GridloVantry.Progression.Bonus;
 using Corvane.GridloVantry.Progression.Xp;
+using Corvane.GridloVantry.Session.Social;
+using Tarrow.Thirdparty;
 
 namespace Corvane.GridloVantry.Lobby.TopBar;
 
 /// <summary>The top bar: home, XP, the coin counter, the store and bonus buttons, and settings.</summary>
 public sealed class TopBarManager : Component
 {
+    private readonly TopBarView view;
+    private readonly CoinCounter counter;
+    private readonly FreeCreditsButton freeCredits;
+    private readonly Button[] buttonsToDisableDuringTransition;
+
+    private TopBarManager(Node bar)
+    {
+        view = new TopBarView(bar);
+        counter = bar.Add(new CoinCounter(view.Coins));
+        freeCredits = bar.Add(new FreeCreditsButton(view.FreeCredits));
+        experienceBar = ExperienceBar.Create(view.ExperienceSlot);
+        secondaryBonusController = SecondaryBonusController.Create(view.BonusSlot);
+        buttonsToDisableDuringTransition = [view.Buy, view.FreeCredits, view.Settings];
+    }
+
+    public ExperienceBar experienceBar { get; }
+
+    public SecondaryBonusController secondaryBonusController { get; }
+
+    public Node HomeButton => view.Home.Node;
+
+    public bool is3PFreeSpinsActive => view.Coins.ShowsFreeSpins;
+
+    /// <inheritdoc cref="CoinLedger.hiddenBalance"/>
+    public long hiddenBalance => counter.Ledger.hiddenBalance;
+
     /// <summary>Builds the bar along the top of <paramref name="parent"/>.</summary>
-    public static TopBarManager Create(Node parent) => parent.Child(nameof(TopBarManager)).Stretch().Add<TopBarManager>(); // TODO
+    public static TopBarManager Create(Node parent)
+    {
+        var bar = parent.Child(nameof(TopBarManager)).Docked(Anchor.Top, LobbyLayout.TopBarHeight);
+        return bar.Add(new TopBarManager(bar));
+    }
 
-    public ExperienceBar experienceBar { get; private set; } = null!;
+    public void UpdateView(bool userProfileChanged)
+    {
+        UpdateCoinBalance();
+        UpdateExperience(userProfileChanged);
+    }
 
-    public SecondaryBonusController secondaryBonusController { get; private set; } = null!;
+    public void UpdateCoinBalance() => counter.ShowBalance();
 
-    public bool is3PFreeSpinsActive { get; set; }
+    public void UpdateExperience(bool userProfileChanged)
+    {
+        if (App.Instance.UserInfo is { } user)
+            experienceBar.UpdateExperienceDisplay(user, userProfileChanged);
+    }
 
-    public long hiddenBalance { get; set; }
+    public void IncreaseCoinBalanceViaAnim(long newBalance) => counter.CountUpTo(newBalance);
 
-    public void IncreaseCoinBalanceViaAnim(long newBalance) { } // TODO
+    public void UpdateBalanceChangeBet() => counter.ShowBet();
 
-    public void ForceDecreaseCoinDisplay(double decreaseAmount) { } // TODO
+    /// <summary>Lowers the number shown; the balance stays as it is.</summary>
+    public void ForceDecreaseCoinDisplay(double decreaseAmount) => counter.Decrease(decreaseAmount);
 
-    public void EnableTopbarButtons() { } // TODO
+    public void ToggleFreeSpinsText(bool enabled) => view.Coins.ShowsFreeSpins = enabled;
 
-    public void DisableTopbarButtons() { } // TODO
+    public void UpdatePlayerIcon(Sprite? texture) => experienceBar.UpdatePlayerIcon(texture);
 
-    public void SetHomeButtonInteractable(bool interactable) { } // TODO
+    public void ClearPlayerIcon() => experienceBar.ClearPlayerIcon();
 
-    public void SetSaleButton(bool onSale) { } // TODO
+    public void ActivateAndSetLoyaltyBorderSkin(string skinName)
+    {
+        experienceBar.ToggleLoyaltyBorder(true);
+        experienceBar.SetLoyaltyBorderSkin(skinName);
+    }
 
-    public void ClearPlayerIcon() { } // TODO
+    public void DeactivateLoyaltyBorder() => experienceBar.ToggleLoyaltyBorder(false);
+
+    public void SetHomeButtonInteractable(bool active) => view.Home.Interactable = active;
+
+    public void SetSaleButton(bool saleStatus) => view.ShowSale(saleStatus);
+
+    public void EnableTopbarButtons()
+    {
+        SetButtonsInteractable(true);
+        freeCredits.FollowVideoRule();
+        secondaryBonusController.EnableButton();
+    }
+
+    public void DisableTopbarButtons()
+    {
+        SetButtonsInteractable(false);
+        secondaryBonusController.DisableButton();
+    }
+
+    /// <summary>For an invite button, which the bar does not have at present.</summary>
+    public void OnInviteButtonClicked()
+    {
+        AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
+        if (!FacebookHandler.Instance.GetIsLoggedIn())
+            PopupManager.Instance.CreatePopup(DialogName.LOGIN_TO_FB);
+    }
+
+    protected override void Start()
+    {
+        var socket = App.Instance.SocketIo;
+        socket.OnAccountBalance += OnAccountBalance;
+        Destroyed += () => socket.OnAccountBalance -= OnAccountBalance;
+
+        this.Listen<ConfigLoadedEvent>(counter.Ledger.Clear);
+        this.Listen<ThirdPartyFreeSpinsStartedEvent>(() => ToggleFreeSpinsText(true));
+        this.Listen<ThirdPartyFreeSpinsEndedEvent>(() => ToggleFreeSpinsText(false));
+
+        view.Home.Clicking(AudioId.SFX_TOPBAR_CLICK).Clicked += OnHomeButtonClicked;
+        view.Settings.Clicking(AudioId.SFX_TOPBAR_CLICK).Clicked += OnSettingsButtonClicked;
+        view.Buy.Clicked += OnBuyButtonClicked;
+        UpdateView(userProfileChanged: false);
+    }
+
+    private static void OnHomeButtonClicked() => EventDispatcher.TriggerEvent(new HomeButtonClickedEvent());
+
+    private static void OnBuyButtonClicked() => StoreButtons.Press("buy_button");
+
+    private static void OnSettingsButtonClicked()
+    {
+        PopupManager.Instance.CreatePopup(DialogName.SETTINGS);
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent("options_menu_open", "click", "-");
+    }
+
+    private void OnAccountBalance(object? sender, BalanceInfo balance)
+    {
+        if (App.Instance.UserInfo is not { } user)
+            return;
+
+        (user.Coins, user.LoyaltyPoints) = (balance.Coins, balance.LoyaltyPoints);
+        (user.Xp, user.XpLevel) = (balance.Xp, balance.XpLevel);
+        (user.XpLevelStart, user.XpLevelEnd) = (balance.XpLevelStart, balance.XpLevelEnd);
+        if (balance.Deltas is not { reason: not null } deltas)
+            return;
+
+        var reason = deltas.reason.ToLowerInvariant();
+        if (reason == BalanceReason.LevelUp)
+            EventDispatcher.TriggerEvent(new LevelUpEvent(balance.XpLevel));
+        if (counter.Ledger.Hold(reason, deltas.coins))
+            EventDispatcher.TriggerEvent(new PushKnownValueHiddenDisplayBank(deltas.coins));
+        if (reason == BalanceReason.Bet)
+            UpdateBalanceChangeBet();
+        if (reason is BalanceReason.Bet or BalanceReason.LevelUp)
+            UpdateExperience(userProfileChanged: false);
+    }
+
+    private void SetButtonsInteractable(bool interactable)
+    {
+        foreach (var button in buttonsToDisableDuringTransition)
+            button.Interactable = interactable;
+        experienceBar.isInteractable = interactable;
+    }
 
     [Event(VantryEventType.HOME_BUTTON_CLICKED)]
     public sealed class HomeButtonClickedEvent : BaseEvent;
-
-    protected override void Awake() => (experienceBar, secondaryBonusController) = (ExperienceBar.Create(Node), SecondaryBonusController.Create(Node)); // TODO
-
-    public void UpdateView(bool userProfileChanged) { } // TODO
-
-    public void UpdatePlayerIcon(Sprite? picture) { } // TODO
 }

@@ -8,6 +8,9 @@ public sealed class DailyChallengeController : Component
 
     public bool isVaultAnimating { get; private set; }
 
+    /// <summary>Whether the current challenge's reward has been claimed; false without a challenge.</summary>
+    public bool isChallengeClaimed => false; // TODO
+
     public void UpdateChallengeProgress() { } // TODO
 
     public void CheckObjectiveRelevance(Dictionary<string, object?> data, string machineName) { } // TODO

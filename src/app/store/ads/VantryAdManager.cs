@@ -18,6 +18,9 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
     [Event(VantryEventType.RVA_SHOW)]
     public sealed class RVAShowEvent : BaseEvent;
 
+    [Event(VantryEventType.RVA_COLLECT_COMPLETE)]
+    public sealed class RVACollectCompleteEvent : BaseEvent;
+
     [Event(VantryEventType.RVA_FAIL)]
     public sealed class RVAFailEvent : BaseEvent;
 

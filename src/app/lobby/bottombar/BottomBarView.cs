@@ -1,0 +1,59 @@
+using Corvane.GridloVantry.Content;
+using SkiaSharp;
+
+namespace Corvane.GridloVantry.Lobby.BottomBar;
+
+/// <summary>The bottom bar's face, the chasing bulbs along its edge, its two store buttons and the ticker's slot.</summary>
+public sealed class BottomBarView
+{
+    private const int Strings = 3;
+    private const float BulbPitch = 48, ChaseSeconds = 1.5f;
+
+    public BottomBarView(Node bar)
+    {
+        var face = Surfaces.Band(Theme.BarFace);
+        var ground = bar.AddImage("Face", face).Stretch().Node;
+        ground.Add(new ThemeImageChanger { imageKey = "bottomBarBG", defaultSprite = face });
+        ground.Add<PointerDownHandler>();
+
+        var trim = bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Top, 6);
+        trim.AddImage("Bulbs", Bulbs(0, 1, halo: 13)).Stretch(0, -21, 0, -21);
+        for (var index = 0; index < Strings; index++)
+        {
+            trim.AddImage("Lights", Bulbs(index, Strings, halo: 24)).Stretch(0, -21, 0, -21).Faded(0).Node
+                .FadeTo(1, ChaseSeconds / 2).With(Ease.InQuad).After(index * ChaseSeconds / Strings).Loop(yoyo: true);
+        }
+
+        var slot = bar.AddImage("Ticker", Surfaces.Box(26)).Tinted(Theme.Well).Stretch(520, 28, 30, 20);
+        NewsTicker.Create(slot.Node);
+        buyButtonObject = AddStoreButton(bar, "BuyCoins", isSaleButton: false);
+        saleButtonObject = AddStoreButton(bar, "CoinSale", isSaleButton: true).Hidden();
+    }
+
+    public Node buyButtonObject { get; }
+
+    public Node saleButtonObject { get; }
+
+    private static Node AddStoreButton(Node bar, string name, bool isSaleButton)
+    {
+        var node = bar.Child(name).Anchored(Anchor.BottomLeft).At(252, 81).Sized(460, 120);
+        var rig = node.AddRig("Graphic", "bars/store-button");
+        var (skin, text, tone) = isSaleButton ? ("sale", "COIN SALE", Tone.Pink) : ("buy", "BUY COINS", Tone.Green);
+        rig.Skin = skin;
+        rig.Bone("words").AddLabel("Text", text, Styles.On(tone, 46));
+        node.Add(new BottomBarButtonController(rig, isSaleButton));
+        return node;
+    }
+
+    /// <summary>Every <paramref name="step"/>th bulb from the <paramref name="first"/>, for as far as the bar reaches.</summary>
+    private static Sprite Bulbs(int first, int step, float halo) => Sprite.Painted((nameof(Bulbs), first, step), (canvas, size) =>
+    {
+        var light = Color.Hex(0xfffbe0);
+        for (var x = (first + 0.5f) * BulbPitch; x < size.Width; x += step * BulbPitch)
+        {
+            var centre = SKRect.Create(x, size.Height / 2, 0, 0);
+            canvas.FillBox(centre.Inset(-halo / 2), halo, light.WithAlpha(0.75f), blur: halo / 6);
+            canvas.FillBox(centre.Inset(-6), 6, light);
+        }
+    });
+}

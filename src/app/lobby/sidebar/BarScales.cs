@@ -1,0 +1,14 @@
+namespace Corvane.GridloVantry.Lobby.SideBar;
+
+/// <summary>How large the right bar draws its panels and buttons, and how far apart the buttons stand.</summary>
+public readonly record struct BarScales(float Panel, float Button, float Cell, float Spacing, float Padding)
+{
+    public static BarScales For(ScreenShape screen)
+    {
+        return screen.IsExtraWide
+            ? new(OnCanvas(screen.GridScale * 1.1f), OnCanvas(0.8f), OnCanvas(screen.GridScale), Spacing: 0, Padding: 10)
+            : new(1, 1, 1, Spacing: 15, Padding: 20);
+
+        float OnCanvas(float factor) => Math.Min(1, factor * screen.Widening);
+    }
+}

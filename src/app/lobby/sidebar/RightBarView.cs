@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Corvane.GridloVantry.Lobby.SideBar;
+
+/// <summary>The column of four buttons, and the framed sheet that slides out from under it over the dimmed lobby.</summary>
+public sealed class RightBarView
+{
+    public const float SheetWidth = LobbyLayout.PanelWidth + 40, SheetHeight = LobbyLayout.PanelHeight + 28;
+
+    private const float SlideSeconds = 0.3f;
+    private const float OpenX = 10, ClosedX = SheetWidth + LobbyLayout.RightBarWidth + 60;
+
+    // How far the sheet and the column run on to the right, so that neither shows its end, even in an overshoot.
+    private const float SheetOverrun = 440, ColumnOverrun = 44;
+
+    // The bottom bar's store button stays in reach of the player.
+    private const float StoreButtonHeight = 144;
+
+    private static readonly Sprite ColumnShade = Sprite.Painted(
+        nameof(ColumnShade), (canvas, size) => canvas.FillBox(SKRect.Create(size), 40, Theme.Night.WithAlpha(0.8f), 14), bleed: 42);
+
+    private readonly Node room;
+    private readonly Node dimming;
+    private readonly Node rightSideObject;
+    private readonly Image backdrop;
+    private readonly Node ButtonBackgroundLobby;
+    private readonly Node ButtonBackgroundGame;
+    private readonly ColumnLayout ButtonListObject;
+
+    public RightBarView(Node bar)
+    {
+        dimming = bar.Child("Dimming", active: false).Stretch().Faded(0);
+        var shade = Theme.Night.WithAlpha(0.62f);
+        dimming.AddFill("Shade", shade).Stretch(0, 0, 0, StoreButtonHeight + 60);
+        dimming.AddImage("Fade", Surfaces.Band(new(shade, shade.WithAlpha(0))))
+            .Docked(Anchor.Bottom, StoreButtonHeight + 60 - LobbyLayout.BottomBarHeight).At(0, LobbyLayout.BottomBarHeight);
+        Outside = dimming.AddButton("Outside").Stretch(0, 0, 0, StoreButtonHeight);
+        Outside.HasFeedback = false;
+
+        room = bar.Child("Room").Stretch(0, LobbyLayout.TopBarHeight + 4, LobbyLayout.RightBarWidth, LobbyLayout.BottomBarHeight);
+        rightSideObject = room.Child("Sheet").Anchored(Anchor.Right, Anchor.Right).At(ClosedX, 0).Sized(SheetWidth, SheetHeight);
+        backdrop = rightSideObject.AddImage("Backdrop").Blocking().Stretch(0, 0, -SheetOverrun, 0).Hidden();
+
+        var column = room.AddColumn("Column").Anchored(Anchor.Right, Anchor.Left).Sized(LobbyLayout.RightBarWidth, 0)
+            .AutoSized(Axes.Vertical);
+        ButtonBackgroundLobby = column.AddImage("Shade", ColumnShade).OutOfLayout().Stretch(-18, -8, -ColumnOverrun, -16).Node;
+        ButtonBackgroundGame = column.AddImage("Plaque", Surfaces.Plaque(36)).Blocking().OutOfLayout()
+            .Stretch(0, 0, -ColumnOverrun, 0).Node;
+        ButtonListObject = column.AddColumn("Buttons").Sized(LobbyLayout.RightBarWidth, 0).AutoSized(Axes.Vertical);
+    }
+
+    /// <summary>The dimmed lobby beside the open sheet.</summary>
+    public Button Outside { get; }
+
+    public Sprite Backdrop { set => backdrop.Sprite = value; }
+
+    public bool ShowsButtonBackgrounds { set => ButtonBackgroundGame.Active = ButtonBackgroundLobby.Active = value; }
+
+    public static Button AddInfoButton(Node panel) =>
+        panel.AddRoundButton("Info", "kit/info", Tone.Blue, 72).Clicking().Anchored(Anchor.TopRight).At(-58, -56);
+
+    public BarButton AddButton(string name, string rig, string caption) =>
+        BarButton.Create(ButtonListObject.Node, name, rig, caption);
+
+    /// <summary>A hidden panel, in a veil that keeps it unseen if it is woken only to fetch something.</summary>
+    public Node AddPanel(string name) =>
+        rightSideObject.Child($"{name}Veil").Stretch().Faded(0)
+            .Child(name, active: false).Sized(LobbyLayout.PanelWidth, LobbyLayout.PanelHeight);
+
+    public Tween SlideIn()
+    {
+        backdrop.Node.Active = dimming.Active = dimming.TakesInput = true;
+        dimming.FadeTo(1, SlideSeconds);
+        return rightSideObject.MoveXTo(OpenX, SlideSeconds).With(Ease.OutBack);
+    }
+
+    public Tween SlideOut()
+    {
+        dimming.TakesInput = false;
+        dimming.FadeTo(0, SlideSeconds);
+        return rightSideObject.MoveXTo(ClosedX, SlideSeconds).Then(() => backdrop.Node.Active = dimming.Active = false);
+    }
+
+    public void Arrange(BarScales scales)
+    {
+        rightSideObject.Scaled(Math.Min(scales.Panel, room.Rect.Height / SheetHeight));
+        ButtonListObject.Spacing = scales.Spacing;
+        ButtonListObject.Padding = new Insets(5, scales.Padding, 0, scales.Padding);
+        foreach (var button in ButtonListObject.Node.Children)
+            button.Scaled(scales.Button).Sized(button.Size.X, BarButton.Height * scales.Cell / scales.Button);
+    }
+}

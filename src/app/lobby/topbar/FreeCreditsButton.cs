@@ -1,0 +1,40 @@
+using Corvane.GridloVantry.Store.Ads;
+
+namespace Corvane.GridloVantry.Lobby.TopBar;
+
+/// <summary>Shows a rewarded video for coins, for as long as videos are allowed.</summary>
+public sealed class FreeCreditsButton(Button button) : Component
+{
+    private bool isShowingVideo;
+
+    public void FollowVideoRule() => button.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
+
+    public void OnFreeCreditsButtonClicked()
+    {
+        if (isShowingVideo)
+            return;
+
+        isShowingVideo = true;
+        button.Interactable = false;
+        AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
+        App.Instance.BlockInput(false);
+        VantryAdManager.Instance.ShowRVA(OnVideoOver, _ => OnVideoOver());
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent("top_bar_free_credits", "click", "-");
+    }
+
+    protected override void Awake()
+    {
+        button.Clicked += OnFreeCreditsButtonClicked;
+        this.Listen<ConfigLoadedEvent>(FollowVideoRule);
+        this.Listen<RewardVideoAdPlayedEvent>(FollowVideoRule);
+        this.Listen<VantryAdManager.RVACollectCompleteEvent>(() =>
+            EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, "rva_watched", false, 0)));
+    }
+
+    private void OnVideoOver()
+    {
+        isShowingVideo = false;
+        FollowVideoRule();
+        App.Instance.UnblockInput();
+    }
+}
