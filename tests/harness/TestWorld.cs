@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Desktop;
+using Corvane.Sandbox;
 
 namespace Corvane.GridloVantry.Harness;
 
@@ -13,6 +14,12 @@ public sealed class TestWorld : Driver
         CloseWorld();
         Open();
     }
+
+    /// <summary>Adds a sandbox on the test's clock, for code that talks to a server but needs no app around it.</summary>
+    public SandboxServer StartSandbox() =>
+        Timeline.Sandbox ??= SandboxServer.Start(new SandboxOptions { Time = Time, Seed = Options.Seed, OnError = RecordError });
+
+    private protected override void Release() => Timeline.Sandbox?.Dispose();
 
     private void Open()
     {

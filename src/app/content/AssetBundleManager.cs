@@ -67,6 +67,9 @@ public sealed class AssetBundleManager : SingletonComponent<AssetBundleManager>
 
     private static Sprite testLogoTall => Art.Get("content/test-logo");
 
+    public static string GameIdToFormattedName(string gameId) =>
+        PackageAddresses.FormatName(Lobby.LobbyManager.Instance.LookupGameTitle(gameId));
+
     /// <summary>A rig of the animation package, such as a game button's "Neon".</summary>
     public RigData Animation(string name) => animations?.Find<RigData>(name) ?? RigData.Empty;
 
@@ -81,9 +84,11 @@ public sealed class AssetBundleManager : SingletonComponent<AssetBundleManager>
 
     public Sprite? LookupMachineTallName(string? gameId) => Lookup(gameId, game => game.tallLogo, tallAtlas, testLogoTall);
 
-    public Sprite? LookupMachineLtIcon(string? gameId) => Lookup(gameId, game => game.limitedIcon, limitedTimeAtlas, testButtonTall);
+    public Sprite? LookupMachineLtIcon(string? gameId) =>
+        Lookup(gameId, game => game.limitedIcon, limitedTimeAtlas, testButtonTall);
 
-    public Sprite? LookupMachineLtName(string? gameId) => Lookup(gameId, game => game.limitedLogo, limitedTimeAtlas, testLogoTall);
+    public Sprite? LookupMachineLtName(string? gameId) =>
+        Lookup(gameId, game => game.limitedLogo, limitedTimeAtlas, testLogoTall);
 
     /// <summary>The event's tile backgrounds in turn, starting over after the last.</summary>
     public Sprite? GetNextEventTile()
@@ -141,7 +146,7 @@ public sealed class AssetBundleManager : SingletonComponent<AssetBundleManager>
         LeaderboardPageChanged?.Invoke(leaderboardPage);
     }
 
-    /// <summary>Dresses the victory dialog for an earlier event. If its package cannot be had, the dialog stays as it is.</summary>
+    /// <summary>Dresses the victory dialog for an earlier event. Without its package, the dialog stays as it is.</summary>
     public IEnumerator SetLeaderboardVictoryDialog(BundleReference obj)
     {
         if (string.IsNullOrEmpty(obj.uri))

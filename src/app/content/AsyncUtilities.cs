@@ -13,6 +13,7 @@ public static class AsyncUtilities
     }
 
     /// <summary>The task's outcome, or <paramref name="fallback"/> if that takes too long. The task itself runs on.</summary>
-    public static async Task<T> TaskWithTimeoutAndFallback<T>(Task<T> task, CancellationToken token, TimeSpan timeout, T fallback) =>
+    public static async Task<T> TaskWithTimeoutAndFallback<T>(
+        Task<T> task, CancellationToken token, TimeSpan timeout, T fallback) =>
         await await Task.WhenAny(task, DelayedResultTask(timeout, token, fallback));
 }

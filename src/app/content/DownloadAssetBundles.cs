@@ -11,7 +11,8 @@ public sealed class DownloadAssetBundles : Component
     public const string LOBBY_THEME = "themes";
     public const string AB_CACHE_CLEAR_SAVED_INT = "AssetBundleCacheClearInt";
 
-    private const string DownloadFailed = "An error occurred while downloading asset bundles. \n Please close the app and try again.\n";
+    private const string DownloadFailed =
+        "An error occurred while downloading asset bundles. \n Please close the app and try again.\n";
 
     private int downloadRetries;
     private string cachedThemeName = "";
@@ -76,7 +77,8 @@ public sealed class DownloadAssetBundles : Component
     public IEnumerator GetMachineIconsAsync() => Icons.GetMachineIconsAsync();
 
     /// <inheritdoc cref="MachineIconDownloader.DownloadBundlesAsync"/>
-    public void DownloadBundlesAsync(IconDownloadList games, bool lobbyLoaded) => _ = Icons.DownloadBundlesAsync(games, lobbyLoaded);
+    public void DownloadBundlesAsync(IconDownloadList games, bool lobbyLoaded) =>
+        _ = Icons.DownloadBundlesAsync(games, lobbyLoaded);
 
     public IEnumerator RetryDownloadAssetBundles(bool manualCacheClear)
     {

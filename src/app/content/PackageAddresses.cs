@@ -33,7 +33,9 @@ public sealed record PackageAddresses(string Server, string Version)
     public BundleReference? Event(string? folderTemplate, string package)
     {
         var folder = folderTemplate?.Replace("{platform}", Platform).Replace("{version}", Version);
-        return folder?.Split('/') is [.., var segment, _] ? new(folder + package, PackageHash.Of(segment + package + Version)) : null;
+        return folder?.Split('/') is [.., var segment, _]
+            ? new(folder + package, PackageHash.Of(segment + package + Version))
+            : null;
     }
 
     private BundleReference Package(string path, string cacheName) =>

@@ -13,7 +13,7 @@ public readonly record struct PackageHash(UInt128 Value)
 
     /// <summary>Reads what <see cref="ToString"/> wrote; any other text gives the zero hash.</summary>
     public static PackageHash Parse(string? text) =>
-        UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value) ? new(value) : default;
+        UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits) ? new(bits) : default;
 
     public override string ToString() => Value.ToString("x32", CultureInfo.InvariantCulture);
 }

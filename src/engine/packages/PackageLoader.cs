@@ -16,19 +16,24 @@ public sealed class PackageLoader
 
     private readonly PackageCache cache = new(Path.Combine(Device.Current.DataFolder, "packages"));
     private readonly Dictionary<PackageHash, Task<PackageResult>> requests = [];
+    private readonly HashSet<PackageHash> failed = [];
 
     public static PackageLoader Current => World.Current.State<PackageLoader>();
 
     /// <summary>Never fails. A package that is loaded or on its way is not asked for a second time.</summary>
     public Task<PackageResult> Load(string address, PackageHash hash)
     {
-        if (!requests.TryGetValue(hash, out var request) || (request.IsCompleted && request.GetAwaiter().GetResult().Package is null))
+        if (!requests.TryGetValue(hash, out var request) || failed.Remove(hash))
             requests[hash] = request = Fetch(address, hash);
         return request;
     }
 
     /// <summary>Lets go of every package. Their assets are freed as soon as nothing shows them.</summary>
-    public void UnloadAll() => requests.Clear();
+    public void UnloadAll()
+    {
+        requests.Clear();
+        failed.Clear();
+    }
 
     /// <summary>Empties the download cache, and says whether that worked.</summary>
     public bool ClearCache() => cache.Clear();
@@ -57,6 +62,8 @@ public sealed class PackageLoader
             if (reply.Error is null && (package = Decode(reply.Bytes, address)) is not null)
                 cache.Write(hash, reply.Bytes);
         });
+        if (package is null)
+            failed.Add(hash);
         return new(package, TransferFailed: request.Error is not null);
     }
 

@@ -29,15 +29,18 @@ public static class PackageReader
 
     private static ContentPackage Decode(List<PackedFile> files)
     {
-        var pictures = new Atlas(files.Where(file => file.Folder is null && IsPicture(file)).Select(Picture));
+        var sprites = files.Where(IsPicture).ToDictionary(file => file, Picture);
+        Parallel.ForEach(sprites.Values, sprite => sprite.Warm());
+
+        var pictures = new Atlas(sprites.Where(pair => pair.Key.Folder is null).Select(pair => pair.Value));
         return new([.. files.GroupBy(file => file.Folder ?? file.Path).Select(group => Asset([.. group]))]);
 
         (string, object) Asset(PackedFile[] group) => group[0] switch
         {
-            { Folder: { } folder } => (folder, new Atlas(group.Select(Picture))),
+            { Folder: { } folder } => (folder, new Atlas(group.Where(IsPicture).Select(file => sprites[file]))),
             { Extension: ".rig" } file => (file.Name, RigData.Parse(file.Bytes, file.Path, pictures.Find)),
             { Extension: ".sounds" } file => (file.Name, AudioClip.Parse(file.Bytes, file.Path)),
-            var file when IsPicture(file) => (file.Name, pictures.Find(file.Name)!),
+            var file when IsPicture(file) => (file.Name, sprites[file]),
             var file => throw new InvalidDataException($"\"{file.Path}\" is of no known kind"),
         };
     }
@@ -52,7 +55,6 @@ public static class PackageReader
             Decoded[(file.Name, file.Digest)] = new(sprite);
         }
 
-        sprite.Warm();
         return sprite;
     }
 }

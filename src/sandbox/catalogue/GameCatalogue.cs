@@ -10,7 +10,8 @@ public static class GameCatalogue
     public static IReadOnlyList<BetLevel> BetLevels { get; } = DataFiles.Json<BetLevel[]>("catalogue/bets.json");
 
     /// <summary>The game with that name, id or provider's id, or null.</summary>
-    public static Game? Find(string key) => Games.FirstOrDefault(game => key == game.Name || key == game.Id || key == game.ExternalId);
+    public static Game? Find(string key) =>
+        Games.FirstOrDefault(game => key == game.Name || key == game.Id || key == game.ExternalId);
 
     public static Game Get(string key) => Find(key) ?? throw new Refusal($"There is no game \"{key}\"");
 

@@ -13,13 +13,15 @@ public sealed class ContentFeature : Feature
     public override void Map(Routes routes)
     {
         // There is only one set of packages, so every version and platform gets the same.
-        routes.OpenGet("/AssetBundles/{version}/{platform}/{**path}", call => ContentPackages.Find(call.Segment("path")) is { } archive
-            ? new Reply(archive, "application/zip")
-            : Reply.Error("No such package", StatusCodes.Status404NotFound));
+        routes.OpenGet("/AssetBundles/{version}/{platform}/{**path}", call => Package(call.Segment("path")));
         routes.OpenGet("/getIconData", _ => IconPackages.Manifest);
         routes.OpenGet("/themes/get", call => Describe(CurrentTheme(call.Transaction.Now)));
         routes.Files("/profile", "content/avatars");
     }
+
+    private static Reply Package(string path) => ContentPackages.Find(path) is { } archive
+        ? new Reply(archive, "application/zip")
+        : Reply.Error("No such package", StatusCodes.Status404NotFound);
 
     private static object Describe(Theme? theme) => theme is null
         ? new { active = false }

@@ -11,7 +11,9 @@ public static class ContentPackages
     /// <summary>Lists a folder's files in the order that its package needs. Without it they go by name.</summary>
     private const string OrderFile = "order.txt";
 
-    private static readonly Dictionary<string, Lazy<byte[]>> All = FromFolders().Concat(IconPackages.All()).Concat(Boards.EventArt.Packages())
+    private static readonly Dictionary<string, Lazy<byte[]>> All = FromFolders()
+        .Concat(IconPackages.All())
+        .Concat(Boards.EventArt.Packages())
         .ToDictionary(package => package.Path, package => new Lazy<byte[]>(() => PackageWriter.Pack([.. package.Files])));
 
     public static IEnumerable<string> Paths => All.Keys;
@@ -36,7 +38,7 @@ public static class ContentPackages
     private static IEnumerable<(string, byte[])> ReadFolder(string folder, IEnumerable<string> names)
     {
         var order = $"{folder}/{OrderFile}";
-        var first = DataFiles.Exists(order) ? DataFiles.Text(order).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) : [];
+        var first = DataFiles.Exists(order) ? DataFiles.Text(order).Trim().Split('\n', StringSplitOptions.TrimEntries) : [];
         foreach (var name in first.Union(names).Where(name => name != OrderFile && !name.StartsWith('#')))
             yield return (name, DataFiles.Bytes($"{folder}/{name}"));
     }

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Corvane.Sandbox.Content;
 
-/// <summary>Packs files as the app reads them: a zip with an index of their digests, in order. Equal files give equal bytes.</summary>
+/// <summary>Packs files for the app: a zip with an ordered index of their digests. Equal files give equal bytes.</summary>
 public static class PackageWriter
 {
     private static readonly DateTimeOffset NoParticularTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

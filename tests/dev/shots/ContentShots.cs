@@ -1,5 +1,5 @@
 using Corvane.Engine.Packages;
-using Corvane.Engine.Rigs;
+using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Content;
 
 namespace Corvane.GridloVantry.Dev.Shots;
@@ -24,12 +24,13 @@ public sealed class ContentShots() : Scenario("content-square", "content-tall")
         var effects = Package("art/spine");
         var sheet = world.Root.Child("Sheet");
         sheet.Scale = new Vector2(scale);
-        foreach (var (i, game) in Corvane.Sandbox.Catalogue.GameCatalogue.Games.Index())
+        foreach (var (i, game) in GameCatalogue.Games.Index())
         {
             var picture = atlas.Find($"{game.Name}-{shape}")!;
-            var rows = 24 / columns;
+            var rows = GameCatalogue.Games.Count / columns;
+            var cell = new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns);
             var tile = sheet.Child(game.Name).Sized(picture.Size.X, picture.Size.Y)
-                .At((picture.Size + new Vector2(16, 90)) * new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns));
+                .At((picture.Size + new Vector2(16, 90)) * cell);
             tile.AddRig("Glow", effects.Find<RigData>("ButtonGlow")!).Stretch().Loop("ColorGlow");
             tile.AddImage("Picture", picture).Stretch();
             tile.AddImage("Logo", atlas.Find($"{game.Name}-{shape}-logo")!).Wide(300).Anchored(Anchor.Bottom).At(0, logoRise);

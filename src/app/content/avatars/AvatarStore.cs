@@ -30,7 +30,8 @@ public static class AvatarStore
     /// <summary>Every avatar of the manifest by its address, in order; null where there is no file.</summary>
     public static Task<Dictionary<string, Sprite?>> Load(AvatarJsonResponse manifest)
     {
-        var files = Icons(manifest, newerThan: int.MinValue).Select(icon => (Address: Server + icon, Path: FileOf(icon))).ToList();
+        var files = Icons(manifest, newerThan: int.MinValue)
+            .Select(icon => (Address: Server + icon, Path: FileOf(icon))).ToList();
         return World.Current.Run(() => files.ToDictionary(file => file.Address, file => Read(file.Path)));
     }
 
@@ -52,8 +53,9 @@ public static class AvatarStore
     private static async Task<bool> DownloadOne(string icon)
     {
         var saved = false;
+        var request = new WebRequest("GET", Server + icon) { SizeLimit = SizeLimit, Timeout = Timeout };
         if (FileOf(icon) is { } path)
-            await new WebRequest("GET", Server + icon) { SizeLimit = SizeLimit, Timeout = Timeout }.Send(r => saved = Save(r.Bytes, path));
+            await request.Send(reply => saved = Save(reply.Bytes, path));
         if (!saved)
             Log.Warning($"Avatar '{icon}' was not saved");
         return saved;
@@ -81,7 +83,7 @@ public static class AvatarStore
     {
         try
         {
-            var sprite = File.Exists(path) ? Sprite.FromBytes(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) : null;
+            var sprite = File.Exists(path) ? Sprite.FromBytes(File.ReadAllBytes(path), Path.GetFileName(path)) : null;
             sprite?.Warm();
             return sprite;
         }

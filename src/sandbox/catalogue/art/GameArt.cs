@@ -49,7 +49,8 @@ public static partial class GameArt
             ("dark", game.Palette.Dark),
             ("accent", game.Palette.Accent),
         ];
-        return values.Aggregate(DataFiles.Text($"catalogue/art/{template}.svg"), (svg, value) => svg.Replace($"{{{value.Name}}}", value.Value));
+        return values.Aggregate(
+            DataFiles.Text($"catalogue/art/{template}.svg"), (svg, value) => svg.Replace($"{{{value.Name}}}", value.Value));
     }
 
     /// <summary>What is inside a picture's root element.</summary>

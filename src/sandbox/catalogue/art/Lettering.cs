@@ -12,7 +12,8 @@ internal static class Lettering
 {
     private const float CapitalHeight = 1000, Tracking = 30, Slant = 80;
 
-    private static readonly Dictionary<char, Glyph> Glyphs = DataFiles.Json<Dictionary<char, Glyph>>("catalogue/art/letters.json");
+    private static readonly Dictionary<char, Glyph> Glyphs =
+        DataFiles.Json<Dictionary<char, Glyph>>("catalogue/art/letters.json");
 
     /// <summary>A line centred on the origin and standing on it, made smaller than asked if it would be too wide.</summary>
     public static (string Path, float Height) Outline(string text, float height, float maxWidth)
