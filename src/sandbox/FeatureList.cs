@@ -13,6 +13,7 @@ internal static class FeatureList
         new News.NewsFeature(),
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),
+        new Providers.TokensFeature(),
         new Boards.BoardsFeature(),
         new Boards.PrizesFeature(),
         new Boards.EventsFeature(),

@@ -20,7 +20,7 @@ internal sealed class GameSurroundings : IGameSurroundings
 
     private static VantryAdManager Ads => VantryAdManager.Instance;
 
-    public string? GetUserData(string key) => App.Instance.GameService.KeyValueStore.UserDataDict.GetValueOrDefault(key)?.ToString();
+    public string? GetUserData(string key) => App.Instance.GetUserData(key);
 
     public void SetPublicUserData(string key, string value) => App.Instance.SetUserData(key, value, true);
 

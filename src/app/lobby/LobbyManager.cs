@@ -98,7 +98,7 @@ public sealed class LobbyManager : Component, IContentHost
     /// <summary>Leaves an open game, and brings back the lobby's bars and sounds.</summary>
     public void ReturnToLobby(bool triggerIAMs)
     {
-        if (lobbyButtonsView.IsReturnToLobbyPossible())
+        if (lobbyButtonsView.Launcher.HasLeftLobby)
         {
             lobbyButtonsView.ReturnToLobby();
             if (triggerIAMs)

@@ -1,10 +1,8 @@
 using Corvane.Engine.Devices;
 using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Games;
-using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Progression.Standings;
-using Corvane.GridloVantry.Session;
 
 namespace Corvane.GridloVantry.Lobby.Launcher;
 
@@ -12,6 +10,7 @@ namespace Corvane.GridloVantry.Lobby.Launcher;
 public sealed class GameLauncher(GameStageView stage) : Component
 {
     private const string CurrentGameKey = "settings.currentGame";
+    private const double LobbySettleTime = 1.5;
 
     private GameSession? session;
 
@@ -29,6 +28,9 @@ public sealed class GameLauncher(GameStageView stage) : Component
     public string currentGameId { get; private set; } = "";
 
     public bool IsGameOpen => session is not null;
+
+    /// <summary>Holds without an open game too: while a token is awaited, and while the game waits to be reloaded.</summary>
+    public bool HasLeftLobby => currentGameId != "" || MachineManager.instance.activeMachine != "" || IsGameOpen;
 
     public WebView? WebView => session?.View;
 
@@ -51,11 +53,10 @@ public sealed class GameLauncher(GameStageView stage) : Component
         Analytics.DispatchLoadStartEvent(game.Name);
         AudioManager.Instance.PlaySound(AudioId.SFX_SLOT_SELECT);
 
-        // A tap takes the grid's buttons away once this returns, so a launch that ends here gives them back a frame later.
         if (game.Provider == "deeplinks" && GameAddresses.MayOpenOutside(game.Url))
         {
             Device.Current.OpenAddress(game.Url!);
-            World.Post(() => Grid?.RestoreButtons());
+            Grid?.RestoreButtons();
         }
         else if (GameAddresses.WebPage(game.Url) is { } page)
         {
@@ -63,7 +64,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
         }
         else
         {
-            World.Post(() => Fail(LaunchErrors.NotStarted));
+            Fail(LaunchErrors.NotStarted);
         }
     }
 
@@ -99,12 +100,20 @@ public sealed class GameLauncher(GameStageView stage) : Component
         this.Listen<SoundChangedEvent>(e => session?.SetMuted(e.isMute));
         this.Listen<BalanceIncreaseEvent>(e => session?.AnnounceBalance(e.newBalance));
         this.Listen<MachineManager.GameLoadedEvent>(MuteIfSoundIsOff);
-        this.ListenOnce<LobbyButtonsView.LobbyButtonAnimCompleteEvent>(() => World.Services.Get<IWebBrowser>().Warm());
         this.Listen<ErrorDialogLobbyButtonClickedEvent>(() =>
         {
             Analytics.DispatchUIActionEvent("lobby_button", "click", "-");
             ReturnToLobby();
         });
+    }
+
+    protected override void Start() => StartRoutine(WarmBrowserWhenIdle());
+
+    private IEnumerator WarmBrowserWhenIdle()
+    {
+        yield return Wait.Until(() => LobbyManager.Instance.IsLobbyLoaded());
+        yield return Wait.Seconds(LobbySettleTime);
+        World.Services.Get<IWebBrowser>().Warm();
     }
 
     private void Launch(CoreGameInfo.Games game, Uri page)
@@ -177,14 +186,14 @@ public sealed class GameLauncher(GameStageView stage) : Component
     // Pages start with their sound on, and not every dialect asks for the player's setting.
     private void MuteIfSoundIsOff()
     {
-        if (App.Instance.GameService.KeyValueStore.UserDataDict.GetValueOrDefault(UserDataKeys.AUDIO) is { } audio && $"{audio}" != "1")
+        if (!App.Instance.IsSoundOn())
             session?.SetMuted(true);
     }
 
     private void Fail(string explanation)
     {
         PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(explanation));
-        ReturnToLobby();
         LobbyManager.Instance.ReturnToLobby(false);
+        Grid?.RestoreButtons();
     }
 }

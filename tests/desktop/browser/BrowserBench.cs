@@ -1,0 +1,80 @@
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Desktop.Browser;
+using Corvane.GridloVantry.Harness;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Vantry.Tests.Desktop.Browser;
+
+/// <summary>A web view on the installed browser, with a server for the test's own page and a record of all that it reports.</summary>
+internal sealed class BrowserBench : IPageListener, IDisposable
+{
+    private readonly WebApplication server;
+    private string html = "";
+    private int heard;
+
+    public BrowserBench()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        builder.Services.AddRoutingCore();
+        server = builder.Build();
+        server.MapGet("/", () => Results.Content(html, "text/html; charset=utf-8"));
+        server.MapGet("/broken", () => Results.Content("<h1>Sorry</h1>", "text/html", statusCode: 503));
+        server.Start();
+        World = new TestWorld(new() { RealBrowser = true });
+    }
+
+    public TestWorld World { get; }
+
+    public Chromium Browser => (Chromium)World.World.Services.Get<IWebBrowser>();
+
+    public Uri Address => new(server.Urls.Single());
+
+    public WebView View { get; private set; } = null!;
+
+    public List<WebMessage> Messages { get; } = [];
+
+    public PageFailure? Failure { get; private set; }
+
+    private bool HasFinished { get; set; }
+
+    /// <summary>Opens a page whose script can <c>say(text)</c> to the test, and waits until it has loaded or failed.</summary>
+    public void Open(string body, Uri? address = null)
+    {
+        html = $"<script>say = text => location.href = '{WebMessage.Scheme}://say?data=' + encodeURIComponent(text)</script>{body}";
+        (HasFinished, Failure) = (false, null);
+        View?.Close();
+        View = new Node("WebView").Stretch(300).Add(new WebView(address ?? Address, this));
+        World.WaitForBrowser(() => HasFinished || Failure is not null);
+    }
+
+    public WebMessage NextMessage()
+    {
+        World.WaitForBrowser(() => Messages.Count > heard);
+        return Messages[heard++];
+    }
+
+    public string Next() => NextMessage().Args["data"];
+
+    public string Ask(string expression)
+    {
+        View.Evaluate($"say({expression})");
+        return Next();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        ((IDisposable)server).Dispose();
+    }
+
+    void IPageListener.OnPageFinished() => HasFinished = true;
+
+    void IPageListener.OnMessage(WebMessage message) => Messages.Add(message);
+
+    void IPageListener.OnFailed(PageFailure failure) => Failure = failure;
+}
