@@ -40,6 +40,8 @@ public static class DialogTable
         new(LOST_CONNECTION, FOREGROUND, root => root.Add(new LostConnectionDialog(new(root)))),
 
         // First-time flow.
+        new(FTUE, MIDDLE, root => root.Add(new Games.Onboarding.FTUEDialog(new(root)))),
+        new(TUTORIAL_EARLY_END, MIDDLE, root => root.Add(new Games.Onboarding.TutorialQuitDialog(new(root)))),
 
         // Store.
 

@@ -47,8 +47,8 @@ internal sealed class LobbyReactions(LobbyManager lobby)
     private void OnHomeButton()
     {
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("lobby_button", "click", "-");
-        // A new player is in the scripted round, which asks before it lets them go.
-        if (Tutorial.tutorialStep != NEW_USER)
+        // The scripted round asks before it lets the player go.
+        if (!Tutorial.IsScriptedRoundRunning)
             lobby.ReturnToLobby(true);
     }
 

@@ -26,7 +26,7 @@ internal sealed class TutorialGate(LobbyManager lobby)
         else if (App.UserInfo is { Xp: not 0 })
         {
             // They played before there was a tutorial.
-            App.SetUserData(UserDataKeys.TUTORIAL, "secondary_bonus", false);
+            App.SetUserData(UserDataKeys.TUTORIAL, FTUEManager.SECONDARY_BONUS, false);
             Tutorial.tutorialStep = SECONDARY_BONUS_COMPLETE;
             lobby.OfferDailySpin();
             yield break;
@@ -42,9 +42,9 @@ internal sealed class TutorialGate(LobbyManager lobby)
     {
         Tutorial.tutorialStep = stage switch
         {
-            "scripted_gameplay" => SCRIPTED_GAMEPLAY_COMPLETE,
-            "lobby_tutorial" => LOBBY_FTUE_COMPLETE,
-            "daily_wheel" => DAILY_WHEEL_COMPLETE,
+            FTUEManager.SCRIPTED_GAMEPLAY => SCRIPTED_GAMEPLAY_COMPLETE,
+            FTUEManager.LOBBY_TUTORIAL => LOBBY_FTUE_COMPLETE,
+            FTUEManager.DAILY_WHEEL => DAILY_WHEEL_COMPLETE,
             _ => SECONDARY_BONUS_COMPLETE,
         };
         switch (Tutorial.tutorialStep)

@@ -1,0 +1,154 @@
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Games.Onboarding;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
+using Tarrow.Audio;
+using Tarrow.Events;
+
+namespace Vantry.Tests.Journeys;
+
+/// <summary>A new player's way from the title screen to the unlocked features.</summary>
+public sealed class FirstTimeTests
+{
+    private const string Spin = "GridloTutorial/Spin", Home = "TopBar/Home", Counter = "TopBar/amount/Coins";
+
+    [Fact]
+    public void ANewPlayerPlaysTheScriptTakesTheTourAndUnlocksBothFeatures()
+    {
+        (string Header, string? Pick, int Win, int Spent)[] script =
+        [
+            ("Spin 7 of 10", null, 0, 1075),
+            ("Spin 6 of 10", null, 0, 1075),
+            ("Spin 5 of 10", null, 0, 1075),
+            ("Spin 4 of 10", null, 0, 1075),
+            ("Spin 3 of 10", "Cell11", 5, 1075),
+            ("Spin 2 of 10", null, 5, 1075),
+            ("Spin 1 of 10", null, 10, 1075),
+            ("Spin 1 of 10", null, 25, 1075),
+            ("Spin 3 of 10", null, 100, 1100),
+            ("Spin 2 of 10", null, 200, 1150),
+            ("Spin 1 of 10", "Cell22", 1250, 1250),
+        ];
+        using var app = new TestApp();
+        SignUp(app);
+        app.WaitForText("7 Spins Remaining");
+        app.WaitForText("Press Spin to Continue");
+        Assert.True(AudioManager.Instance.IsPlaying(AudioId.MUSIC_DOVETTA_BG1));
+        var balance = app.Sandbox.CoinsOf(app.PlayerId);
+
+        foreach (var (header, pick, win, spent) in script)
+        {
+            app.Press(Spin);
+            Assert.Equal(header, app.TextOf("Cabinet/Header"));
+            app.Advance(3);
+            if (pick is not null)
+            {
+                Assert.Equal([pick], app.Pressables().Select(found => found.Node.Name).Where(name => name.StartsWith("Cell")));
+                Assert.False(app.CanPress(Spin));
+                app.Press(pick);
+            }
+
+            app.WaitFor(() => app.CanPress(Spin) || app.Shows("BigWin"));
+            Assert.Equal($"{win}", app.TextOf("Ladder/Win/Amount"));
+            Assert.Equal($"{balance - spent:N0}", app.TextOf(Counter));
+        }
+
+        app.WaitFor("HomeNotifier");
+        Assert.Equal("9 GRIDLOS 1250", app.TextOf("Summary/Row"));
+        app.WaitFor(() => app.TextOf(Counter) == $"{balance:N0}");
+        Assert.Equal(("", balance), (Stored(app), app.Sandbox.CoinsOf(app.PlayerId)));
+
+        app.Press(Home);
+        app.WaitFor(() => Stored(app) == "scripted_gameplay");
+        Assert.Contains(app.Reported(), line => line.Contains("gameplay_ftue|ftue_payout"));
+        app.WaitFor(() => AudioManager.Instance.IsPlaying(AudioId.MUSIC_LOBBY));
+        TakeTour(app);
+
+        // Inside a game an unlock waits behind the badge on the home button.
+        FTUEManager.Instance.StartDailyWheelUnlock();
+        app.WaitFor("HomeNotifier");
+        Assert.Equal("lobby_tutorial", Stored(app));
+        app.Press(Home);
+        app.WaitFor("CTA_GENERIC");
+        app.WaitFor(() => Stored(app) == "daily_wheel");
+        Assert.False(app.Shows("HomeNotifier"));
+        app.Press("CTA_GENERIC/Ok");
+        app.WaitUntilGone("CTA_GENERIC");
+
+        FTUEManager.Instance.StartSecondaryBonusUnlock();
+        app.WaitFor("CTA_GENERIC");
+        app.WaitFor(() => Stored(app) == "secondary_bonus");
+    }
+
+    [Fact]
+    public void QuittingLeadsToATourThatSurvivesALinkedGameAReloadAndARestart()
+    {
+        using var app = new TestApp();
+        SignUp(app);
+        app.Press(Spin);
+        app.Press(Home);
+        app.Press("TUTORIAL_EARLY_END/Return");
+        app.Press(Spin);
+        app.Press(Home);
+        app.Press("TUTORIAL_EARLY_END/Quit");
+        app.WaitFor(() => Stored(app) == "scripted_gameplay");
+        app.WaitFor(() => app.TextOf(Counter) == $"{app.Sandbox.CoinsOf(app.PlayerId):N0}");
+        Assert.Contains(app.Reported(), line => line.Contains("gameplay_ftue|ftue_skip"));
+        Assert.DoesNotContain(app.Reported(), line => line.Contains("ftue_payout"));
+
+        app.OpenGame("cactusfiesta");
+        app.Press(Home);
+        app.WaitFor(() => !LobbyManager.Instance.IsReturnToLobbyPossible());
+
+        app.Press("Tabs/SLOTS");
+        EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
+        app.Press("TITLE/Guest");
+        app.Press("Tabs/SLOTS");
+        app.WaitFor("TabArrow");
+
+        app.Restart();
+        app.Press("TITLE/Guest");
+        TakeTour(app);
+    }
+
+    [Theory]
+    [InlineData(true, "welcome spincount joker superjoker gridlo payout")]
+    [InlineData(false, "welcome spincount skip")]
+    public void SlidesStandInForTheRoundWhenItIsSwitchedOff(bool readsAll, string steps)
+    {
+        using var app = new TestApp();
+        app.Sandbox.Config.Set("tutorial_levels", "play_scripted_ftue", "false");
+        SignUp(app);
+
+        for (var slide = 1; slide < (readsAll ? 6 : 2); slide++)
+            app.Press("FTUE/Next");
+        app.Press(readsAll ? "FTUE/Play" : "FTUE/Close");
+        TakeTour(app);
+
+        var reported = app.Reported().Where(line => line.Contains("logEvent tutorial|")).Select(line => line.Split('|')[1]);
+        Assert.Equal(steps, string.Join(' ', reported));
+    }
+
+    private static void SignUp(TestApp app)
+    {
+        app.Press("TITLE/Guest");
+        app.Press("TOS_PP/Accept");
+    }
+
+    private static string Stored(TestApp app) => app.Sandbox.WithPlayer(app.PlayerId, player => player.Data["data.tutorial"]);
+
+    private static void TakeTour(TestApp app)
+    {
+        foreach (var tab in (string[])["SLOTS", "FEATURED"])
+        {
+            app.WaitFor(() => app.CanPress($"Tabs/{tab}"));
+            Assert.Equal([tab], app.Pressables().Select(found => found.Node.Name));
+            app.Press($"Tabs/{tab}");
+        }
+
+        app.WaitFor("GameArrow");
+        app.PressGame("cactusfiesta");
+        app.WaitFor(() => Stored(app) == "lobby_tutorial");
+        Assert.False(app.Shows("TourScrim") || app.Shows("LobbyTour"));
+    }
+}
