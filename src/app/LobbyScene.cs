@@ -8,6 +8,7 @@ using Corvane.GridloVantry.Lobby.Loading;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Lobby.TopBar;
 using Corvane.GridloVantry.Session.Connection;
+using Corvane.GridloVantry.Store;
 
 namespace Corvane.GridloVantry;
 
@@ -42,6 +43,7 @@ public static class LobbyScene
             new(DialogPlacementLayer.MIDDLE, middle),
             new(DialogPlacementLayer.FOREGROUND, foreground));
         managers.Add(new SwrveScrim(middle.AddScrim("MarketingScrim").Hidden().Node));
+        managers.Child(nameof(StoreManager)).Add<StoreManager>();
         managers.Add<MachineManager>();
         managers.Add(new LobbyManager
         {

@@ -1,8 +1,10 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
 using Corvane.GridloVantry.Session.Social;
+using Corvane.GridloVantry.Desktop.Standins.Store;
 using Tarrow.Core;
 using Tarrow.Crashes;
+using Tarrow.IAP.Sdk;
 using Tarrow.Marketing;
 using Tarrow.Plugins;
 using Tarrow.Plugins.Hollin;
@@ -25,6 +27,7 @@ public static class Wiring
         services.Add<ICrashReporter>(new CrashReporterStandin(journal));
         services.Add<IHollinNativeClass>(new PublisherRecorder(journal));
         services.Add<IAttributionSdk>(new AttributionRecorder(journal));
+        services.Add<IStoreSdk>(new StoreStandin(world, dataFolder));
         services.Add<IMarketingSdk>(new MarketingRecorder(journal));
         services.Add<IFacebookSdk>(new SocialLoginStandin());
         services.Add<ISignInWithApple>(new AppleSignInStandin());

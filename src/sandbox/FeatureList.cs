@@ -17,5 +17,6 @@ internal static class FeatureList
         new Boards.BoardsFeature(),
         new Boards.PrizesFeature(),
         new Boards.EventsFeature(),
+        new Store.StoreFeature(),
     ];
 }

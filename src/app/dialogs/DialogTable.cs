@@ -44,6 +44,9 @@ public static class DialogTable
         new(TUTORIAL_EARLY_END, MIDDLE, root => root.Add(new Games.Onboarding.TutorialQuitDialog(new(root)))),
 
         // Store.
+        new(STORE, MIDDLE, root => root.Add(new Store.Dialog.RevisedStoreManager(new(root)))),
+        new(NOT_ENOUGH_CREDITS, MIDDLE, root => root.Add(new Store.NotEnoughCreditsDialog(new(root)))),
+        new(PURCHASE_CONFIRM, MIDDLE, root => root.Add(new Store.Confirmation.StoreConfirmationDialog(new(root)))),
 
         // Ads.
 

@@ -1,17 +1,193 @@
+using Corvane.GridloVantry.Store.Purchases;
+using Tarrow.IAP;
+using Tarrow.IAP.Sdk;
+using static Tarrow.GameHub.GameService.StoreAPI;
+
 namespace Corvane.GridloVantry.Store;
 
-/// <summary>Keeps the catalogue, and takes a purchase from the platform's store to the server's confirmation.</summary>
+/// <summary>
+/// Keeps the catalogue and starts every purchase. The game server credits the coins; the app only proves the purchase,
+/// and leaves it pending in the app store until the server has judged the proof.
+/// </summary>
 public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
 {
+    public const string USER_CANCELLED = "UserCancelled";
+    public const string PURCHASE_INIT_FAIL = "PurchaseInitFail";
+    public const string UNKNOWN = "Unknown";
+    public const string REQUEST_ABORTED = "Request aborted.";
+
+    private const string NoSale = AnalyticsConstants.None;
+    private const string SdkName = "purchasing";
+    private const float MaxPurchaseTimeout = 5;
+    private const float MaxStoreStartWait = 10;
+
+    private readonly Catalogue catalogue = new();
+    private readonly PurchaseReports reports;
+    private readonly Queue<string> skusToPurchase = [];
+    private PurchaseHandler? purchaseHandler;
+    private Till? till;
+    private string? persistentSaleName = NoSale;
+
+    public PurchaseManager() => reports = new PurchaseReports(catalogue);
+
     public bool purchaseManagerInitialized { get; private set; }
 
+    public bool storeInitializeFailed { get; private set; }
+
+    /// <summary>A credited purchase waits for the top bar's count-up, at whose end the bar clears this.</summary>
     public bool wasPurchaseMade { get; set; }
 
-    public StoreAPI.StoreInfo? GetStoreInfo(bool loyalty = false) => null; // TODO
+    /// <summary>A purchase has been paid for, and the server has yet to judge it.</summary>
+    public bool isPurchasePending => till is { HasPendingPurchase: true };
 
-    public void PurchaseInitiated(StoreAPI.StorePackages package, Action? onSuccess, Action<string>? onFail) { } // TODO
+    /// <summary>A purchase has been handed to the app store, which has yet to answer.</summary>
+    public bool purchaseInProgress => till is { IsWaitingForStore: true };
 
-    public void PurchaseItemById(string sku, string? saleName) { } // TODO
+    public StoreInfo? GetStoreInfo(bool isLoyalty = false) => isLoyalty ? catalogue.Vip : catalogue.Regular;
 
-    public void OnPurchaseCollected() { } // TODO
+    public StoreInfo? GetBoosterStoreInfo() => catalogue.Boosters;
+
+    public StorePackages? GetPackageFromSKU(string? sku) => catalogue.Find(sku);
+
+    public void SetStoreValues(IEnumerable<StoreInfo?> stores)
+    {
+        catalogue.File(stores);
+        if (catalogue.Regular is not null)
+            RegisterProducts();
+    }
+
+    /// <summary>Buys a package. The caller has blocked the input, and frees it in whichever of its actions is run.</summary>
+    public void PurchaseInitiated(StorePackages? package, Action? onSuccess, Action<string>? onFail)
+    {
+        (var saleName, persistentSaleName) = (persistentSaleName, NoSale);
+        if (package is null || till is null)
+        {
+            PurchaseReports.NotStarted(package is null ? "No package to buy." : "The store has not been started.");
+            onFail?.Invoke(PURCHASE_INIT_FAIL);
+            return;
+        }
+
+        if (isPurchasePending)
+            RegisterProducts();
+        till.Buy(package, saleName, onSuccess, onFail);
+    }
+
+    /// <summary>Buys a regular or hidden package, as soon as the app store has started.</summary>
+    public void PurchaseItemById(string? sku, string? persistentSale)
+    {
+        if (!IsReadyFor(sku))
+            return;
+
+        if (catalogue.FindRegular(sku) is not { } package)
+        {
+            Checkout.FailById($"PurchaseItemById({sku}) is missing from the available packages.");
+            return;
+        }
+
+        persistentSaleName = persistentSale;
+        App.Instance.BlockInput(true);
+        Checkout.BuyByPackage(package);
+    }
+
+    public void PurchaseItemForPiggyBank(string? sku)
+    {
+        if (!IsReadyFor(sku))
+        {
+            // The piggy bank holds the input while it waits, so it cannot wait for ever.
+            Invoke(AbandonQueue, MaxStoreStartWait);
+            return;
+        }
+
+        if (catalogue.FindHidden(sku) is not { } package)
+        {
+            Checkout.FailById($"PurchaseItemForPiggyBank({sku}) is missing from the available packages.");
+            return;
+        }
+
+        App.Instance.BlockInput(true);
+        Checkout.BuyPiggyBank(package);
+    }
+
+    public void OnPurchaseCollected() => reports.Collected();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDuplicate)
+            this.Listen<PersistentSaleClickedEvent>(e => Checkout.Begin(() => Checkout.BuyByPackage(e.package)));
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && purchaseInProgress)
+            StartRoutine(TimeOutPurchase());
+    }
+
+    private IEnumerator TimeOutPurchase()
+    {
+        for (var elapsed = 0f; elapsed < MaxPurchaseTimeout && purchaseInProgress; elapsed += Clock.DeltaTime)
+            yield return null;
+        if (!purchaseInProgress)
+            yield break;
+
+        till!.StopWaitingForStore();
+        EventDispatcher.TriggerEvent(new ReloadLobbyAndPresentOptions());
+    }
+
+    /// <summary>Each registration starts the app store anew, which then delivers what is still pending.</summary>
+    private void RegisterProducts()
+    {
+        List<ProductDefinition> products = [.. catalogue.Products.Select(package => new ProductDefinition(package.SKU!))];
+        if (purchaseHandler is not null)
+        {
+            purchaseHandler.UpdateProducts(products);
+            return;
+        }
+
+        purchaseHandler = PurchaseHandler.Create(TarrowManager.Instance.Config, products, "store");
+        purchaseHandler.OnInitialized += OnStoreInitialized;
+        purchaseHandler.OnInitializeFailed += OnStoreInitializeFailed;
+        till = new Till(purchaseHandler, catalogue, reports);
+        till.Credited += () => wasPurchaseMade = true;
+
+        var error = purchaseHandler.StartError;
+        VantryAnalyticsManager.Instance.DispatchSDKLoadingEvent(SdkName, error is null, error ?? "");
+        if (error is not null)
+            OnStoreInitializeFailed(error);
+    }
+
+    private void OnStoreInitialized()
+    {
+        purchaseManagerInitialized = true;
+        if (!purchaseInProgress && skusToPurchase.TryDequeue(out var sku))
+            PurchaseItemById(sku, NoSale);
+    }
+
+    private void OnStoreInitializeFailed(string reason)
+    {
+        VantryAnalyticsManager.Instance.DispatchStoreInitializedFailEvent(reason);
+        storeInitializeFailed = true;
+        AbandonQueue();
+    }
+
+    /// <summary>Queues the SKU if the app store has yet to start. An empty one is not worth the wait.</summary>
+    private bool IsReadyFor(string? sku)
+    {
+        if (purchaseManagerInitialized || string.IsNullOrEmpty(sku))
+            return true;
+
+        skusToPurchase.Enqueue(sku);
+        if (storeInitializeFailed)
+            AbandonQueue();
+        return false;
+    }
+
+    private void AbandonQueue()
+    {
+        if (skusToPurchase.Count == 0 || purchaseInProgress)
+            return;
+
+        skusToPurchase.Clear();
+        Checkout.FailById(Checkout.Explain(PURCHASE_INIT_FAIL));
+    }
 }

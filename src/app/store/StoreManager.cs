@@ -1,9 +1,99 @@
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Store.Purchases;
+using static Tarrow.GameHub.GameService.StoreAPI;
+
 namespace Corvane.GridloVantry.Store;
 
-/// <summary>The one way to open the store.</summary>
+/// <summary>Keeps the player's catalogue and the bars' sale look current, and is the one way to open the store.</summary>
 public sealed class StoreManager : SingletonComponent<StoreManager>
 {
-    public string StoreName => AppInfo.IsAmazonPlatform ? "Amz" : "Android";
+    public const string AMAZON_STORE_IDENTIFIER = "Amz";
+    public const string ANDROID_STORE_IDENTIFIER = "Android";
 
-    public void OpenStore(StoreDialogData data) { } // TODO
+    private const string VipStoreTier = "Gold";
+
+    // Asked at the very moment that a sale ends, the server might still offer it.
+    private static readonly TimeSpan SaleEndMargin = TimeSpan.FromSeconds(2);
+
+    private Routine? saleTimer;
+
+    public string StoreName => AppInfo.IsAmazonPlatform ? AMAZON_STORE_IDENTIFIER : ANDROID_STORE_IDENTIFIER;
+
+    internal StoreListRequest OffersRequest => new() { Store = StoreName, UserId = App.Instance.UserInfo?.ID };
+
+    public void LoadStore()
+    {
+        // A notice can arrive between two sign-ins, and the next sign-in loads the store anyway.
+        if (App.Instance.UserInfo is not null)
+            App.Instance.GameService.Store.StoreList(OffersRequest, (_, stores) => OnOffers(stores ?? []), (_, error) => OnNoOffers(error));
+    }
+
+    public void OpenStore(StoreDialogData data)
+    {
+        if (PopupManager.Instance.GetActiveDialog(DialogName.SETTINGS) is not null)
+            Checkout.CloseKeepingGameHidden(DialogName.SETTINGS);
+
+        if (!PurchaseManager.Instance.storeInitializeFailed)
+        {
+            PopupManager.Instance.CreatePopup(DialogName.STORE, data);
+            return;
+        }
+
+        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData
+        {
+            Title = "Log in to Google Play",
+            Body = "Please ensure you are signed into Google Play to access store features!\n"
+                + "(Go to your Google Play Store and log in)",
+        });
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDuplicate)
+            return;
+
+        this.Listen<AuthenticateCompleteEvent>(LoadStore);
+        this.Listen<SaleStartedEvent>(LoadStore);
+        this.Listen<OffersChangedEvent>(LoadStore);
+        this.Listen<LoyaltyTiersUpdatedEvent>(e =>
+        {
+            if (e.tierName == VipStoreTier)
+                LoadStore();
+        });
+        this.Listen<PopupManager.PopupCloseCompleteEvent>(e =>
+        {
+            if (e.dialog.GetDialogName() == DialogName.PURCHASE_CONFIRM)
+                App.Instance.FetchMe();
+        });
+    }
+
+    private static void OnNoOffers(string error)
+    {
+        VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("offers", false, error);
+        Checkout.ShowError($"The store failed to get the proper offers: {error}");
+    }
+
+    private void OnOffers(List<StoreInfo> stores)
+    {
+        VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("offers", true, "");
+        PurchaseManager.Instance.SetStoreValues(stores);
+
+        var isSale = PurchaseManager.Instance.GetStoreInfo() is { StoreSaleStatus: true };
+        var timeLeft = isSale ? App.Instance.TimeUntil(stores.FirstOrDefault()?.SaleEndDate) : null;
+        isSale &= !(timeLeft <= TimeSpan.Zero);
+        LobbyManager.Instance.topBarManager.SetSaleButton(isSale);
+        LobbyManager.Instance.bottomBarManager.SetBottomSaleButton(isSale);
+
+        saleTimer?.Stop();
+        if (timeLeft > TimeSpan.Zero)
+            saleTimer = StartRoutine(ReloadAfter(timeLeft.Value + SaleEndMargin));
+    }
+
+    // In real time, as a sale runs on while the app is in the background.
+    private IEnumerator ReloadAfter(TimeSpan wait)
+    {
+        yield return Wait.RealSeconds(wait.TotalSeconds);
+        LoadStore();
+    }
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tarrow.IAP;
 
 namespace Tarrow.GameHub;
 
@@ -51,13 +52,18 @@ public sealed partial class GameService
         }
 
         /// <summary>One coin package. <c>Price</c> is for display only.</summary>
-        public sealed class StorePackages
+        public sealed class StorePackages : IStorePackage
         {
             [JsonProperty("id")] public string? PackageId;
             [JsonProperty("name")] public string? PackageName;
             public string? SKU, Price, Badge, Label, Description, CallToAction;
             public int Coins, CoinsBase, BonusCoins, BonusLoyaltyPoints;
             public List<StoreBooster>? boosters;
+
+            string? IStorePackage.SKU => SKU;
+            string? IStorePackage.PackageId => PackageId;
+            string? IStorePackage.PackageName => PackageName;
+            string? IStorePackage.Price => Price;
         }
 
         public sealed class StoreBooster

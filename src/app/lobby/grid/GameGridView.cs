@@ -1,5 +1,6 @@
 using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Lobby.Buttons;
+using Corvane.GridloVantry.Store.Sale;
 using SkiaSharp;
 using static Corvane.GridloVantry.Lobby.LobbyLayout;
 
@@ -18,7 +19,7 @@ internal sealed class GameGridView
         canvas.DrawPaint(paint);
     });
 
-    private readonly Node frame, shade, titlePlace;
+    private readonly Node frame, shade, titlePlace, offer;
     private BookendController? title;
 
     public GameGridView(Node root)
@@ -28,6 +29,7 @@ internal sealed class GameGridView
         Events = new DynamicGridView(Scroll.Content.Child("EventColumns"), isEvent: true);
         Games = new DynamicGridView(Scroll.Content.Child("GameColumns"), isEvent: false);
         titlePlace = Scroll.Content.Child("EventTitle").Anchored(Anchor.Left);
+        offer = PersistentSale.Create(Scroll.Content).Anchored(Anchor.Left, Anchor.Left).Node;
         shade = frame.AddImage("Shade", Shade).Docked(Anchor.Left, ShadeWidth).Node;
         Scroll.Scrolled += DisableOffScreenButtons;
     }
@@ -56,7 +58,8 @@ internal sealed class GameGridView
         Events.Place((TabsWidth + Gutter + LeftInset) / zoom);
         Games.Place(Events.Right);
         titlePlace.At(Events.Middle, TitleHeight);
-        Scroll.Content.Size = Scroll.Content.Size with { X = Games.Right + (RightBarWidth + Gutter) / zoom };
+        offer.X = Games.Right + Gutter / 2;
+        Scroll.Content.Size = Scroll.Content.Size with { X = offer.X + offer.Size.X + (RightBarWidth + Gutter) / zoom };
         DisableOffScreenButtons();
     }
 

@@ -1,0 +1,17 @@
+namespace Corvane.GridloVantry.Store;
+
+/// <summary>One of the timed perks that the store sells.</summary>
+/// <param name="Type">The server's name for it.</param>
+/// <param name="Icon">What its clips in the booster icon's rig begin with.</param>
+public sealed record BoosterKind(string Type, string Icon)
+{
+    public static readonly BoosterKind Piggy = new("piggy_bank_bonus_contribution", "PigIcon");
+    public static readonly BoosterKind TimedBonus = new("secondary_bonus_minus_time", "BonusIcon");
+    public static readonly BoosterKind Xp = new("xp_bonus_percent", "XPIcon");
+
+    public static IReadOnlyList<BoosterKind> All { get; } = [Piggy, TimedBonus, Xp];
+
+    public static BoosterKind? Of(StoreAPI.StoreBooster? booster) => All.FirstOrDefault(kind => kind.Type == booster?.type);
+
+    public string IconClip(bool isActive) => Icon + (isActive ? "Active" : "Inactive");
+}

@@ -1,0 +1,112 @@
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Store.Purchases;
+
+namespace Corvane.GridloVantry.Store.Confirmation;
+
+/// <summary>Shows what a purchase brought. However it closes, it releases all that the purchase held.</summary>
+public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : GVDialog<StoreConfirmationDialogView>(view)
+{
+    private const float StampDelay = 0.5f;
+    private const float CountSeconds = 2;
+    private const float CombinedBurstStart = 0.5f;
+
+    private ConfirmationTemplate template = null!;
+    private BoosterKind? booster;
+    private bool isCollected;
+    private bool isReleased;
+
+    public override DialogName GetDialogName() => DialogName.PURCHASE_CONFIRM;
+
+    public override void Init()
+    {
+        base.Init();
+        var data = RequireData<StoreConfirmationDialogData>();
+        booster = BoosterKind.Of(data.boosters?.FirstOrDefault());
+        template = View.Show(hasCoins: data.coins > 0, hasBooster: booster is not null);
+        template.CoinsText?.Text = Format.Number(data.coins);
+        template.VipPointsText.Text = Format.Number(data.vipPoints);
+        if (booster is not null)
+        {
+            template.BoosterText?.Text = BoosterTexts.Sentence(data.boosters![0]);
+            template.BoosterSkeleton?.Loop($"Dialogue{booster.Icon}{(booster == BoosterKind.TimedBonus ? "" : "Idle")}");
+        }
+
+        var percent = LobbyManager.Instance.rightBar.discountSKUList.PercentsFor(data.packageId).LastOrDefault();
+        if (percent > 0 && !data.isOnSale && template.CoinsText is { } amount)
+            StartRoutine(StampBonus(amount, data.coins, percent));
+
+        // Before the close is announced, so that a running game can show again.
+        OnCloseThisDialog += _ => Release();
+    }
+
+    public void CloseStoreDialogWhenPurchaseById()
+    {
+        EventDispatcher.TriggerEvent(new LockWebViewEvent());
+        PopupManager.Instance.CloseActiveDialogsByName(DialogName.STORE, skipAnim: false);
+    }
+
+    protected override void OnCloseButtonClicked() => Collect();
+
+    protected override void OnActionButtonClicked(int buttonIndex)
+    {
+        if (buttonIndex == 0)
+            Collect();
+    }
+
+    protected override void OnCloseComplete()
+    {
+        Release();
+        base.OnCloseComplete();
+    }
+
+    private IEnumerator StampBonus(Label amount, int coins, decimal percent)
+    {
+        yield return Wait.Seconds(StampDelay);
+        yield return template.Stamp(percent);
+
+        var total = PackageRules.WithBonus(coins, percent);
+        amount.Node.ScaleTo(1.2f, 0.2f);
+        for (var elapsed = 0f; elapsed < CountSeconds; elapsed += Clock.DeltaTime)
+        {
+            amount.Text = Format.Number((long)double.Lerp(coins, total, elapsed / CountSeconds));
+            yield return null;
+        }
+
+        amount.Text = Format.Number(total);
+        amount.Node.ScaleTo(1, 0.2f);
+    }
+
+    private void Collect()
+    {
+        if (isCollected)
+            return;
+
+        isCollected = true;
+        EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
+        template.ObjectsToHide.ForEach(node => node.Active = false);
+        template.CoinsSkeleton?.Play("VIPRegularPurchaseExplode");
+        template.BoosterSkeleton?.Play($"Dialogue{booster?.Icon}GlowOut");
+
+        var burst = template.VipPointsSkeleton?.Play("VIPPurchaseExplode");
+        if (burst is null)
+        {
+            burst = template.BothSkeleton!.Play("StoreWithBoostersDialogueExplode");
+            burst.Time = CombinedBurstStart;
+        }
+
+        burst.OnComplete(base.OnCloseButtonClicked);
+    }
+
+    private void Release()
+    {
+        if (isReleased)
+            return;
+
+        isReleased = true;
+        if (!isCollected)
+            EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
+        EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
+        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
+        EventDispatcher.TriggerEvent(new StoreConfirmClosedEvent());
+    }
+}

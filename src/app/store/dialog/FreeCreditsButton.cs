@@ -1,0 +1,40 @@
+using Corvane.GridloVantry.Store.Ads;
+
+namespace Corvane.GridloVantry.Store.Dialog;
+
+/// <summary>The store's offer of coins for watching a video.</summary>
+public sealed class FreeCreditsButton(StoreFooterView view) : Component
+{
+    private const float BlockSeconds = 0.5f;
+
+    protected override void Start()
+    {
+        view.FreeCredits.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
+        if (!view.FreeCredits.Interactable)
+            return;
+
+        view.Video.Loop("animation");
+        view.Amount.Text = $"{App.Instance.GVConfig?.RVA.Amount}";
+
+        // Not a routine of this page's: were the store to close meanwhile, the input would stay blocked.
+        view.FreeCredits.Clicked += () => StoreManager.Instance.StartRoutine(ShowVideo());
+    }
+
+    private static void OnRvaComplete()
+    {
+        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
+        EventDispatcher.TriggerEvent(new StoreConfirmClosedEvent());
+        PopupManager.Instance.CloseActiveDialogsByName(DialogName.STORE, skipAnim: true);
+    }
+
+    private IEnumerator ShowVideo()
+    {
+        AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
+        view.FreeCredits.Interactable = false;
+        yield return App.Instance.TemporarilyBlockInput(BlockSeconds, showBusyIndicator: false);
+
+        VantryAdManager.Instance.ShowRVA(OnRvaComplete, null);
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent("store_free_credits", "click", "-");
+        view.FreeCredits.Interactable = true;
+    }
+}

@@ -1,0 +1,27 @@
+using Corvane.GridloVantry.Store.Vip;
+
+namespace Corvane.GridloVantry.Store.Dialog;
+
+/// <summary>The foot of the STORE tab: loyalty progress on the left, the rewarded video on the right.</summary>
+public sealed class StoreFooterView
+{
+    public StoreFooterView(Node page)
+    {
+        var footer = page.Child("Footer").At(0, -366);
+        Progress = new VipProgressView(footer.Child("VipProgress").At(-330, 0));
+
+        FreeCredits = footer.AddButton("FreeCredits", "", Tone.Blue).Sized(470, 100).At(605, 0);
+        Video = FreeCredits.AddRig("Video", "store/free-credits").At(-178, 6);
+        var words = FreeCredits.AddRow("Words", 12).AutoSized().At(44, 5);
+        Amount = words.AddLabel("Amount", "", Styles.NarrowAmount.Sized(42)).AutoSized();
+        words.AddLabel("Caption", "FREE COINS", Styles.On(Tone.Blue, 34)).AutoSized();
+    }
+
+    public VipProgressView Progress { get; }
+
+    public Button FreeCredits { get; }
+
+    public Rig Video { get; }
+
+    public Label Amount { get; }
+}

@@ -1,0 +1,62 @@
+using Corvane.GridloVantry.Store.Purchases;
+using Corvane.GridloVantry.Store.Vip;
+
+namespace Corvane.GridloVantry.Store.Dialog;
+
+/// <summary>One tab button, which shows its page while it is selected.</summary>
+public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabButton, Node associatedContainer) : Component
+{
+    private const float WideAspect = 1.78f;
+
+    private static readonly Tone DimRed = new(new(0xa82a5a, 0x6a1040), Color.Hex(0x38051f), Shine: 0.45f);
+
+    private (Tone Selected, Tone Unselected) tones = (Tone.Pink, Tone.Dim);
+
+    public StoreTabState TabState { get; private set; } = StoreTabState.UNSELECTED;
+
+    public void SetInitialSelection(StoreTabState state)
+    {
+        var isSelected = (TabState = state) == StoreTabState.SELECTED;
+        tabButton.Interactable = !isSelected;
+        tabButton.Tone = isSelected ? tones.Selected : tones.Unselected;
+        associatedContainer.Active = isSelected;
+    }
+
+    public void SetSelection(StoreTabState state)
+    {
+        if (state == StoreTabState.SELECTED)
+            Node.ScaleTo(new Vector2(1, 1.4f), 0.075f).Then(() => Node.ScaleTo(1, 0.1f));
+        else if (TabState == StoreTabState.SELECTED)
+            Node.ScaleTo(1, 0.33f);
+        else
+            return;
+
+        SetInitialSelection(state);
+    }
+
+    /// <summary>Draws the BOOST and VIP buttons together on a very wide screen.</summary>
+    public void SetSpacing()
+    {
+        var shift = Math.Max(0, (float)World.Screen.Width / World.Screen.Height - WideAspect) * 100;
+        Node.X += tabName switch { StoreTabName.BOOST => shift, StoreTabName.VIP => -shift, _ => 0 };
+    }
+
+    protected override void Start()
+    {
+        this.Listen<StoreTabEvent>(e => SetSelection(e.selectedTabName == tabName ? StoreTabState.SELECTED : StoreTabState.UNSELECTED));
+        tabButton.Clicked += OnButtonClick;
+        tones = tabName switch
+        {
+            StoreTabName.STORE when PurchaseManager.Instance.GetStoreInfo() is { IsAllOnSale: true } => (Tone.Red, DimRed),
+            StoreTabName.VIP when VipTiers.HasVIPStoreUnlocked() => (Tone.Gold, Tone.Dim),
+            _ => tones,
+        };
+    }
+
+    private void OnButtonClick()
+    {
+        EventDispatcher.TriggerEvent(new StoreTabEvent(tabName));
+        var name = tabName switch { StoreTabName.STORE => "store_button", StoreTabName.BOOST => "booster_button", _ => "vip_button" };
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent(name, "click", "-");
+    }
+}

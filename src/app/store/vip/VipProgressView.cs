@@ -1,0 +1,44 @@
+namespace Corvane.GridloVantry.Store.Vip;
+
+/// <summary>A gold bar between two tiers' badges. It is hidden until there is a standing to show.</summary>
+public sealed class VipProgressView
+{
+    private const float BadgeX = 410;
+
+    private readonly Node diamond;
+
+    public VipProgressView(Node node)
+    {
+        Node = node.Hidden();
+        Bar = node.AddProgressBar("Bar", Tone.Gold, 760, 56).At(-30, 0);
+        Caption = Bar.AddRow("Caption", 10).AutoSized().Faded(0).Node;
+        PointsToGo = Caption.AddLabel("PointsToGo", "", Styles.Heading.Sized(32)).AutoSized();
+        Caption.AddLabel("Unit", "VIP POINTS TO GO", Styles.Caption).AutoSized();
+
+        CurrentTier = Bar.AddRig("CurrentTier", "store/tier-badge").At(-BadgeX, 0);
+        NextTier = Bar.AddRig("NextTier", "store/tier-badge").At(BadgeX, 0);
+        diamond = Bar.AddShowcase("TopTier", "kit/diamond", 96).At(BadgeX, 0).Hidden();
+        InfoButton = node.AddRoundButton("VipInfo", "kit/info", Tone.Blue, 64).At(490, 0);
+    }
+
+    public Node Node { get; }
+
+    public ProgressBar Bar { get; }
+
+    public Node Caption { get; }
+
+    public Label PointsToGo { get; }
+
+    public Rig CurrentTier { get; }
+
+    public Rig NextTier { get; }
+
+    public Button InfoButton { get; }
+
+    /// <summary>There is no tier to come, so a diamond stands in for the right badge.</summary>
+    public bool ShowsTopTier
+    {
+        get => diamond.Active;
+        set => (diamond.Active, NextTier.Node.Active) = (value, !value);
+    }
+}

@@ -1,0 +1,107 @@
+using Tarrow.Core;
+using Tarrow.IAP.Sdk;
+
+namespace Tarrow.IAP;
+
+/// <summary>The back-end over the device's app store.</summary>
+public sealed class StorePurchasing : PurchaseHandler, IStoreListener
+{
+    private const string NotInitialized = "Store purchasing is not initialized.";
+
+    private readonly IStoreSdk sdk;
+    private readonly List<ProductDefinition> registered;
+    private readonly StorePurchaseEvents eventSender;
+
+    internal StorePurchasing(IStoreSdk sdk, Config config, IReadOnlyList<ProductDefinition> items, InitOptions? options)
+    {
+        (this.sdk, registered, eventSender) = (sdk, [.. items], new StorePurchaseEvents(config, options));
+        StartSdk(() => sdk.Initialize(this, registered));
+    }
+
+    // One initialisation serves every back-end of the run.
+    private static IStoreController? Controller
+    {
+        get => PerWorld<IStoreController>.Instance;
+        set => PerWorld<IStoreController>.Instance = value;
+    }
+
+    public override bool IsInitialized() => Controller is not null;
+
+    /// <summary>Adds to the registered products and starts the store again, which delivers what is pending once more.</summary>
+    public override void UpdateProducts(IReadOnlyList<ProductDefinition> products)
+    {
+        registered.AddRange([.. products.Except(registered)]);
+        StartSdk(() => sdk.Initialize(this, registered));
+        RaiseStoreUpdated();
+    }
+
+    public override void BuyProductId(string? productId)
+    {
+        if (Controller is not { } controller)
+        {
+            eventSender.PurchaseInitiatedFailed(NotInitialized);
+            RaisePurchaseInitializeFailed(NotInitialized);
+        }
+        else if (controller.WithId(productId ?? "") is not { } product)
+        {
+            eventSender.PurchaseInitiatedFailed($"No product for {productId}");
+            RaisePurchaseInitializeFailed($"No product for {productId}.");
+        }
+        else
+        {
+            eventSender.PurchaseInitiated(ItemOf(product));
+            controller.InitiatePurchase(product);
+            RaisePurchaseInitializeSuccess(product.Definition.Id);
+        }
+    }
+
+    public override IAPItem? GetItemById(string? productId) =>
+        string.IsNullOrEmpty(productId) ? null : Controller?.WithId(productId) is { } product ? ItemOf(product) : new IAPItem();
+
+    public override void ConfirmPendingPurchase(string id)
+    {
+        if (Controller?.WithId(id) is not { } product)
+            return;
+
+        Controller.ConfirmPendingPurchase(product);
+        RaisePendingPurchase(false);
+    }
+
+    void IStoreListener.OnInitializeFailed(InitializationFailureReason reason)
+    {
+        eventSender.StoreInitializedFailed($"{reason}");
+        RaiseInitializeFailed($"{reason}");
+    }
+
+    PurchaseProcessingResult IStoreListener.ProcessPurchase(Product product)
+    {
+        if (!Enum.IsDefined(product.Definition.Type))
+        {
+            RaisePendingPurchase(false);
+            return PurchaseProcessingResult.Complete;
+        }
+
+        var item = ItemOf(product);
+        eventSender.PurchaseSucceeded(item, product.Price, product.Description);
+        RaisePurchaseSuccess(new PurchaseSuccessDescription(item, product.Receipt, product.TransactionId));
+        RaisePendingPurchase(true);
+        return PurchaseProcessingResult.Pending;
+    }
+
+    void IStoreListener.OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
+        eventSender.PurchaseFailed(ItemOf(product), $"{reason}");
+        RaisePurchaseFailed(new PurchaseFailureDescription(product.Definition.Id, product.IsoCurrencyCode, $"{reason}"));
+    }
+
+    void IStoreListener.OnInitialized(IStoreController controller)
+    {
+        Controller = controller;
+        eventSender.StoreInitialized(registered);
+        RaiseInitialized();
+    }
+
+    private static IAPItem ItemOf(Product product) => new(
+        product.Definition.Id, product.Title, product.Definition.Type, product.IsAvailable, product.TransactionId,
+        product.PriceText, product.IsoCurrencyCode);
+}
