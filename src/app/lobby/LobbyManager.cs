@@ -18,7 +18,7 @@ public sealed class LobbyManager : Component, IContentHost
 {
     private const string UnavailableGame = "This machine is not currently available to play.\nPlease try again later.";
 
-    private Routine? forcedLoad;
+    private Routine? forcedLoad, spinOffer;
 
     public LobbyManager()
     {
@@ -188,7 +188,12 @@ public sealed class LobbyManager : Component, IContentHost
 
     void IContentHost.SetStatusText(string text) => Title.SetStatus(text);
 
-    internal void OfferDailySpin() => StartRoutine(DailySpinManager.Instance.AttemptToShowDailySpinDialog());
+    internal void OfferDailySpin()
+    {
+        // An offer that still waits for the connection, perhaps an earlier player's, would make a second spin request.
+        spinOffer?.Stop();
+        spinOffer = StartRoutine(DailySpinManager.Instance.AttemptToShowDailySpinDialog());
+    }
 
     protected override void Awake()
     {

@@ -5,17 +5,17 @@ public static class Backdrop
 {
     private static readonly ParticleStyle Motes = new()
     {
-        Size = new(50, 130),
+        Size = new(70, 170),
         Speed = new(8, 26),
         Spread = 70,
         Life = new(7, 12),
         Twinkles = true,
-        Colors = [Theme.Gold.WithAlpha(0.3f), Theme.Pink.WithAlpha(0.3f), Theme.Sky.WithAlpha(0.25f)],
+        Colors = [Theme.Gold, Theme.Pink, Theme.Sky],
     };
 
     public static void Create(Node parent)
     {
         parent.AddBackdrop();
-        parent.AddParticles("Motes", Motes, "kit/glow").Stretch().Rate = 2;
+        parent.AddParticles("Motes", Motes, "kit/glow").Stretch().Faded(0.3f).Rate = 2;
     }
 }

@@ -7,7 +7,7 @@ internal static class DoubleSquareButtonOrganizer
 {
     private const float Apart = (GameButtonView.TallHeight - GameButtonView.SquareHeight) / 2;
     private const float EventScale = 0.8f, UnderTitle = 100, AboveRanking = 146, Inwards = 10;
-    private const float OnBackgroundScale = 0.87f;
+    private const float LeastGap = GameButtonView.TallHeight - 2 * GameButtonView.SquareHeight;
 
     public static GameButtonOrganizer[] Arrange(Node column, ColumnPlan plan, ColumnTags? tags)
     {
@@ -18,7 +18,8 @@ internal static class DoubleSquareButtonOrganizer
             _ => (1, 0, Apart, -Apart),
         };
         if (tags?.Background is not null)
-            (scale, upper, lower) = (scale * OnBackgroundScale, upper - 25, lower + 10);
+            (upper, lower) = (upper - 25, lower + 10);
+        scale = Math.Min(scale, (upper - lower - LeastGap) / GameButtonView.SquareHeight);
 
         return plan.Second is { } second ? [Place(plan.First, upper), Place(second, lower)] : [Place(plan.First, upper)];
 

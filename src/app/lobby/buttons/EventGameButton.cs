@@ -6,7 +6,7 @@ namespace Corvane.GridloVantry.Lobby.Buttons;
 /// <summary>Dresses an event column by its tags: a background, wings, a ring, or an introduction in place of the game.</summary>
 internal sealed class EventGameButton
 {
-    private const float Edge = GameButtonView.Width / 2;
+    private const float Edge = GameButtonView.Width / 2 + 34;
 
     private readonly Node behind;
     private readonly List<BookendController> decorations = [];
@@ -18,16 +18,16 @@ internal sealed class EventGameButton
 
         if (tags.LargeSquare)
             AddRing();
-        if (tags.LeftSide || tags.Intro || tags.Character)
-            Add("LeftWing", EVENT_LOBBY_LEFT_BOOKEND).At(-Edge, 0);
-        if (tags.RightSide)
-            Add("RightWing", EVENT_LOBBY_RIGHT_BOOKEND).At(Edge, 0);
         if (tags.Background is { } skin)
             Add("ColumnBG", EVENT_LOBBY_COLUMN, skin);
         if (tags.Character)
             Add("IntroCharacter", EVENT_LOBBY_CHARACTER);
         else if (tags.Intro)
             Add("IntroPanel", EVENT_LOBBY_COLUMN2);
+        if (tags.LeftSide || tags.Intro || tags.Character)
+            Add("LeftWing", EVENT_LOBBY_LEFT_BOOKEND).At(-Edge, 0);
+        if (tags.RightSide)
+            Add("RightWing", EVENT_LOBBY_RIGHT_BOOKEND).At(Edge, 0);
 
         if (buttons is [{ Slot.IsSquare: false } tall] && (tags.Intro || tags.Character))
             tall.RemoveMachineGraphics(isTappable: tags.Character);

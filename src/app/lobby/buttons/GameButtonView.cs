@@ -24,8 +24,9 @@ internal sealed class GameButtonView
         {
             tile.AddImage("Icon", icon).Stretch(1);
             tile.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
-            tile.AddSparkles(Width * 0.8f, HeightOf(slot) * 0.5f, perSecond: slot.IsSquare ? 0.8f : 1.5f).At(0, HeightOf(slot) * 0.16f);
         }
+        if (slot.IsSquare)
+            tile.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
         effects = tile.Child("Effects").Stretch();
 
         var name = tile.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.IsSquare ? 66 : 108);

@@ -10,6 +10,9 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     /// <summary>How far a column's glow and decorations may reach into the view from outside.</summary>
     private const float Reach = 100;
 
+    /// <summary>What an event keeps free on either side for its wings.</summary>
+    private const float WingRoom = 70;
+
     private readonly List<GridColumn> columns = [];
     private (int First, int End) inSight;
     private float left;
@@ -22,6 +25,8 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     public float Middle => left + columns.Count * Pitch / 2;
 
     public float Right { get; private set; }
+
+    private static float ShortEventRoom => ScreenShape.Current.IsExtraWide ? 20 : 100;
 
     private float Pitch => CellWidth + Spacing;
 
@@ -37,11 +42,10 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     /// <summary>Starts the section at a distance along the scroll view's content.</summary>
     public void Place(float start)
     {
-        // A short event gets room for the decorations on either side of it.
-        var isShortEvent = isEvent && columns.Count is 1 or 2;
-        var (padding, extra) = isShortEvent ? (50, ScreenShape.Current.IsExtraWide ? 20 : 100) : (0, 0);
+        var padding = isEvent && columns.Count > 0 ? WingRoom - Spacing / 2 : 0;
+        var extra = isEvent && (columns.Count is 1 or 2) ? ShortEventRoom : 0;
         left = start + padding;
-        Right = left + columns.Count * Pitch + extra - 2 * Spacing;
+        Right = left + columns.Count * Pitch + padding + extra;
         node.Anchored(Anchor.Left).At(left, 0);
     }
 

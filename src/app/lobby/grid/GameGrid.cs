@@ -17,6 +17,17 @@ public sealed class GameGrid : Component
 
     public ScrollView Scroll => view.Scroll;
 
+    /// <summary>Room kept free between the tabs and the first column.</summary>
+    public float LeftInset
+    {
+        get => view.LeftInset;
+        set
+        {
+            view.LeftInset = value;
+            view.Arrange();
+        }
+    }
+
     /// <summary>Every button of the tab, in sight or not.</summary>
     public IEnumerable<GameButtonOrganizer> Buttons => Columns.SelectMany(column => column.Buttons);
 

@@ -38,7 +38,6 @@ internal sealed class GameGridView
     public DynamicGridView Events { get; }
     public DynamicGridView Games { get; }
 
-    /// <summary>How far from the screen's left edge the first column begins, if more than the tabs must stay clear.</summary>
     public float LeftInset { get; set; }
 
     public void ShowTitle(bool show)

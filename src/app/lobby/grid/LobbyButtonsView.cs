@@ -56,7 +56,14 @@ public sealed class LobbyButtonsView : Component, IGameGrid
 
     public IReadOnlyList<Node> RequestActiveButtons() => [.. Grid.Buttons.Select(button => button.Node)];
 
-    public void ResetLeftBartabs() => Tabs.ResetToStartPosition();
+    public void ResetLeftBartabs()
+    {
+        Tabs.ResetToStartPosition();
+        if (activeGameList == GameListType.FEATURED)
+            return;
+        activeGameList = GameListType.FEATURED;
+        SetupLobbyButtons(isAnimating: false);
+    }
 
     public bool IsInUserGameList(string? gameId) => lists.IsInUserGameList(gameId);
 

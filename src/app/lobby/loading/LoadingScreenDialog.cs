@@ -3,7 +3,7 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>Covers the scene once a run, until the robot has done its trick. The lobby does not open before that.</summary>
 public sealed class LoadingScreenDialog(Rig robot) : GVDialog
 {
-    private const float BombSeconds = 2;
+    private const float BombSeconds = 2, FadeSeconds = 0.25f;
 
     public static LoadingScreenDialog Create(Node layer)
     {
@@ -17,7 +17,8 @@ public sealed class LoadingScreenDialog(Rig robot) : GVDialog
     protected override void Start()
     {
         PopupManager.Instance.addToActiveDialogs(GetDialogName(), Node);
-        robot.Play("Trick").OnComplete(() => Close(skipAnim: true));
+        var trick = robot.Play("Trick").OnComplete(() => Close(skipAnim: true));
+        Node.FadeTo(0, FadeSeconds).After(trick.Duration - FadeSeconds);
         Invoke(() => AudioManager.Instance.PlaySound(AudioId.SFX_LOADING_SCREEN_BOMB), BombSeconds);
     }
 }
