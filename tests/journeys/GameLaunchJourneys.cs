@@ -37,7 +37,8 @@ public sealed class GameLaunchJourneys : IDisposable
 
         Page.Scripts.Clear();
         EventDispatcher.TriggerEvent(new SoundChangedEvent(isMute: true));
-        Assert.Equal(["msg = JSON.stringify({name: 'volume', data: {volume: 0.0}}); window.postMessage(msg, '*');"], Page.Scripts);
+        Assert.Equal(
+            ["msg = JSON.stringify({name: 'volume', data: {volume: 0.0}}); window.postMessage(msg, '*');"], Page.Scripts);
 
         Page.Scripts.Clear();
         Page.SayFrom("https://stranger.example", isMainFrame: true, """{"name":"lobby"}""");

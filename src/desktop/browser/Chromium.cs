@@ -48,7 +48,8 @@ public sealed class Chromium(World world, string dataFolder, Func<string?> findP
         string[] arguments = ["--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings"];
         return await Puppeteer.LaunchAsync(new LaunchOptions
         {
-            ExecutablePath = findProgram() ?? throw new FileNotFoundException($"No browser was found; set {BrowserFinder.Setting}."),
+            ExecutablePath = findProgram()
+                ?? throw new FileNotFoundException($"No browser was found; set {BrowserFinder.Setting}."),
             UserDataDir = Path.Combine(dataFolder, "browser"),
             Headless = true,
             Pipe = true,

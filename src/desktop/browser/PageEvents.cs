@@ -3,11 +3,12 @@ using Corvane.Engine.WebViews;
 
 namespace Corvane.GridloVantry.Desktop.Browser;
 
-/// <summary>Turns the browser's events, and the reports of watcher.js, into calls of a page's listener on the main thread.</summary>
+/// <summary>Passes the browser's events, and the reports of watcher.js, to a page's listener on the main thread.</summary>
 internal sealed class PageEvents(World world, IPageListener listener, CancellationToken closed)
 {
     // The watcher and its binding live in a script world of their own, where the page can neither call nor alter them.
     private const string WatcherWorld = "vantry";
+    private const string WatcherFile = "scripts/watcher.js";
 
     private bool hasFailed;
 
@@ -18,7 +19,7 @@ internal sealed class PageEvents(World world, IPageListener listener, Cancellati
         new("Runtime.addBinding", new { name = "reportToApp", executionContextName = WatcherWorld }),
         new("Page.addScriptToEvaluateOnNewDocument", new
         {
-            source = $"const messageScheme = '{WebMessage.Scheme}';\n{File.ReadAllText(AssetFolder.PathOf("scripts/watcher.js"))}",
+            source = $"const messageScheme = '{WebMessage.Scheme}';\n" + File.ReadAllText(AssetFolder.PathOf(WatcherFile)),
             worldName = WatcherWorld,
         }),
     ];

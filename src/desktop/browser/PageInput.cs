@@ -9,9 +9,14 @@ internal sealed class PageInput
 
     private bool isDown;
 
-    public static Command Wheel(Vector2 point, Vector2 notches) => new(
-        "Input.dispatchMouseEvent",
-        new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = notches.X * PixelsPerNotch, deltaY = -notches.Y * PixelsPerNotch });
+    public static Command Wheel(Vector2 point, Vector2 notches) => new("Input.dispatchMouseEvent", new
+    {
+        type = "mouseWheel",
+        x = point.X,
+        y = point.Y,
+        deltaX = notches.X * PixelsPerNotch,
+        deltaY = -notches.Y * PixelsPerNotch,
+    });
 
     /// <summary>Only Enter carries text: the characters of the other keys arrive as typed text.</summary>
     public static Command Keystroke(Key key, KeyModifiers modifiers, bool isDown)

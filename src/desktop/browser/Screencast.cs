@@ -20,12 +20,12 @@ internal sealed class Screencast : IDisposable
     public void Receive(ICDPSession session, JsonElement frame)
     {
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();
-        var acknowledgement = new Command("Page.screencastFrameAck", new { sessionId = frame.GetProperty("sessionId").GetInt32() });
+        var sessionId = frame.GetProperty("sessionId").GetInt32();
         decoding = decoding.ContinueWith(
             _ =>
             {
                 Show(jpeg);
-                acknowledgement.Post(session);
+                new Command("Page.screencastFrameAck", new { sessionId }).Post(session);
             },
             TaskScheduler.Default);
     }

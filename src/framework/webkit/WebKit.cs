@@ -10,7 +10,9 @@ public static class WebKit
         Tweaks.GetBool("ExternalWebView", false)
             ? new WebBrowserWebView()
             : new AndroidWebView(
-                World.Current.Services.Get<IAndroidLayer>(), TarrowManager.Instance.Config.AndroidWebViewClass, x, y, width, height);
+                World.Current.Services.Get<IAndroidLayer>(),
+                TarrowManager.Instance.Config.AndroidWebViewClass,
+                x, y, width, height);
 
     /// <summary>The browser build's overload: there the hosting page shows the content.</summary>
     public static WebView CreateWebView(float x, float y, float width, float height, WebView.Options options) =>

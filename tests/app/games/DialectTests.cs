@@ -31,8 +31,10 @@ public sealed class DialectTests : IDisposable
     [InlineData("Leap", "{name:'outOfCoins', data:{}}", OutOfCoins)]
     [InlineData("PlayNGo", "{type:'gameReady', sentToPlayNGo:true}, {type:'gameReady'}", $"ready; {Loaded}; unmute")]
     [InlineData("PlayNGo", "{type:'roundStarted'}, {type:'balanceUpdate', rawBalance:90}, {type:'roundEnded'}",
-        "lock PlayNGO event: roundStarted; machine_results(m,-,90); release PlayNGO event: balanceUpdate; machine_results(m,-,0)")]
-    [InlineData("PlayNGo", "{type:'balanceUpdate'}, {type:'balanceUpdate', rawBalance:0}", $"{OutOfCoins}; machine_results(,-,0)")]
+        "lock PlayNGO event: roundStarted; machine_results(m,-,90); release PlayNGO event: balanceUpdate;"
+        + " machine_results(m,-,0)")]
+    [InlineData("PlayNGo", "{type:'balanceUpdate'}, {type:'balanceUpdate', rawBalance:0}",
+        $"{OutOfCoins}; machine_results(,-,0)")]
     [InlineData("PlayNGo", "{type:'backToLobby'}, {type:'gameReady'}", "lobby; closed")]
     [InlineData("PlayNGo", "{type:'reloadGame'}", "closed; load m")]
     public void A_providers_own_dialect(string provider, string messages, string effects)
@@ -54,7 +56,8 @@ public sealed class DialectTests : IDisposable
         "roundID=2; machine_play(m,-,5); lock gameStart; preload; release gameEnd; machine_results(m,-,9); feed amountWon=9;"
         + " release bonusEnd 777")]
     [InlineData("KSV slots brasscrown2", "{name:'gameStart', data:{amountBet:5}}, {name:'gameEnd', data:{amountWon:9}}",
-        "roundID=2; lock gameComplete; preload; round_end(2); currency_add(game_play,coins,9); feed amountWon=9; release gameEnd")]
+        "roundID=2; lock gameComplete; preload; round_end(2); currency_add(game_play,coins,9);"
+        + " feed amountWon=9; release gameEnd")]
     [InlineData("KSV gridlo", "{name:'gameComplete', data:{amountBet:10, totalWinAmount:60, gridlos:3, freeSpinsAwarded:1}}",
         "round_end(1); currency_add(game_play,coins,60); gridloRoundEnd; win5xBet; feed amountBet=10,totalWinAmount=60")]
     [InlineData("KSV table", "{name:'gameComplete', data:{amountBet:10}}",
@@ -68,11 +71,12 @@ public sealed class DialectTests : IDisposable
     [InlineData("KSV gridlo", "{name:'purchasedSpin', data:{spinCost:{stakeAmount:12.9}}}, {name:'spinStart'}",
         "lock spinStart; currency_spend(extra_spin,coins,12); spin 0")]
     [InlineData("KSV slots",
-        "{name:'porvelo_free_spin_started'}, {name:'gameResults', data:{amountWon:4.9}}, {name:'gameResults', data:{amountWon:'6'}},"
-        + " {name:'porvelo_spin_finished'}, {name:'porvelo_free_spin_finished'}",
+        "{name:'porvelo_free_spin_started'}, {name:'gameResults', data:{amountWon:4.9}},"
+        + " {name:'gameResults', data:{amountWon:'6'}}, {name:'porvelo_spin_finished'}, {name:'porvelo_free_spin_finished'}",
         "top off; right off; release porvelo_spin_finished; release porvelo_free_spin_finished; top on; right on;"
         + " machine_results(m,free_spin,10); feed amountWon=10")]
-    [InlineData("KSV slots", "{name:'block_balance_update'}, {name:'betStops'}, {name:'unblock_balance_update'}, {name:'betStops'}",
+    [InlineData("KSV slots",
+        "{name:'block_balance_update'}, {name:'betStops'}, {name:'unblock_balance_update'}, {name:'betStops'}",
         "lock block_balance_update; top off; right off; lock betstops; release unblock_balance_update; top on; right on")]
     [InlineData("KSV slots Blocked", "{name:'betStops'}, {name:'block_balance_with_value'}, {name:'update_balance_only'}",
         "lock betstops; lock block_balance_with_value; top off; release update_balance_only")]
@@ -81,13 +85,15 @@ public sealed class DialectTests : IDisposable
         "currency_spend(extra_bet,coins,8); lock tableBet; currency_spend(extra_card,coins,3)")]
     [InlineData("KSV gridlo", "{name:'reelStrike', data:{n:1}}, {name:'reelStrike', data:{jokers:2}}, {name:'gridlo'}",
         "feed jokers=2; feed gridlos=1")]
-    [InlineData("KSV gridlo", "{name:'ui_action', data:{se1:'a'}}, {name:'ui_action', data:{se1:'a', se2:'b'}}", "ui_action(a,b,m)")]
+    [InlineData("KSV gridlo", "{name:'ui_action', data:{se1:'a'}}, {name:'ui_action', data:{se1:'a', se2:'b'}}",
+        "ui_action(a,b,m)")]
     [InlineData("KSV gridlo", "{name:'outOfCoins'}", "out_of_coins(m); store")]
     [InlineData("IWG gridlo", "{name:'outOfCoins'}, {name:'outOfCoins'}", OutOfCoins)]
     [InlineData("Gromada slots", "{name:'error'}, {name:'error'}", "sww_error(machine); closed; load m")]
     [InlineData("KSV slots", "{name:'error'}, {name:'bonusEnd'}, {name:'rngs', data:[1]}, {name:'something_went_wrong'}",
         "sww_error(machine)")]
-    [InlineData("unheard slots", "{name:'nextGameRequest'}, {name:'lobby'}, {name:'reload'}", "interstitial; lobby; closed; load m")]
+    [InlineData("unheard slots", "{name:'nextGameRequest'}, {name:'lobby'}, {name:'reload'}",
+        "interstitial; lobby; closed; load m")]
     public void The_generic_dialect(string game, string messages, string effects)
     {
         bench.Open(game);
@@ -152,7 +158,7 @@ public sealed class DialectTests : IDisposable
                 paidSpins:1, full_card:false, gridlos:2, freeSpinsAwarded:3}}
             """);
 
-        var report = bench.World.Reported().First(line => line.StartsWith("hollinanalytics logEvent round_end", StringComparison.Ordinal));
+        var report = bench.World.Reported().First(line => line.Contains("logEvent round_end"));
         string[] figures =
         [
             "credits_for_spins=15", "credits_rewarded=20", "free_spins=3", "paid_spins=1", "total_spins=6", "gridlos=2",

@@ -9,7 +9,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Vantry.Tests.Desktop.Browser;
 
-/// <summary>A web view on the installed browser, with a server for the test's own page and a record of all that it reports.</summary>
+/// <summary>A web view on the installed browser, with a server for the test's page and a record of what it reports.</summary>
 internal sealed class BrowserBench : IPageListener, IDisposable
 {
     private readonly WebApplication server;
@@ -45,7 +45,7 @@ internal sealed class BrowserBench : IPageListener, IDisposable
     /// <summary>Opens a page whose script can <c>say(text)</c> to the test, and waits until it has loaded or failed.</summary>
     public void Open(string body, Uri? address = null)
     {
-        html = $"<script>say = text => location.href = '{WebMessage.Scheme}://say?data=' + encodeURIComponent(text)</script>{body}";
+        html = $"<script>say = t => location.href = '{WebMessage.Scheme}://say?data=' + encodeURIComponent(t)</script>{body}";
         (HasFinished, Failure) = (false, null);
         View?.Close();
         View = new Node("WebView").Stretch(300).Add(new WebView(address ?? Address, this));

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.GridloVantry.Games.Dialects;
 
-/// <summary>A message of the generic dialect. Its numbers may come as texts; one that is missing or garbled counts as 0.</summary>
+/// <summary>A message of the generic dialect. Its numbers may come as texts; a missing or garbled one counts as 0.</summary>
 internal sealed record EventJsonListObject(string? name, Dictionary<string, object?>? data)
 {
     public string InstanceId => this["game_instance_id"] ?? "-";

@@ -44,10 +44,12 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
         "bonusEnd" when Provider == GameProvider.AGT => _ => Release("bonusEnd", Surroundings.HiddenBalance),
 
         "tableBet" => OnTableBet,
-        "rouletteEvent" when message["evt"] == "purchaseCardRequest" => m => ReportSpend("extra_card", $"{m.Truncated("amount")}", m),
+        "rouletteEvent" when message["evt"] == "purchaseCardRequest" =>
+            m => ReportSpend("extra_card", $"{m.Truncated("amount")}", m),
         "purchasedSpin" when Type is MachineType.GRIDLO or MachineType.ROULETTE =>
             m => Play.extraSpinStakeAmount = m.Nested("spinCost").Truncated("stakeAmount"),
-        "reelStrike" when message.Has("jokers") || message.Has("superJokers") || message.Has("freeSpins") => m => Feed(m.Fields()),
+        "reelStrike" when message.Has("jokers") || message.Has("superJokers") || message.Has("freeSpins") =>
+            m => Feed(m.Fields()),
         "gridlo" => _ => Feed(new() { ["gridlos"] = 1 }),
 
         "porvelo_free_spin_started" => OnFreeSpinsStarted,

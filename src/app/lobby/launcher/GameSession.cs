@@ -26,7 +26,8 @@ internal sealed class GameSession : IPageListener
 
     private bool IsPlayNGo => game.Provider == ProviderUrls.PLAY_N_GO;
 
-    public void SetMuted(bool isMute) => View.Evaluate(IsPlayNGo ? BridgeScript.PlayNGoSound(isMute) : BridgeScript.Volume(isMute));
+    public void SetMuted(bool isMute) =>
+        View.Evaluate(IsPlayNGo ? BridgeScript.PlayNGoSound(isMute) : BridgeScript.Volume(isMute));
 
     public void AnnounceBalance(float newBalance)
     {

@@ -34,7 +34,9 @@ internal sealed class GameVisibility(GameLauncher launcher) : Component
 
     private void OnPopupClosed(DialogName dialog)
     {
-        if (Game is { } game && !LeavesGameShowing(dialog) && !OpensOverSomethingElse(dialog) && !LobbyManager.Instance.rightBar.isOpen)
+        if (Game is not { } game || LeavesGameShowing(dialog) || OpensOverSomethingElse(dialog))
+            return;
+        if (!LobbyManager.Instance.rightBar.isOpen)
             game.Active = true;
     }
 

@@ -39,7 +39,9 @@ public sealed record ProviderUrls(string AuthHashExt, string PlayerId, int XpLev
         Log.Info($"Asset Quality: webglQuality: {webgl} amazonQuality: {amazon} ipadMinVersion: {ipad}"
             + $" androidMinMemory: {android} iosMinVersion: {ios}");
 
-        var isHigh = IsAmazon ? amazon.Contains("high", StringComparison.OrdinalIgnoreCase) : SystemMemoryMegabytes >= android * 1000L;
+        var isHigh = IsAmazon
+            ? amazon.Contains("high", StringComparison.OrdinalIgnoreCase)
+            : SystemMemoryMegabytes >= android * 1000L;
         return isHigh ? HIGH_QUALITY : LOW_QUALITY;
     }
 
@@ -59,7 +61,8 @@ public sealed record ProviderUrls(string AuthHashExt, string PlayerId, int XpLev
 
     /// <summary>A tournament game's first stake is no stake, but the number of its context, counted from 1.</summary>
     public string GetPlayNGoTournamentContext(CoreGameInfo.Games game) =>
-        Contexts?.tournamentValues.ElementAtOrDefault(game.BetLevels is [{ } first, ..] ? first.BetStake - 1 : -1) ?? DefaultContext;
+        Contexts?.tournamentValues.ElementAtOrDefault(game.BetLevels is [{ } first, ..] ? first.BetStake - 1 : -1)
+        ?? DefaultContext;
 
     private (string Key, string? Value)[] Keys(Uri address, CoreGameInfo.Games game, string? token) => game.Provider switch
     {

@@ -42,7 +42,8 @@ public sealed class BridgeScriptTests : IDisposable
             for (const origin of ['https://a.games.example', 'https://notgames.example', 'https://games.example.net'])
                 handleThirdPartyWindowMessage({ origin, data: { name: origin } });
             addEventListener('message', e => e.origin === 'null' && say('the frame has spoken'));
-            document.body.innerHTML = `<iframe sandbox="allow-scripts" srcdoc="<script>top.postMessage({name: 'lobby'}, '*')</script>">`;
+            document.body.innerHTML =
+                `<iframe sandbox="allow-scripts" srcdoc="<script>top.postMessage({name: 'lobby'}, '*')</script>">`;
             """);
         Assert.Equal("the frame has spoken", bench.Next());
         Post("{ name: 'gameReady', data: { isReady: 'true' } }", "null", "{ id: 'GAME_LOADED', data: { isReady: true } }");

@@ -21,7 +21,8 @@ public sealed class ProviderUrlsTests
     [InlineData("IWG", "lucky", "game_session=luckyHASH&playerId=p1&machineId=lucky&device=tablet")]
     [InlineData("Leap", "lucky", "player_id=HASH")]
     [InlineData("Everi", "lucky", "token=a%2bb%26%2541")]
-    [InlineData("PlayNGo", "lucky", "channel=mobile&user=p1&ticket=a%2bb%26%2541&ctx=b&origin=https%3a%2f%2fgames.example%3a8443")]
+    [InlineData("PlayNGo", "lucky",
+        "channel=mobile&user=p1&ticket=a%2bb%26%2541&ctx=b&origin=https%3a%2f%2fgames.example%3a8443")]
     [InlineData("KSV", "lucky", "token=a%2bb%26%2541&accountId=p1&game_session=HASH&gameId=x9&platform=android&device=tablet")]
     [InlineData("everi", "lucky", "game_session=HASH&playerId=p1&machineId=lucky&device=tablet")]
     [InlineData(null, "lucky", "game_session=HASH&playerId=p1&machineId=lucky&device=tablet")]
