@@ -17,7 +17,7 @@ public sealed class AccountJourneys
         using var app = new TestApp();
         app.Sandbox.Config.Set("url_links", "twitter", "file:///bin/sh");
         app.Sandbox.Config.Set("account_deletion", "enabled_gp", "false");
-        app.SignInAsNewGuest();
+        app.EnterLobby();
         var cleared = new List<string>();
         EventDispatcher.Subscribe<CacheClearEvent>(e => cleared.Add(e.resetReason));
         app.Open(DialogName.SETTINGS);
@@ -27,7 +27,8 @@ public sealed class AccountJourneys
         app.Press("SETTINGS/Support");
         app.Press("SETTINGS/ClearCache");
         Assert.Matches(
-            $@"/info/support\?gsid={app.PlayerId}&username=Guest\d+&tierrank=\d&tiername=", Assert.Single(app.Device.OpenedAddresses));
+            $@"/info/support\?gsid={app.PlayerId}&username=Guest\d+&tierrank=\d&tiername=",
+            Assert.Single(app.Device.OpenedAddresses));
         app.WaitForText("2...");
         app.Press("SETTINGS/Close");
         app.Advance(3);
@@ -35,14 +36,14 @@ public sealed class AccountJourneys
 
         app.Open(DialogName.SETTINGS);
         app.Press("SETTINGS/ClearCache");
-        app.WaitForText("Cache Cleared");
+        app.WaitFor("TITLE");
+        app.WaitForLobby();
         Assert.Equal(["manual"], cleared);
-        app.WaitForText("Clear Cache");
 
+        app.Open(DialogName.SETTINGS);
         app.Press("SETTINGS/Switch");
         app.Restart();
-        app.Press("TITLE/Guest");
-        app.WaitForSession();
+        app.SignInAsGuest();
         Assert.True(AudioManager.Instance.IsMuted());
     }
 
@@ -50,7 +51,7 @@ public sealed class AccountJourneys
     public void TheProfileStoresWhatWasSentAndUndoesWhatWasRefused()
     {
         using var app = new TestApp();
-        app.SignInAsNewGuest();
+        app.EnterLobby();
         app.Open(DialogName.PLAYER_PROFILE);
         var field = app.Find("PLAYER_PROFILE/Nickname").Get<TextField>()!;
         var (original, avatar) = (field.Text, LobbyManager.Instance.avatarSprites.Keys.ElementAt(1));
@@ -94,7 +95,7 @@ public sealed class AccountJourneys
     {
         using var app = new TestApp();
         app.Sandbox.Accounts.Region = Region.ConsentCountry;
-        app.SignInAsNewGuest();
+        app.EnterLobby();
         var loyalty = LobbyManager.Instance.rightBar.loyaltyController;
 
         loyalty.inDialog = true;

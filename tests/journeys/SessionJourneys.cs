@@ -10,34 +10,39 @@ namespace Vantry.Tests.Journeys;
 public sealed class SessionJourneys
 {
     [Theory]
-    [InlineData("google", 1)]
-    [InlineData("Amazon", 0)]
-    public void OnlyALongPauseExpiresTheSessionAndNotDuringAPayment(string manufacturer, int socketsWhilePaused)
+    [InlineData("google", false)]
+    [InlineData("Amazon", true)]
+    public void OnlyALongPauseExpiresTheSessionAndNotDuringAPayment(string manufacturer, bool replacesSocket)
     {
         using var app = new TestApp(new() { Manufacturer = manufacturer });
-        app.SignInAsNewGuest();
-        var hash = AppRoot.Instance.AuthHash;
+        app.EnterLobby();
+        var socket = AppRoot.Instance.SocketIo.GetSessionID();
 
         StayAway(1790);
         Assert.False(app.ShowsText("Session Expired"));
-        Assert.Equal(1, app.Sandbox.Push.OpenSockets);
+        app.WaitForLobby();
+        Assert.Equal(replacesSocket, AppRoot.Instance.SocketIo.GetSessionID() != socket);
 
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(true));
         StayAway(1810);
         Assert.False(app.ShowsText("Session Expired"));
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
         app.WaitForText("Session Expired");
+        var hash = AppRoot.Instance.AuthHash;
         app.Press("ERROR_GENERIC/Ok");
 
         app.WaitFor(() => AppRoot.Instance.AuthHash != hash);
-        app.WaitForSession();
+        app.WaitForLobby();
         Assert.Equal(1, app.Sandbox.Push.ConnectionsOf(Assert.Single(app.Sandbox.Accounts.PlayerIds)));
+
+        // A disconnect notice that comes just after a resume, with a connection up, means that pushes were missed.
+        StayAway(10);
+        AppRoot.Instance.SocketIo.DefaultDisconnectAction();
+        app.WaitFor("TITLE");
 
         void StayAway(int seconds)
         {
             app.Pause();
-            app.Advance(0.5);
-            Assert.Equal(socketsWhilePaused, app.Sandbox.Push.OpenSockets);
             app.Skip(TimeSpan.FromSeconds(seconds));
             app.Resume();
             app.Advance(2);
@@ -48,6 +53,11 @@ public sealed class SessionJourneys
     public void ASecondDeviceEndsTheSessionForGood()
     {
         using var app = new TestApp();
+        app.EnterLobby();
+
+        // Signing out expects a disconnect notice, which must not excuse the next session's.
+        app.Open(DialogName.SETTINGS);
+        app.Press("SETTINGS/LogIn");
         app.SignInSocially();
 
         app.Sandbox.Accounts.SignIn(app.PlayerId);
@@ -64,7 +74,7 @@ public sealed class SessionJourneys
     public void TheRecordFollowsBoostersAndReconnectionsAndEveryCallerIsAnswered()
     {
         using var app = new TestApp();
-        app.SignInAsNewGuest();
+        app.EnterLobby();
         var (root, answers, reconnections, alarms) = (AppRoot.Instance, 0, 0, 0);
         EventDispatcher.Subscribe<SocketConnectedEvent>(_ => reconnections++);
         EventDispatcher.Subscribe<HeartbeatFailedEvent>(_ => alarms++);
@@ -94,7 +104,7 @@ public sealed class SessionJourneys
     public void ALostConnectionOffersThreeReconnectsAndThenAFreshLogin()
     {
         using var app = new TestApp();
-        app.SignInAsNewGuest();
+        app.EnterLobby();
 
         EventDispatcher.TriggerEvent(new ConnectionLostEvent());
         EventDispatcher.TriggerEvent(new ConnectionLostEvent());

@@ -14,7 +14,7 @@ public sealed class SignInJourneys
     public void AGuestAcceptsTheTermsOnceAndIsTheSamePlayerAfterARestart()
     {
         using var app = new TestApp();
-        app.SkipTutorials();
+        app.ArrangePlayerBeforeTerms();
         app.WaitFor("TITLE/Guest");
         Assert.False(app.Shows("TITLE/Apple"));
         app.Press("TITLE/Guest");
@@ -23,7 +23,7 @@ public sealed class SignInJourneys
         Assert.Equal(0, app.Sandbox.Push.OpenSockets);
 
         app.Press("TOS_PP/Close");
-        app.WaitForSession();
+        app.WaitForLobby();
 
         var (player, session) = (app.PlayerId, AppRoot.Instance.Session_Id);
         Assert.Equal("1", app.StoredData(UserDataKeys.PRIVACY_VERSION));
@@ -31,8 +31,7 @@ public sealed class SignInJourneys
         Assert.DoesNotContain(player, File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
 
         app.Restart();
-        app.Press("TITLE/Guest");
-        app.WaitForSession();
+        app.SignInAsGuest();
         Assert.Equal((player, session), (AppRoot.Instance.UserInfo!.ID, AppRoot.Instance.Session_Id));
 
         // New terms are shown again, and an hour later the session is a new one.
@@ -41,7 +40,7 @@ public sealed class SignInJourneys
         app.Skip(TimeSpan.FromHours(1));
         app.Press("TITLE/Guest");
         app.Press("TOS_PP/Accept");
-        app.WaitForSession();
+        app.WaitForLobby();
         Assert.NotEqual(session, AppRoot.Instance.Session_Id);
     }
 
@@ -49,7 +48,7 @@ public sealed class SignInJourneys
     public void EveryFailedStepReturnsToTheButtonsAndNoneLosesTheAccount()
     {
         using var app = new TestApp();
-        app.SignInAsNewGuest();
+        app.EnterLobby();
         var (player, faults) = (app.PlayerId, app.Sandbox.Faults);
         app.Restart();
         Action[] mishaps =
@@ -68,8 +67,7 @@ public sealed class SignInJourneys
             app.Press("ERROR_GENERIC/Ok");
         }
 
-        app.Press("TITLE/Guest");
-        app.WaitForSession();
+        app.SignInAsGuest();
         Assert.Equal([player], app.Sandbox.Accounts.PlayerIds);
     }
 
@@ -112,12 +110,13 @@ public sealed class SignInJourneys
         using var app = new TestApp();
         app.Press("TITLE/Facebook");
         app.Press("SocialLoginSheet/Cancel");
+        app.Press("ERROR_GENERIC/Ok");
         app.SignInSocially();
         Assert.NotNull(FacebookHandler.Instance.fbProfilPicTexture);
         Assert.Contains($"\"expiresIn\":{(new DateTime(2030, 5, 12) - DateTime.UnixEpoch).TotalMinutes},", LastSignIn(app));
 
         app.Restart();
-        app.WaitForSession();
+        app.WaitForLobby();
         Assert.Contains($"\"expiresIn\":{new DateTime(2030, 5, 12).Ticks / TimeSpan.TicksPerMinute},", LastSignIn(app));
 
         app.Open(DialogName.SETTINGS);
@@ -133,7 +132,7 @@ public sealed class SignInJourneys
     public void InAConsentCountryMarketingLearnsTheAddressOnlyAfterAYes(string button, bool agrees)
     {
         using var app = new TestApp();
-        app.SkipTutorials();
+        app.ArrangePlayerBeforeTerms();
         app.Sandbox.Accounts.Region = Region.ConsentCountry;
         app.Sandbox.Accounts.OnNewPlayer += player => player.Account.Email = "robin@example.com";
         app.Press("TITLE/Facebook");
@@ -141,12 +140,12 @@ public sealed class SignInJourneys
         app.Press("TOS_PP/Accept");
 
         app.Press($"GDPR_MARKETING_OPT_IN/{button}");
-        app.WaitForSession();
+        app.WaitForLobby();
 
         Assert.Equal(agrees, Assert.Single(app.Sandbox.WithPlayer(app.PlayerId, UserDataFeature.ConsentsOf)).Answer);
         Assert.Equal(agrees, app.Reported().Exists(call => call.Contains("Attributes") && call.Contains("robin@example.com")));
         app.Restart();
-        app.WaitForSession();
+        app.WaitForLobby();
         Assert.Equal(agrees, AppRoot.Instance.isEmailSet());
     }
 
@@ -156,13 +155,13 @@ public sealed class SignInJourneys
     public void StoredAppleCredentialsSignInAndAreForgottenAtLogOut(AppleCredentialState state, string token)
     {
         using var app = new TestApp(new() { Arrange = world => world.Services.Add<ISignInWithApple>(new Apple(state)) });
-        app.SkipTutorials();
+        app.ArrangePlayerBeforeTerms();
         app.WaitFor("TITLE/Guest");
         AppleSignInPreserver.Store(new AppleUser("apple-1", "ada@example.com", "Ada", "stored-token"));
 
         app.Restart();
         app.Press("TOS_PP/Accept");
-        app.WaitForSession();
+        app.WaitForLobby();
 
         Assert.Contains($$"""{"displayName":"Ada","email":"ada@example.com","idToken":"{{token}}",""", LastSignIn(app));
         app.Open(DialogName.SETTINGS);

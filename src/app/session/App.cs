@@ -89,13 +89,14 @@ public sealed class App : Component
     public static bool IsBoosterActuallyActive(UserAPI.UserInfoBooster booster) =>
         Instance.TimeUntil(booster.endTime) > TimeSpan.Zero;
 
-    /// <summary>When a server date falls on the device's clock, to compare with <see cref="Clock.UtcNow"/>; null if no date.</summary>
+    /// <summary>A server date on the device's clock, to compare with <see cref="Clock.UtcNow"/>; null if no date.</summary>
     public DateTime? ToDeviceTime(string? serverDate) => ServerDates.ToDeviceClock(serverDate, timeDifference);
 
     /// <summary>The time left until a server date, negative once it has passed; null if the text is no date.</summary>
     public TimeSpan? TimeUntil(string? serverDate) => ToDeviceTime(serverDate) - Clock.UtcNow;
 
-    public void FetchServerConfig(Action? onSuccess = null, Action<string>? onFail = null) => configLoader.Fetch(onSuccess, onFail);
+    public void FetchServerConfig(Action? onSuccess = null, Action<string>? onFail = null) =>
+        configLoader.Fetch(onSuccess, onFail);
 
     public void AuthenticateAsGuest(Action? onSuccess, Action<string>? onFail) => signIn.Begin(new(), onSuccess, onFail);
 

@@ -17,7 +17,8 @@ internal sealed class UserDataMirror(App app)
     public void Load(Action? onSuccess, Action<string>? onFail)
     {
         var hash = app.AuthHash;
-        Store.GetAllUserData(hash, (_, reply) => Answer(reply, "The server sent no user data."), (_, error) => Answer(null, error));
+        Store.GetAllUserData(
+            hash, (_, reply) => Answer(reply, "The server sent no user data."), (_, error) => Answer(null, error));
 
         void Answer(KeyValueStoreAPI.AllUserDataResponse? reply, string error)
         {

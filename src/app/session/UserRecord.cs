@@ -46,9 +46,9 @@ internal sealed class UserRecord(App app) : Component
         EventDispatcher.TriggerEvent(new UserProfileChangedEvent());
 
         boostersDurationRoutine?.Stop();
-        var firstEnd = user.Boosters?.Select(booster => app.TimeUntil(booster?.endTime)).Where(left => left > TimeSpan.Zero).Min();
-        if (firstEnd is { } left)
-            boostersDurationRoutine = StartRoutine(AnnounceExpiry(left));
+        var timesLeft = user.Boosters?.Select(booster => app.TimeUntil(booster?.endTime));
+        if (timesLeft?.Where(left => left > TimeSpan.Zero).Min() is { } shortest)
+            boostersDurationRoutine = StartRoutine(AnnounceExpiry(shortest));
     }
 
     private static IEnumerator AnnounceExpiry(TimeSpan left)

@@ -30,6 +30,9 @@ public class Client
     /// <summary>Starts over in the next frame; an earlier connection is closed without a word.</summary>
     public virtual void Connect(string serverUrl, string? hashId, bool isNewSession, string customPath)
     {
+        // A notice that was expected of the earlier connection must not excuse one on this.
+        TakeSuppression();
+
         var earlier = client;
         var next = client = new PushConnection(new PushAddress(serverUrl, customPath, hashId, isNewSession), Timings);
         next.Connected += Client_OnConnected;

@@ -52,6 +52,7 @@ public sealed class ServerConfigTests
         app.Sandbox.Config.Set("cache_setup", "AZ_min_version", $"{app.Device.Facts.VersionCode + 1}");
 
         app.WaitForText("© 2026");
+        app.Advance(0.5);
 
         Assert.Equal(mustUpdate, app.Shows("FORCED_UPDATE"));
         AppRoot.Instance.OpenAppInStore();
@@ -76,6 +77,7 @@ public sealed class ServerConfigTests
         Assert.False(app.Shows("ERROR_GENERIC"));
         Assert.Equal(["automatic"], reasons);
 
+        app.ExpectError("OnFetchServerConfigFail");
         var outage = app.Sandbox.Faults.Fail(Route, times: 9);
         AppRoot.Instance.FetchServerConfig();
         app.WaitFor("ERROR_GENERIC");

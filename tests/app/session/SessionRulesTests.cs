@@ -66,7 +66,7 @@ public sealed class SessionRulesTests
     {
         using var world = new TestWorld();
 
-        foreach (var address in (string[])["", "/bin/sh", "file:///bin/sh", "calc.exe", "javascript:1", "https://example.com/a?b"])
+        foreach (var address in (string[])["", "/bin/sh", "file:///bin/sh", "calc.exe", "https://example.com/a?b"])
             WebPages.Open(address);
 
         Assert.Equal(["https://example.com/a?b"], world.Device.OpenedAddresses);

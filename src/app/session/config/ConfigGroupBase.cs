@@ -36,7 +36,8 @@ public abstract class ConfigGroupBase
         ? value
         : throw new KeyNotFoundException($"{GetType().Name}.GetValue() - key does not exist: [{key}]");
 
-    protected bool AssignValueViaKey(string key, ref bool target) => Assign(key, ref target, text => Present(text) is "1" or "true");
+    protected bool AssignValueViaKey(string key, ref bool target) =>
+        Assign(key, ref target, text => Present(text) is "1" or "true");
 
     protected bool AssignValueViaKey(string key, ref int target) =>
         Assign(key, ref target, text => Convert.ToInt32(text, CultureInfo.InvariantCulture));
@@ -47,10 +48,12 @@ public abstract class ConfigGroupBase
     protected bool AssignValueViaKey(string key, ref string target) => Assign(key, ref target, Present);
 
     protected bool AssignValueViaKey(string key, ref List<string> target) =>
-        Assign(key, ref target, text => [.. string.Concat(Present(text).Split('[', ']', '"', ' ')).ToLowerInvariant().Split(',')]);
+        Assign(key, ref target, text =>
+            [.. string.Concat(Present(text).Split('[', ']', '"', ' ')).ToLowerInvariant().Split(',')]);
 
     protected bool AssignValueViaKey(string key, ref DateTime target) =>
-        Assign(key, ref target, text => DateTime.TryParse(text, CultureInfo.GetCultureInfo("en-US"), out var date) ? date : default);
+        Assign(key, ref target, text =>
+            DateTime.TryParse(text, CultureInfo.GetCultureInfo("en-US"), out var date) ? date : default);
 
     private static string Present(string? text) => text ?? throw new FormatException("The key has no value.");
 

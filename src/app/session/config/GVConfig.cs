@@ -45,7 +45,8 @@ public sealed class GVConfig
         tosPp = Build(ConfigurationGroups.TOS_PP, group => new ConfigGroupTosPp(group));
         urlLinks = Build(ConfigurationGroups.URL_LINKS, group => new ConfigGroupUrlLinks(group));
         leapConfig = Build(ConfigurationGroups.LEAP, group => new ConfigGroupLeap(group));
-        contentAssetQuality = Build(ConfigurationGroups.CONTENT_ASSET_QUALITY, group => new ConfigGroupContentAssetQuality(group));
+        contentAssetQuality =
+            Build(ConfigurationGroups.CONTENT_ASSET_QUALITY, group => new ConfigGroupContentAssetQuality(group));
         accountDeletion = Build(ConfigurationGroups.ACCOUNT_DELETION, group => new ConfigGroupAccountDeletion(group));
         playNGoContext = Build(ConfigurationGroups.PLAY_N_GO_CONTEXTS, group => new ConfigGroupPlayNGOContext(group));
     }

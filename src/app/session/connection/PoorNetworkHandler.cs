@@ -69,7 +69,7 @@ public sealed class PoorNetworkHandler : Component
         banner.Active = true;
         while (reconnecting)
         {
-            banner.Faded(1).FadeTo(0.5f, 1);
+            Tween.Value(banner, 1, 0.5f, seconds: 1, alpha => banner.Alpha = alpha).With(Ease.InQuad);
             yield return Wait.Seconds(1);
             reconnectionTime++;
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Corvane.GridloVantry.Session.Connection;
 
-/// <summary>Ends a session that stayed in the background for too long, but never in the middle of a payment or a reward.</summary>
+/// <summary>Ends a session that stayed in the background for too long, but never during a payment or a reward.</summary>
 internal sealed class SessionExpiry(App app) : Component
 {
     private const string BackgroundStartKey = "AppBackgroundStart";

@@ -15,6 +15,7 @@ internal sealed class SessionKeeper(App app) : Component
     private readonly ConnectionWatch watch = new(app);
     private bool signedOut = true;
     private bool wasPausedRecently;
+    private bool closedForPause;
 
     public string Session_Id { get; private set; } = "";
 
@@ -52,7 +53,8 @@ internal sealed class SessionKeeper(App app) : Component
         if (Session_Id == "")
             return;
         var invariant = CultureInfo.InvariantCulture;
-        app.SetUserData(UserDataKeys.LAST_LOGIN, Clock.Provider.GetLocalNow().ToString(LastLoginFormat, invariant), isPublic: false);
+        var now = Clock.Provider.GetLocalNow().ToString(LastLoginFormat, invariant);
+        app.SetUserData(UserDataKeys.LAST_LOGIN, now, isPublic: false);
         Preferences.Current.SetString(SessionEndKey, Clock.UtcNow.ToString("O", invariant));
         Preferences.Current.SetString(SocketSessionKey, Session_Id);
     }
@@ -86,9 +88,14 @@ internal sealed class SessionKeeper(App app) : Component
         if (!AppInfo.IsAmazonPlatform)
             return;
         if (!focused && World.IsPaused)
+        {
+            closedForPause = Socket.IsConnected();
             Socket.Disconnect(suppressEvent: true);
+        }
         else
+        {
             Connect();
+        }
     }
 
     protected override void OnApplicationQuit()
@@ -115,8 +122,10 @@ internal sealed class SessionKeeper(App app) : Component
             lobby.ReturnToLobby(true);
 
         // The notice of a connection that died in the background, overtaken by the one that resuming opened.
-        if (Socket.IsConnected() && wasPausedRecently)
+        // A near server overtakes our own close as well, but nothing was lost with that one.
+        if (Socket.IsConnected() && wasPausedRecently && !closedForPause)
             EventDispatcher.TriggerEvent(new ReloadLobbyAfterDisconnectEvent());
+        closedForPause = false;
     }
 
     private void OnReconnected(object? sender, int attempts)

@@ -29,7 +29,8 @@ internal sealed class ConsentGate(App app, MarketingConsent consent)
         // Only the player can accept: a dialog that something else closed comes back.
         do
         {
-            dialog = PopupManager.Instance.CreatePopup(DialogName.TOS_PP, data, null, skipAnim: true)?.Get<TosPpDialogController>();
+            dialog = PopupManager.Instance.CreatePopup(DialogName.TOS_PP, data, null, skipAnim: true)
+                ?.Get<TosPpDialogController>();
             yield return Closed(DialogName.TOS_PP);
         }
         while (dialog is not { IsAccepted: true });

@@ -20,7 +20,8 @@ public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog
         const string Key = UserDataKeys.GDPR_EMAIL_CONSENT;
         var app = App.Instance;
         app.SetUserData(Key, answer ? "true" : "false", isPublic: answer);
-        app.GameService.GDPR.SetUserConsents(new() { Hash = app.AuthHash, consents = [new(Clock.UtcNow, Key, answer)] }, null, null);
+        app.GameService.GDPR.SetUserConsents(
+            new() { Hash = app.AuthHash, consents = [new(Clock.UtcNow, Key, answer)] }, null, null);
         if (!answer)
             return;
         app.GDPRAccepted = true;

@@ -2,7 +2,7 @@ using Corvane.GridloVantry.Session.Social;
 
 namespace Corvane.GridloVantry.Session.Profile;
 
-/// <summary>Offers the avatars and keeps track of the highlighted one, which it previews in <paramref name="userAvatar"/>.</summary>
+/// <summary>Offers the avatars and previews the highlighted one in <paramref name="userAvatar"/>.</summary>
 public sealed class AvatarPageController(AvatarPageView view, Image userAvatar)
 {
     public AvatarOption? SelectedAvatar { get; private set; }

@@ -100,7 +100,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
 
     private void SetNickname() => OnNicknameChange(View.NicknameField.Text = User.Nickname ?? "");
 
-    private void ShowStoredAvatar() => View.ProfilePic.Sprite = ExperienceBar.GetPlayerIcon();
+    private void ShowStoredAvatar() => View.ProfilePic.Sprite = ExperienceBar.GetPlayerIcon() ?? avatars.SelectedAvatar?.Picture;
 
     private void Save()
     {

@@ -14,6 +14,11 @@ public sealed class ProfileMainPage
         particulars.AddImage("Star", "kit/star").Wide(140).At(330, 30).Rocking(6);
         LevelText = particulars.AddPill("Level", "", Tone.Blue, 64).At(330, -62);
 
+        // Hidden for as long as the game sends no notifications.
+        var pushNotifSection = particulars.AddRow("PushNotifications", 16).At(60, -18).Hidden();
+        pushNotifSection.AddLabel("Title", "Alerts", Styles.Caption).AutoSized();
+        pushNotifSection.AddSwitch("Switch");
+
         (var coins, Store) = AddCard("Coins", -328, Tint.Amber, "BUY", Tone.Green);
         coins.AddImage("Picture", "kit/coins-5").Wide(230).At(0, 56).Bobbing(4);
         BalanceText = coins.AddLabel("Balance", "", Styles.NarrowAmount).At(0, -78).Sized(270, 64);

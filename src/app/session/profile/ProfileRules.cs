@@ -9,7 +9,8 @@ public static class ProfileRules
 
     private static readonly string[] Tiers = ["Bronze", "Silver", "Gold", "Platinum", "Diamond"];
 
-    private static readonly string[] BoosterTypes = ["piggy_bank_bonus_contribution", "secondary_bonus_minus_time", "xp_bonus_percent"];
+    private static readonly string[] BoosterTypes =
+        ["piggy_bank_bonus_contribution", "secondary_bonus_minus_time", "xp_bonus_percent"];
 
     public static string VipSkin(LoyaltyAPI.LoyaltyResponse? loyalty) => loyalty is { loyaltyActive: true }
         ? Array.Find(Tiers, tier => tier.Equals(loyalty.loyaltyTierName, StringComparison.OrdinalIgnoreCase)) ?? "New"

@@ -1,6 +1,6 @@
 namespace Corvane.GridloVantry.Session.Settings;
 
-/// <summary>The settings' card about the account: it invites a guest to log in, and lets anyone else log out or rate the app.</summary>
+/// <summary>The account's card: it invites a guest to log in, and lets anyone else log out or rate the app.</summary>
 public sealed class AccountCard
 {
     private readonly Node guest, signedIn;

@@ -32,8 +32,9 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
         View.Sound.Changed += isOn => OnSoundButton(isOn ? 1 : 0);
 
         View.Account.ShowSignedIn(LoginType != LobbyManager.LoginType.Guest);
-        View.Account.Platform.Text = LoginType == LobbyManager.LoginType.Apple ? "Signed in with Apple:" : "Signed in with Facebook:";
-        View.Account.Name.Text = app.UserInfo?.Nickname ?? "";
+        View.Account.Platform.Text =
+            LoginType == LobbyManager.LoginType.Apple ? "Signed in with Apple:" : "Signed in with Facebook:";
+        View.Account.Name.Text = app.UserInfo?.Username ?? "";
         View.Account.LogIn.Clicked += AttemptLogin;
         View.Account.LogOut.Clicked += AttemptLogout;
 
@@ -45,7 +46,8 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
     public void OnCommunityButtonClicked() => LeaveFor(() => WebPages.Open(Config.WallUrl));
 
     /// <summary>Only analytics learns the answer.</summary>
-    public void AskGraphApiIfPageIsLiked() => FacebookHandler.Instance.Query($"/me/likes/{Config.GridloVantryPageId}", "/me/likes/", null);
+    public void AskGraphApiIfPageIsLiked() =>
+        FacebookHandler.Instance.Query($"/me/likes/{Config.GridloVantryPageId}", "/me/likes/", null);
 
     protected override void OnActionButtonClicked(int buttonIndex)
     {
@@ -63,7 +65,7 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
                 AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
                 View.ClearCacheOption.OnClearCacheClicked();
                 break;
-            case var _ when app.GVConfig is { } config && SettingsLink.For(action, config.urlLinks, app.UserInfo ?? new()) is { } link:
+            case var _ when SettingsLink.For(action, app.GVConfig!.urlLinks, app.UserInfo ?? new()) is { } link:
                 LeaveFor(() => WebPages.Open(link.Address));
                 VantryAnalyticsManager.Instance.DispatchUIActionEvent(link.AnalyticsName, "click", "-");
                 break;

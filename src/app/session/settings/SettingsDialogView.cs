@@ -65,7 +65,8 @@ public sealed class SettingsDialogView : FramedDialogView
     public Label DevDetails { get; }
 
     /// <summary>Without the last link, the others move along to stay centred.</summary>
-    public void ShowDeletion(bool show) => buttons[SettingsAction.DeleteAccount].Node.Active = deleteButtonSeparator.Active = show;
+    public void ShowDeletion(bool show) =>
+        buttons[SettingsAction.DeleteAccount].Node.Active = deleteButtonSeparator.Active = show;
 
     private static Node AddOption(IPlaceable list, string title, string art)
     {

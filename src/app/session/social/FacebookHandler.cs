@@ -146,7 +146,7 @@ public sealed class FacebookHandler
     {
         Sprite? picture = null;
         if (address != "")
-            yield return WebRequest.Get(address).Send(reply => picture = reply.Error is null ? Sprite.FromBytes(reply.Bytes) : null);
+            yield return WebRequest.Get(address).Send(reply => picture = Sprite.FromBytes(reply.Bytes));
         if (picture is not null)
             profilePicTexture = fbProfilPicTexture = picture;
         EventDispatcher.TriggerEvent(new UserProfilePicLoadedEvent(picture is not null));
