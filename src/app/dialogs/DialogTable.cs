@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Progression.Leaderboards;
+using Corvane.GridloVantry.Progression.Leaderboards.Winners;
 using Corvane.GridloVantry.Session.Connection;
 using Corvane.GridloVantry.Session.Consent;
 using Corvane.GridloVantry.Session.Profile;
@@ -55,6 +57,9 @@ public static class DialogTable
         // Loyalty.
 
         // Leaderboards.
+        new(LEADERBOARD_VICTORY_EVENT, MIDDLE, root => LeaderboardVictoryDialog.ForEvent(root)),
+        new(LEADERBOARD_VICTORY_GENERIC, MIDDLE, root => LeaderboardVictoryDialog.Generic(root)),
+        new(LEADERBOARD_HELP, MIDDLE, root => root.Add(new LeaderboardHelpDialog(new(root)))),
     ];
 
     /// <summary>Adds the scene's popup manager, which opens these dialogs on the given layers.</summary>

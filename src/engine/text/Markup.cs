@@ -4,7 +4,11 @@ using System.Text.RegularExpressions;
 namespace Corvane.Engine.Text;
 
 /// <summary>How a stretch of text differs from its neighbours. Without a colour it takes the style's fill.</summary>
-internal sealed record SpanFormat(Font Font, float Size, Color? Color = null, bool Underline = false, bool Strike = false);
+internal sealed record SpanFormat(Font Font, float Size, Color? Color = null, bool Underline = false, bool Strike = false)
+{
+    /// <summary>How far above the line it stands, as a share of its own size.</summary>
+    public float Rise { get; init; }
+}
 
 /// <summary>Reads rich text. Anything that is not a well-formed known tag stays in the text as it was written.</summary>
 public static partial class Markup
@@ -55,6 +59,7 @@ public static partial class Markup
         "i" => format => format with { Font = format.Font.Italic },
         "u" => format => format with { Underline = true },
         "s" => format => format with { Strike = true },
+        "sup" => format => format with { Size = format.Size * 0.6f, Rise = 0.5f },
         "color" when Color.TryParse(value, out var color) => format => format with { Color = color },
         "size" when ParseSize(value, plainSize) is { } size => format => format with { Size = size },
         _ => null,
@@ -70,6 +75,6 @@ public static partial class Markup
         return Math.Clamp(size, 1, 500);
     }
 
-    [GeneratedRegex("""<(?<close>/)?(?<name>br|b|i|u|s|color|size)(="?(?<value>[^<>"]+)"?)?>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""<(?<close>/)?(?<name>br|b|i|u|s|sup|color|size)(="?(?<value>[^<>"]+)"?)?>""", RegexOptions.IgnoreCase)]
     private static partial Regex Tag();
 }

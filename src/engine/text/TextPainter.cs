@@ -45,7 +45,7 @@ internal static class TextPainter
                 var (span, format) = (letters[start..end], letters[start].Format);
                 var width = span.Sum(letter => letter.Advance);
                 var text = string.Concat(span.Select(letter => format.Font.Shown(letter.Rune)));
-                runs.Add(new Run(text, format, x, baseline, width));
+                runs.Add(new Run(text, format, x, baseline - format.Rise * format.Size, width));
                 (x, start) = (x + width, end);
             }
 

@@ -9,4 +9,7 @@ public sealed class DailySpinManager : SingletonComponent<DailySpinManager>
 
     [Event(VantryEventType.DAILY_SPIN_COMPLETE)]
     public sealed class DailySpinCompleteEvent : BaseEvent; // TODO
+
+    [Event(VantryEventType.DAILY_SPIN_TRIGGERED)]
+    public sealed class DailySpinTriggered : BaseEvent;
 }

@@ -1,10 +1,181 @@
+using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Progression.Leaderboards;
+using Corvane.GridloVantry.Progression.Leaderboards.Ranking;
+using Corvane.GridloVantry.Progression.Leaderboards.Tournament;
+using Corvane.GridloVantry.Session;
+using static Corvane.GridloVantry.Progression.Standings.LeftBarView;
+using static Tarrow.GameHub.GameService.EventGameListAPI;
+using static Tarrow.GameHub.GameService.LeaderboardAPI;
+
 namespace Corvane.GridloVantry.Progression.Standings;
 
-/// <summary>The standings bar beside a running game.</summary>
-public sealed class LeftBarController : Component
+/// <summary>
+/// The bar beside a running game. It shows the player's standing on that game's board, the race between a tournament's
+/// games, or, for a game without a board, the games that pay most.
+/// </summary>
+public sealed class LeftBarController(LeftBarView view) : Component
 {
-    /// <summary>Builds the bar to fill <paramref name="parent"/>, its strip left of the game.</summary>
-    public static LeftBarController Create(Node parent) => parent.Child(nameof(LeftBarController)).Stretch().Add<LeftBarController>(); // TODO
+    private const float NotchShift = 50;
 
-    public void SetContentActive(bool active) { } // TODO
+    /// <summary>The pause before asking again about a board that the server still calls active after its end.</summary>
+    private const float OverduePause = 5;
+
+    private List<LeaderboardData> activeLeaderboards = [];
+    private EventGamesLists? runningEvent;
+    private Routine? timerRoutineRef, expiryWait;
+
+    private static string RunningGame => MachineManager.instance.activeMachineId;
+
+    private static DateTime ServerNow => Clock.UtcNow + App.Instance.timeDifference;
+
+    /// <summary>Builds the bar to fill <paramref name="parent"/>, its strip left of the game.</summary>
+    public static LeftBarController Create(Node parent)
+    {
+        var root = parent.Child(nameof(LeftBarController)).Stretch();
+        return root.Add(new LeftBarController(new(root)));
+    }
+
+    public void SetContentActive(bool active)
+    {
+        view.SetActive(active);
+        if (active)
+        {
+            UpdateData();
+            return;
+        }
+
+        view.Show(null);
+        timerRoutineRef?.Stop();
+        RankingEntry.SetAll(view.RankingEntries, RankingRows.Standings(new()));
+    }
+
+    protected override void Start()
+    {
+        GetActiveLeaderboards();
+        this.Listen<LeftBarUpdateEvent>(_ => RefreshIfShown());
+        this.Listen<RankedSpinUpdated>(update => ShowTournament(update.eventGameSpins));
+        this.Listen<EventGameListSaved>(saved => TakeEventList(saved.eventResponse));
+        this.Listen<EventGameListChange>(_ => GetActiveLeaderboards());
+        if (LobbyManager.Instance.GetNotch() > 0)
+            Node.X += NotchShift;
+    }
+
+    private void GetActiveLeaderboards() => BoardCalls.ActiveBoards(
+        boards =>
+        {
+            activeLeaderboards = boards;
+            expiryWait?.Stop();
+            expiryWait = StartRoutine(WaitAndRefreshActiveLeaderboards());
+            RefreshIfShown();
+        },
+        failed: () => activeLeaderboards = []);
+
+    private IEnumerator WaitAndRefreshActiveLeaderboards()
+    {
+        var expiry = activeLeaderboards.Min(board => ServerDates.Parse(board.expiredAt)) ?? DateTime.MaxValue;
+        yield return expiry <= ServerNow ? Wait.RealSeconds(OverduePause) : Wait.Until(() => expiry <= ServerNow);
+        GetActiveLeaderboards();
+    }
+
+    private void TakeEventList(EventGameListResponse response)
+    {
+        runningEvent = response.GameLists.Find(list =>
+            list is { Active: true, Paradigm: LeaderboardEventTypes.Vorrel or LeaderboardEventTypes.Event }
+            && ServerDates.Parse(list.StartTime) < ServerNow);
+        UpdateData();
+    }
+
+    private void RefreshIfShown()
+    {
+        if (view.Content.Active)
+            UpdateData();
+    }
+
+    private void UpdateData()
+    {
+        var boards = activeLeaderboards.FindAll(board => board.games?.Contains(RunningGame) == true);
+        if (runningEvent is not null && boards.Find(board => board.lType == BoardWords.TYPE_EVENT) is { } eventBoard)
+        {
+            ShowEvent(runningEvent, eventBoard);
+            return;
+        }
+
+        view.ShowTitle(null);
+        if (boards.Find(board => board.lType != BoardWords.TYPE_BIGGEST_WIN) is { } ownBoard)
+        {
+            FetchStandings(ownBoard);
+            RestartCountdown(ownBoard.expiredAt);
+        }
+        else
+        {
+            BoardCalls.AllGames(WhileStillShown<List<GameTabInfo>>(ShowGames));
+        }
+    }
+
+    private void ShowEvent(EventGamesLists list, LeaderboardData board)
+    {
+        var isTournament = list.Paradigm == LeaderboardEventTypes.Vorrel;
+        view.Show(isTournament ? Section.Tournament : Section.Standings);
+        view.ShowTitle(AssetBundleManager.Instance.leftTitleSprite);
+        RestartCountdown(list.EndTime);
+        if (isTournament)
+            EventSpinsManager.Instance.FetchSpinCounts();
+        else
+            FetchStandings(board);
+    }
+
+    private void FetchStandings(LeaderboardData board) =>
+        BoardCalls.Standings(board._id, WhileStillShown<LeaderboardResults>(ShowStandings), failed: null, top: 4, around: 1);
+
+    private void ShowStandings(LeaderboardResults results)
+    {
+        view.Show(Section.Standings);
+        RankingEntry.SetAll(view.RankingEntries, RankingRows.Standings(results));
+    }
+
+    private void ShowGames(List<GameTabInfo> games)
+    {
+        view.Show(Section.Games);
+        var shown = games.Take(view.GameRankList.Count)
+            .Where(game => AssetBundleManager.Instance.LookupMachineSquareName(game.gameId) is not null).ToList();
+        foreach (var (index, row) in view.GameRankList.Index())
+        {
+            if (index < shown.Count)
+                row.Init(index + 1, shown[index], parent: null);
+            else
+                row.Hide();
+        }
+    }
+
+    private void ShowTournament(List<GameSpin> games)
+    {
+        if (!view.Content.Active)
+            return;
+
+        foreach (var (index, row) in view.VrrlRanking.Index())
+        {
+            row.Card.Active = index < games.Count;
+            if (index < games.Count)
+                row.UpdateGame(index, games[index].gameId);
+        }
+    }
+
+    /// <summary>Drops an answer that comes after the game it was asked for has closed.</summary>
+    private Action<T> WhileStillShown<T>(Action<T> show)
+    {
+        var askedFor = RunningGame;
+        return answer =>
+        {
+            if (view.Content.Active && askedFor == RunningGame)
+                show(answer);
+        };
+    }
+
+    private void RestartCountdown(string? end)
+    {
+        timerRoutineRef?.Stop();
+        timerRoutineRef = StartRoutine(BoardTimes.ExpiryCountdown(end, left => view.Timer.Text = left));
+    }
 }

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Corvane.GridloVantry.Content;
+using static Tarrow.GameHub.GameService.LeaderboardAPI;
+
+namespace Corvane.GridloVantry.Progression.Leaderboards.Ranking;
+
+/// <summary>Shows one board over the page that opened it, with a toggle to the board before if there was one.</summary>
+public sealed class EventRankingController(EventRankingView view) : Component
+{
+    private LeaderboardData? displayLB, switchLB;
+    private Sprite? gameLogo, altGameLogo;
+    private bool isGreyMode;
+
+    private string? cachedGameId => displayLB?.games?.FirstOrDefault();
+
+    public static EventRankingController Create(Node page)
+    {
+        var root = page.Child("Ranking", active: false).Stretch();
+        return root.Add(new EventRankingController(new(root)));
+    }
+
+    public void Dress(LeaderboardPage page) => view.Dress(page);
+
+    /// <param name="altLogo">Shown instead of <paramref name="logo"/> for a board that has ended.</param>
+    public void Init(LeaderboardResults results, LeaderboardData board, LeaderboardData? alternate, Sprite? logo, Sprite? altLogo)
+    {
+        (displayLB, switchLB, gameLogo, altGameLogo) = (board, alternate, logo, altLogo);
+        isGreyMode = board.status == BoardWords.EXPIRED;
+
+        view.GameLogo.Sprite = isGreyMode ? altLogo : logo;
+        view.ShowRewards(board.configuration?.podium?.rewards ?? []);
+        RankingEntry.SetAll(view.PodiumSpots, RankingRows.Podium(results));
+        RankingEntry.SetAll(view.UserPositionSpots, RankingRows.UnderPodium(results, BoardCalls.PlayerId));
+        view.ShowGrey(isGreyMode);
+        view.ShowToggle(isGreyMode, animate: false);
+        view.Toggle.Node.Active = alternate is not null;
+        view.ShowPlayable(BoardActions.CanPlay(cachedGameId));
+
+        Node.Active = true;
+        ShowTime(board.expiredAt);
+        PlayAnims();
+    }
+
+    public void Close() => Node.Active = false;
+
+    public void TogglePreviousLeaderboard()
+    {
+        if (switchLB is not { } other)
+            return;
+
+        view.Toggle.Interactable = false;
+        view.ShowToggle(!isGreyMode, animate: true);
+        BoardCalls.Standings(other._id, Switch, FlipBack);
+
+        void Switch(LeaderboardResults results)
+        {
+            view.Toggle.Interactable = true;
+
+            // The player may have gone back, or on to another board, meanwhile.
+            if (Node.Active && switchLB == other)
+                Init(results, other, displayLB, gameLogo, altGameLogo);
+        }
+
+        void FlipBack()
+        {
+            view.Toggle.Interactable = true;
+            view.ShowToggle(isGreyMode, animate: true);
+        }
+    }
+
+    public void PlayAnims() => view.GameLogo.Node.Scaled(0.6f).ScaleTo(1, 0.5f).With(Ease.OutBack);
+
+    protected override void Awake()
+    {
+        view.Toggle.Clicked += TogglePreviousLeaderboard;
+        view.PlayButton.Clicked += () => BoardActions.Play(cachedGameId, BoardActions.ShowNotPlayable);
+    }
+
+    private void ShowTime(string? expiredAt)
+    {
+        StopAllRoutines();
+        view.Timer.Text = BoardTimes.Completed(expiredAt, CultureInfo.CurrentCulture);
+        if (!isGreyMode)
+            StartRoutine(BoardTimes.ExpiryCountdown(expiredAt, left => view.Timer.Text = BoardTimes.RemainingPrefix + left));
+    }
+}

@@ -1,0 +1,51 @@
+using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Players;
+
+namespace Corvane.GridloVantry.Dev.Shots;
+
+/// <summary>The leaderboard panel, the standings bar and the winner dialogs, on the second day of an ordinary event.</summary>
+public sealed class LeaderboardShots() : Scenario(
+    "boards-lobby", "boards-event", "boards-ranking", "boards-completed", "boards-games", "boards-biggest", "boards-help",
+    "boards-standings", "boards-top-games", "boards-winner", "boards-event-winner")
+{
+    protected override void Play()
+    {
+        var app = StartApp(new TestOptions { StartTime = new(2030, 3, 16, 12, 0, 0, TimeSpan.Zero) }).EnterLobby();
+        Win("gridloskies", 30_000);
+        Take("boards-lobby");
+
+        Take("boards-event", "LeaderboardButton");
+        Take("boards-ranking", "Tile1/View");
+        Take("boards-completed", "Ranking/Toggle");
+        Take("boards-games", "Tabs/SLOTS");
+        Take("boards-biggest", "Tabs/BIG WINS");
+        Take("boards-help", "LeaderboardPanel/Info");
+        app.Press("LEADERBOARD_HELP/Close");
+        app.Press("LeaderboardButton");
+
+        app.OpenGame("gridloskies");
+        Take("boards-standings");
+        app.Press("TopBarManager/Home");
+        app.OpenGame("velvetwheel");
+        Take("boards-top-games");
+        app.Press("TopBarManager/Home");
+
+        Win("gridloskies", 190_000);
+        app.Skip(TimeSpan.FromHours(12));
+        app.WaitFor("LEADERBOARD_VICTORY_GENERIC");
+        Take("boards-winner");
+        app.Press("LEADERBOARD_VICTORY_GENERIC/Collect");
+        app.WaitFor("LEADERBOARD_VICTORY_EVENT");
+        Take("boards-event-winner");
+
+        void Win(string game, long coins) => app.Sandbox.PlayRound(app.PlayerId, new Round(GameCatalogue.Get(game).Id, 500, coins));
+
+        void Take(string screen, string? afterPressing = null)
+        {
+            if (afterPressing is not null)
+                app.Press(afterPressing);
+            app.Advance(1.2);
+            Shoot(app, screen);
+        }
+    }
+}
