@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Harness;
 using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Players;
 
@@ -44,7 +45,6 @@ public sealed class LeaderboardShots() : Scenario(
         {
             if (afterPressing is not null)
                 app.Press(afterPressing);
-            app.Advance(1.2);
             Shoot(app, screen);
         }
     }

@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Harness;
+
 namespace Corvane.GridloVantry.Dev.Shots;
 
 /// <summary>The slot tournament's badges in the lobby and the panel, and its race beside a game.</summary>
@@ -6,16 +8,13 @@ public sealed class TournamentShots() : Scenario("boards-cup-lobby", "boards-cup
     protected override void Play()
     {
         var app = StartApp().EnterLobby();
-        app.Advance(1);
         Shoot(app, "boards-cup-lobby");
 
         app.Press("LeaderboardButton");
-        app.Advance(1.2);
         Shoot(app, "boards-cup");
 
         app.Press("LeaderboardButton");
         app.OpenGame("lanternluck");
-        app.Advance(1);
         Shoot(app, "boards-cup-standings");
     }
 }

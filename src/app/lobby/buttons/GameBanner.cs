@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Progression.Leaderboards;
 
 namespace Corvane.GridloVantry.Lobby.Buttons;
 
@@ -27,6 +28,8 @@ public static class GameBanner
         var (content, clip) = (AssetBundleManager.Instance, ClipOf(slot.Label ?? ""));
         var banner = tile.TryLoop("Banner", content.eventBannerTemplate, clip) ?? tile.TryLoop("Banner", content.bannerTemplate, clip);
         banner?.Anchored(Anchor.Top).At(0, -2);
+        if (banner is not null && Is(slot.Label ?? "", Ranked))
+            EventLabelRankingController.Create(banner, () => slot.GameId);
     }
 
     private static bool Is(string label, string known) => label.Equals(known, StringComparison.OrdinalIgnoreCase);
