@@ -10,7 +10,7 @@ namespace Vantry.Tests.Journeys;
 /// <summary>A new player's way from the title screen to the unlocked features.</summary>
 public sealed class FirstTimeTests
 {
-    private const string Spin = "GridloTutorial/Spin", Home = "TopBar/Home", Counter = "TopBar/amount/Coins";
+    private const string Spin = "GridloTutorial/Spin", Home = "TopBarManager/Home", Counter = "CoinCounter";
 
     [Fact]
     public void ANewPlayerPlaysTheScriptTakesTheTourAndUnlocksBothFeatures()
@@ -86,6 +86,12 @@ public sealed class FirstTimeTests
         using var app = new TestApp();
         SignUp(app);
         app.Press(Spin);
+        EventDispatcher.TriggerEvent(new ReloadLobbyAfterDisconnectEvent());
+        app.SignInAsGuest();
+        app.Press(Spin);
+        Assert.Equal("Spin 7 of 10", app.TextOf("Cabinet/Header"));
+        Assert.Equal($"{app.Sandbox.CoinsOf(app.PlayerId) - 1075:N0}", app.TextOf(Counter));
+
         app.Press(Home);
         app.Press("TUTORIAL_EARLY_END/Return");
         app.Press(Spin);
