@@ -3,7 +3,7 @@ namespace Corvane.GridloVantry.Lobby.SideBar;
 /// <summary>One of the right bar's buttons: an animated emblem over a caption, and the clip sequences all four share.</summary>
 public sealed class BarButton : Button
 {
-    public const float Height = 167;
+    public const float Height = 172;
 
     /// <summary>How long a button that wants attention waits before it asks again.</summary>
     public const float ReminderSeconds = 8;

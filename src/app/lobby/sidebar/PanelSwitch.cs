@@ -13,7 +13,6 @@ internal sealed class PanelSwitch(RightBarView view, IReadOnlyList<BarFeature> f
 
     public void Press(BarFeature feature)
     {
-        feature.OnPressed();
         if (Shown is null)
             OpenRightBar(feature);
         else if (Shown == feature)

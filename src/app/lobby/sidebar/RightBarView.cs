@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Corvane.GridloVantry.Lobby.SideBar;
 
 /// <summary>The column of four buttons, and the framed sheet that slides out from under it over the dimmed lobby.</summary>
@@ -15,9 +13,6 @@ public sealed class RightBarView
 
     // The bottom bar's store button stays in reach of the player.
     private const float StoreButtonHeight = 144;
-
-    private static readonly Sprite ColumnShade = Sprite.Painted(
-        nameof(ColumnShade), (canvas, size) => canvas.FillBox(SKRect.Create(size), 40, Theme.Night.WithAlpha(0.8f), 14), bleed: 42);
 
     private readonly Node room;
     private readonly Node dimming;
@@ -37,13 +32,15 @@ public sealed class RightBarView
         Outside = dimming.AddButton("Outside").Stretch(0, 0, 0, StoreButtonHeight);
         Outside.HasFeedback = false;
 
-        room = bar.Child("Room").Stretch(0, LobbyLayout.TopBarHeight + 4, LobbyLayout.RightBarWidth, LobbyLayout.BottomBarHeight);
+        room = bar.Child("Room")
+            .Stretch(0, LobbyLayout.TopBarHeight + 14, LobbyLayout.RightBarWidth, LobbyLayout.BottomBarHeight);
         rightSideObject = room.Child("Sheet").Anchored(Anchor.Right, Anchor.Right).At(ClosedX, 0).Sized(SheetWidth, SheetHeight);
         backdrop = rightSideObject.AddImage("Backdrop").Blocking().Stretch(0, 0, -SheetOverrun, 0).Hidden();
 
         var column = room.AddColumn("Column").Anchored(Anchor.Right, Anchor.Left).Sized(LobbyLayout.RightBarWidth, 0)
             .AutoSized(Axes.Vertical);
-        ButtonBackgroundLobby = column.AddImage("Shade", ColumnShade).OutOfLayout().Stretch(-18, -8, -ColumnOverrun, -16).Node;
+        ButtonBackgroundLobby = column.AddImage("Shade", Surfaces.Box(40, blur: 14)).Tinted(Theme.Night.WithAlpha(0.8f))
+            .OutOfLayout().Stretch(-18, -8, -ColumnOverrun, -16).Node;
         ButtonBackgroundGame = column.AddImage("Plaque", Surfaces.Plaque(36)).Blocking().OutOfLayout()
             .Stretch(0, 0, -ColumnOverrun, 0).Node;
         ButtonListObject = column.AddColumn("Buttons").Sized(LobbyLayout.RightBarWidth, 0).AutoSized(Axes.Vertical);
@@ -86,7 +83,10 @@ public sealed class RightBarView
         rightSideObject.Scaled(Math.Min(scales.Panel, room.Rect.Height / SheetHeight));
         ButtonListObject.Spacing = scales.Spacing;
         ButtonListObject.Padding = new Insets(5, scales.Padding, 0, scales.Padding);
+
+        // A button fills its cell, so it can be no larger than that.
+        var scale = Math.Min(scales.Button, scales.Cell);
         foreach (var button in ButtonListObject.Node.Children)
-            button.Scaled(scales.Button).Sized(button.Size.X, BarButton.Height * scales.Cell / scales.Button);
+            button.Scaled(scale).Sized(button.Size.X, BarButton.Height * scales.Cell / scale);
     }
 }

@@ -76,7 +76,7 @@ public sealed class TopBarManager : Component
 
     public void DeactivateLoyaltyBorder() => experienceBar.ToggleLoyaltyBorder(false);
 
-    public void SetHomeButtonInteractable(bool active) => view.Home.Interactable = active;
+    public void SetHomeButtonInteractable(bool active) => view.EnableHome(active);
 
     public void SetSaleButton(bool saleStatus) => view.ShowSale(saleStatus);
 

@@ -5,25 +5,28 @@ namespace Corvane.GridloVantry.Lobby.TopBar;
 /// <summary>The top bar's three groups: the player on the left, the coins in the middle, the gifts on the right.</summary>
 public sealed class TopBarView
 {
+    private readonly GlossButton home;
     private readonly Node saleFrame;
     private readonly Node saleTag;
 
     public TopBarView(Node bar)
     {
-        bar.AddImage("Shadow", Surfaces.Band(new(Theme.Night.WithAlpha(0.75f), Theme.Night.WithAlpha(0))))
-            .Docked(Anchor.Bottom, 34).At(0, -34);
+        bar.AddImage("Shadow", Surfaces.Band(new(Theme.Night.WithAlpha(0.6f), Theme.Night.WithAlpha(0))))
+            .Docked(Anchor.Bottom, 20).At(0, -20);
         var face = Surfaces.Band(Theme.BarFace);
         bar.AddImage("Face", face).Blocking().Stretch().Node
             .Add(new ThemeImageChanger { imageKey = "topBarBG", defaultSprite = face });
         bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Bottom, 7);
 
         var row = bar.Child("Row").Stretch(0, 0, 0, 2);
-        Home = row.AddIconButton("Home", "kit/home", Tone.Dim).Anchored(Anchor.Left).At(64, 0).Sized(86, 88);
+        home = row.AddIconButton("Home", "kit/home", Tone.Dim).Anchored(Anchor.Left).At(64, 0).Sized(86, 88);
+        home.GreysWhenDisabled = false;
         ExperienceSlot = Slot(row, "ExperienceSlot", LobbyLayout.ExperienceBarWidth).Anchored(Anchor.Left).At(310, 0);
 
         Coins = new CoinCounterView(row).At(-200, 0);
         var buySlot = row.Child("BuySlot").At(134, -1).Sized(224, 88);
-        saleFrame = buySlot.AddImage("SaleFrame", Surfaces.Box(32, blur: 7)).Tinted(Theme.Gold).Stretch(-4).Pulsing().Hidden().Node;
+        saleFrame = buySlot.AddImage("SaleFrame", Surfaces.Box(32, blur: 7)).Tinted(Theme.Gold).Node
+            .Stretch(-4).Pulsing().Hidden();
         Buy = buySlot.AddButton("Buy", "BUY", Tone.Green).Stretch();
         saleTag = buySlot.AddBurst("SaleTag", "SALE", 84).Anchored(Anchor.Right).At(2, 16).Pulsing(0.1f).Rocking().Hidden();
 
@@ -32,7 +35,7 @@ public sealed class TopBarView
         Settings = row.AddIconButton("Settings", "kit/gear", Tone.Dim).Anchored(Anchor.Right).At(-64, 0).Sized(86, 88);
     }
 
-    public Button Home { get; }
+    public Button Home => home;
 
     public Button Buy { get; }
 
@@ -45,6 +48,13 @@ public sealed class TopBarView
     public Node ExperienceSlot { get; }
 
     public Node BonusSlot { get; }
+
+    /// <summary>The button rests for as long as the player is in the lobby, so it only dims where others turn grey.</summary>
+    public void EnableHome(bool enabled)
+    {
+        home.Interactable = enabled;
+        home.Icon?.Tinted(enabled ? Color.White : Theme.Lilac);
+    }
 
     public void ShowSale(bool onSale) => saleTag.Active = saleFrame.Active = onSale;
 

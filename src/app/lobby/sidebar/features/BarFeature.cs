@@ -40,9 +40,6 @@ internal abstract class BarFeature(string uiName, BarButton button, Node panel, 
         Veil.Alpha = 0;
     }
 
-    /// <summary>The button was pressed, whatever comes of it.</summary>
-    public virtual void OnPressed() { }
-
     public virtual void OnSlidIn() { }
 
     /// <summary>The bar is switching from this panel to another.</summary>

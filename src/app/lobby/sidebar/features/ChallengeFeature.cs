@@ -38,8 +38,6 @@ internal sealed class ChallengeFeature : BarFeature
     // Hiding the panel would end the payout's routine half-way, and the bar could then never close.
     public override bool PinsPanel => IsShown && Controller.isVaultAnimating;
 
-    public override void OnPressed() => tooltip.Hide();
-
     public override void Show(bool switching)
     {
         base.Show(switching);
@@ -108,13 +106,19 @@ internal sealed class ChallengeFeature : BarFeature
     {
         Node.Add(countdown).Completed += OnTimerComplete;
         this.Listen<DailySpinManager.DailySpinCompleteEvent>(() => DSCompleted = true);
-        this.Listen<RightBarOpenEvent>(bar => (isBarOpen, countdown.IsVisible) = (bar.isOpen, !bar.isOpen));
+        this.Listen<RightBarOpenEvent>(OnBarMoved);
     }
 
     private static DateTime? EndOf(DailyChallengeAPI.DailyChallengeResponse challenge) =>
         challenge is { Message: null or "", Status: null or "" } && App.Instance.UserInfo?.XpLevel >= challenge.MinLevel
             ? App.Instance.ToDeviceTime(challenge.EndDate)
             : null;
+
+    private void OnBarMoved(RightBarOpenEvent bar)
+    {
+        (isBarOpen, countdown.IsVisible) = (bar.isOpen, !bar.isOpen);
+        tooltip.Hide();
+    }
 
     private void OnChallengeReceived(WebRequestResult handle, DailyChallengeAPI.DailyChallengeResponse? challenge)
     {
@@ -135,6 +139,9 @@ internal sealed class ChallengeFeature : BarFeature
     private IEnumerator ShowTooltipAfterDailySpin()
     {
         yield return Wait.Until(() => DSCompleted);
-        yield return tooltip.Show();
+
+        // It would cover the open panel, which may be the very one it points out.
+        if (!isBarOpen)
+            yield return tooltip.Show();
     }
 }

@@ -66,7 +66,7 @@ internal sealed class LoyaltyFeature : BarFeature
         gem.SetLoyaltyButtonState(LoyaltyDisabled);
     }
 
-    /// <summary>Takes in a loyalty status. The daily spin and the timed bonus wait for this, so even an empty one ends it.</summary>
+    /// <summary>The daily spin and the timed bonus wait for the loyalty status, so even an empty one counts.</summary>
     public void Apply(LoyaltyAPI.LoyaltyResponse? status)
     {
         isLoyaltyInfoComplete = true;

@@ -121,8 +121,8 @@ internal sealed class PiggyFeature : BarFeature
 
     private void Fetch(Action<PiggyBankAPI.PiggyBankResponse> use)
     {
-        var app = App.Instance;
-        app.GameService.PiggyBank.PiggyBankDetails(app.UserInfo?.ID, StoreManager.Instance.StoreName, Received, (_, _) => Failed());
+        var (app, store) = (App.Instance, StoreManager.Instance.StoreName);
+        app.GameService.PiggyBank.PiggyBankDetails(app.UserInfo?.ID, store, Received, (_, _) => Failed());
 
         void Received(WebRequestResult handle, PiggyBankAPI.PiggyBankResponse? reply)
         {
