@@ -110,6 +110,26 @@ public sealed class GameLaunchJourneys : IDisposable
         Assert.Equal(["https://outside.example/"], app.Device.OpenedAddresses);
     }
 
+    [Fact]
+    public void Running_out_of_coins_leads_to_the_store_and_back_into_the_game()
+    {
+        app.OpenGame("embersevens");
+        var first = Page;
+
+        first.Say("""{"event":"out_of_credits"}""", """{"event":"out_of_credits"}""");
+        app.WaitFor("STORE");
+        app.Advance(3);
+        Assert.Equal((true, false), (first.IsClosed, Launcher.IsGameOpen));
+
+        app.Press("STORE/Close");
+        app.Advance(4);
+        Assert.Equal(2, app.Browser.Pages.Count);
+        Assert.Equal((first.Address, true), (Page.Address, Page.IsWatched));
+
+        app.Press("TopBarManager/Home");
+        AssertBackInLobby();
+    }
+
     private void PlayFromTile()
     {
         app.PressGame(Game);

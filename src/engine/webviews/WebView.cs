@@ -20,6 +20,13 @@ public sealed class WebView(Uri address, IPageListener listener) : Control
 
     public void CleanCache() => page?.CleanCache();
 
+    /// <summary>Lets the page have the keys without a click first, if it is showing and takes input.</summary>
+    public void TakeKeyboard()
+    {
+        if (IsReady)
+            Focus();
+    }
+
     /// <summary>Ends the page at once, so that the listener hears no more of it, and destroys the node.</summary>
     public void Close()
     {
@@ -56,7 +63,11 @@ public sealed class WebView(Uri address, IPageListener listener) : Control
         this.AddImage("Page", page.Picture).Stretch();
     }
 
-    protected override void OnEnable() => page?.SetWatched(true);
+    protected override void OnEnable()
+    {
+        page?.SetWatched(true);
+        TakeKeyboard();
+    }
 
     protected override void OnDisable() => page?.SetWatched(false);
 

@@ -15,7 +15,7 @@ internal sealed class GameSession : IPageListener
     {
         (this.game, this.address) = (game, address);
         bridge = BridgeScript.GetEventHandlingJS(game, address, xpLevel, trustedOrigins);
-        View = area.Child(nameof(WebView)).Stretch().Faded(0).Add(new WebView(address, this));
+        View = area.Child(nameof(WebView)).Stretch().Faded(0).Add(new WebView(address, this) { Interactable = false });
     }
 
     public required Action PageFinished { get; init; }
@@ -41,7 +41,8 @@ internal sealed class GameSession : IPageListener
         View.Evaluate(bridge);
         if (game.Provider == "Everi")
             View.Evaluate(BridgeScript.EveriBackground);
-        View.Node.Alpha = 1;
+        (View.Node.Alpha, View.Interactable) = (1, true);
+        View.TakeKeyboard();
         PageFinished();
     }
 
