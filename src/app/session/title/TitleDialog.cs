@@ -73,6 +73,11 @@ public sealed class TitleDialog : GVDialog<TitleDialogView>
     {
         yield return null;
         OnOpenComplete();
+
+        // At launch the logo saves its entrance until the loading screen gives way.
+        while (PopupManager.Instance.GetActiveDialog(DialogName.NEW_LOADING_SCREEN) is { IsClosing: false })
+            yield return null;
+        View.Arrive();
     }
 
     protected override void OnOpenComplete()

@@ -3,15 +3,15 @@ namespace Corvane.GridloVantry.Session.Title;
 /// <summary>The title scene and logo, over either the sign-in buttons or the status line.</summary>
 public sealed class TitleDialogView : DialogView
 {
+    private readonly Rig scene;
     private readonly Node buttons, status;
     private readonly Label copyrightText;
 
     public TitleDialogView(Node root)
     {
         root.AddFill("Night", Theme.Night).Blocking().Stretch();
-        var scene = root.AddRig("Scene", "session/title");
-        scene.Play("Arrive");
-        scene.Queue("Idle", loop: true);
+        scene = root.AddRig("Scene", "session/title");
+        scene.Play("Arrive").Freeze(0);
 
         buttons = root.AddRow("Buttons", 48).At(0, -345).Hidden().Node;
         GuestButton = buttons.AddButton("Guest", "PLAY AS GUEST", Tone.Green).Sized(560, 124);
@@ -32,6 +32,12 @@ public sealed class TitleDialogView : DialogView
     public Button AppleButton { get; }
 
     public Label StatusText { get; }
+
+    public override void Arrive()
+    {
+        scene.Play("Arrive");
+        scene.Queue("Idle", loop: true);
+    }
 
     /// <summary>Leaves room for three dots, so that the words stand still while those come and go.</summary>
     public void ShowStatus(string text)
