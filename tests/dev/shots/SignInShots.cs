@@ -10,8 +10,8 @@ public sealed class SignInShots() : Scenario("title", "title-social-login", "tit
     {
         var app = StartApp();
         app.Sandbox.Accounts.Region = Sandbox.Accounts.Region.ConsentCountry;
-        app.WaitFor("TITLE/Guest");
-        Shoot(app, "title", after: 4);
+        app.WaitFor(() => app.CanPress("TITLE/Guest"));
+        Shoot(app, "title", after: 3);
         app.Press("TITLE/Facebook");
         Shoot(app, "title-social-login");
         app.Press("SocialLoginSheet/Continue");
