@@ -81,7 +81,7 @@ public sealed class LobbyManager : Component, IContentHost
             Title.SetStatus(TitleScreen.WaitingForFacebook);
     }
 
-    /// <summary>Starts a game of the player's lists. If it is not among them, the player is told unless there is a callback.</summary>
+    /// <summary>Starts a game of the player's lists. Any other name goes to the callback, or else to an error dialog.</summary>
     public void LoadGame(string gameName, Action? failCallback)
     {
         if (lobbyButtonsView.LaunchGameFromName(gameName))

@@ -1,6 +1,6 @@
 namespace Corvane.GridloVantry.Lobby;
 
-/// <summary>A server call that a routine can wait for. Its outcome goes to analytics, and an empty reply counts as a failure.</summary>
+/// <summary>A server call that a routine can wait for. It reports to analytics; an empty reply is a failure.</summary>
 internal sealed class PendingReply<T> : IWaitable where T : class
 {
     private readonly string name;
@@ -9,7 +9,9 @@ internal sealed class PendingReply<T> : IWaitable where T : class
     public PendingReply(string name, Func<Success<T>, Failure, WebRequestResult> send)
     {
         this.name = name;
-        send((_, reply) => End(reply, reply is null ? ErrorGenericDialogData.DEFAULT_BODY_TEXT : ""), (_, error) => End(null, error));
+        send(
+            (_, reply) => End(reply, reply is null ? ErrorGenericDialogData.DEFAULT_BODY_TEXT : ""),
+            (_, error) => End(null, error));
     }
 
     public bool IsDone { get; private set; }

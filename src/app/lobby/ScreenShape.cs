@@ -12,9 +12,9 @@ public readonly record struct ScreenShape(float Ratio)
     public bool IsTabletLike => Ratio <= 1.4333334f;
 
     /// <summary>The scale of the game buttons on an extra-wide screen.</summary>
-    public float GridScale => Math.Clamp(Likeness, 0.65f, 0.9f);
+    public float GetScaleForAspectRatio() => Math.Clamp(Likeness, 0.65f, 0.9f);
 
-    public float TabsScale => Math.Clamp(Likeness, 0.3f, 0.9f);
+    public float GetScaleForTabsFromAspectRatio() => Math.Clamp(Likeness, 0.3f, 0.9f);
 
     /// <summary>How many times wider than usual the canvas is. The two scales are meant for a canvas of constant width.</summary>
     public float Widening => Math.Max(1, Ratio / Usual);

@@ -3,9 +3,20 @@ using Corvane.GridloVantry.Lobby;
 
 namespace Corvane.GridloVantry.Dev.Shots;
 
-/// <summary>The loading screen, and each tab of the lobby.</summary>
-public sealed class LobbyShots() : Scenario("loading", "loading-blast", "lobby", "lobby-scrolled", "lobby-gridlo", "lobby-slots")
+/// <summary>The loading screen, each tab of the lobby, and an event under its title.</summary>
+public sealed class LobbyShots() : Scenario(
+    "loading", "loading-blast", "lobby", "lobby-scrolled", "lobby-tab-change", "lobby-gridlo", "lobby-slots", "lobby-event")
 {
+    // The decorations that the sandbox's own events do without.
+    private const string TitledEvent = """
+        { "gameLists": [{
+            "type": "slots", "startTime": "2000-01-01", "endTime": "2999-01-01", "backgroundImg": "title",
+            "columns": [
+              { "midgroundImg": "character", "machines": [{ "gameId": "game-102" }] },
+              { "machines": [{ "gameId": "game-103" }, { "gameId": "game-104" }] },
+              { "midgroundImg": "rightside", "machines": [{ "gameId": "game-105" }] }] }] }
+        """;
+
     protected override void Play()
     {
         var app = StartApp();
@@ -16,9 +27,14 @@ public sealed class LobbyShots() : Scenario("loading", "loading-blast", "lobby",
         Shoot(app, "lobby", after: 2);
         LobbyManager.Instance.lobbyButtonsView.Grid.Scroll.Offset = 1300;
         Shoot(app, "lobby-scrolled", after: 2);
-        app.OpenTab(GameListType.GRIDLO);
-        Shoot(app, "lobby-gridlo");
+        app.Press("Tabs/GRIDLO");
+        Shoot(app, "lobby-tab-change", after: 1.7);
+        Shoot(app, "lobby-gridlo", after: 2);
         app.OpenTab(GameListType.SLOTS);
         Shoot(app, "lobby-slots");
+
+        app.Sandbox.Faults.Answer("/eventGameList/*", TitledEvent);
+        LobbyManager.Instance.ForceLoadLobbyButtons();
+        Shoot(app, "lobby-event");
     }
 }

@@ -2,7 +2,7 @@ using Corvane.GridloVantry.Content;
 
 namespace Corvane.GridloVantry.Lobby.Buttons;
 
-/// <summary>A decoration from the event's package: it fades in once that has arrived, idles, and fades out with its tab.</summary>
+/// <summary>A decoration from the event's package: it fades in when that is loaded, idles, and fades out.</summary>
 internal sealed class BookendController(Rig skelly, string? skin) : Component
 {
     private const float FadeSpeed = 1.5f;

@@ -20,20 +20,25 @@ internal sealed class EventGameButton
             AddRing();
         if (tags.Background is { } skin)
             Add("ColumnBG", EVENT_LOBBY_COLUMN, skin);
-        if (tags.Character)
-            Add("IntroCharacter", EVENT_LOBBY_CHARACTER);
-        else if (tags.Intro)
-            Add("IntroPanel", EVENT_LOBBY_COLUMN2);
+        if (tags.Intro || tags.Character)
+            Introduce(buttons[0], tags.Character);
         if (tags.LeftSide || tags.Intro || tags.Character)
             Add("LeftWing", EVENT_LOBBY_LEFT_BOOKEND).At(-Edge, 0);
         if (tags.RightSide)
             Add("RightWing", EVENT_LOBBY_RIGHT_BOOKEND).At(Edge, 0);
-
-        if (buttons is [{ Slot.IsSquare: false } tall] && (tags.Intro || tags.Character))
-            tall.RemoveMachineGraphics(isTappable: tags.Character);
     }
 
     public void AnimateExit() => decorations.ForEach(decoration => decoration.TriggerFadeOut());
+
+    /// <summary>Takes the place of a tall button. A tap on the character still starts its game.</summary>
+    private void Introduce(GameButtonOrganizer button, bool isCharacter)
+    {
+        var intro = isCharacter ? Add("IntroCharacter", EVENT_LOBBY_CHARACTER) : Add("IntroPanel", EVENT_LOBBY_COLUMN2);
+        if (button.Slot.IsSquare)
+            return;
+        intro.At(button.Node.Position).Scaled(button.Node.Scale.X);
+        button.RemoveMachineGraphics(isTappable: isCharacter);
+    }
 
     private void AddRing()
     {

@@ -26,7 +26,8 @@ public static class GameBanner
     internal static void Add(Node tile, GameSlot slot)
     {
         var (content, clip) = (AssetBundleManager.Instance, ClipOf(slot.Label ?? ""));
-        var banner = tile.TryLoop("Banner", content.eventBannerTemplate, clip) ?? tile.TryLoop("Banner", content.bannerTemplate, clip);
+        var banner = tile.TryLoop("Banner", content.eventBannerTemplate, clip)
+            ?? tile.TryLoop("Banner", content.bannerTemplate, clip);
         banner?.Anchored(Anchor.Top).At(0, -2);
         if (banner is not null && Is(slot.Label ?? "", Ranked))
             EventLabelRankingController.Create(banner, () => slot.GameId);

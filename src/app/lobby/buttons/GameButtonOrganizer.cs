@@ -44,7 +44,7 @@ public sealed class GameButtonOrganizer : Component
 
     internal void AnimateButtonEntry(bool isBackward) => Move(isBackward ? GoingUp : FromDown, isBackward);
 
-    /// <summary>Leaves only the logo, for a column whose decorations stand in for the game's picture.</summary>
+    /// <summary>For a column whose decorations stand in for the game's pictures.</summary>
     internal void RemoveMachineGraphics(bool isTappable) => (hasMachineGraphics, Node.TakesInput) = (false, isTappable);
 
     protected override void Awake()
@@ -65,7 +65,8 @@ public sealed class GameButtonOrganizer : Component
             view?.ShowTime(CountdownText(TimeSpan.FromSeconds(shownSeconds = seconds)));
     }
 
-    private void Move(string clip, bool isBackward) => view?.Motion.Play(clip).AtSpeed(isBackward ? -ANIMATION_SPEED : ANIMATION_SPEED);
+    private void Move(string clip, bool isBackward) =>
+        view?.Motion.Play(clip).AtSpeed(isBackward ? -ANIMATION_SPEED : ANIMATION_SPEED);
 
     private void StartEffects()
     {

@@ -17,21 +17,17 @@ internal sealed class GameButtonView
         var (icon, logo) = slot.Art;
         Motion = root.AddRig("Motion", "lobby/button").Stretch();
         var tile = Motion.Bone("tile");
-        if (hasMachineGraphics)
-            tile.AddImage("Shadow", Surfaces.Box(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f)).Stretch(3, 15, 3, -9);
+        var shadow = tile.AddImage("Shadow", Surfaces.Box(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f));
+        shadow.Stretch(3, 15, 3, -9).Enabled = hasMachineGraphics;
         glow = tile.Child("Glow").Stretch();
-        if (hasMachineGraphics)
-        {
-            tile.AddImage("Icon", icon).Stretch(1);
-            tile.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
-        }
-        if (slot.IsSquare)
-            tile.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
-        effects = tile.Child("Effects").Stretch();
 
-        var name = tile.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.IsSquare ? 66 : 108);
-        if (!hasMachineGraphics)
-            name.Scaled(0.9f).Node.Y += 70;
+        var face = tile.Child("Face", active: hasMachineGraphics).Stretch();
+        face.AddImage("Icon", icon).Stretch();
+        face.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
+        effects = face.Child("Effects").Stretch();
+        if (slot.IsSquare)
+            effects.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
+        face.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.IsSquare ? 66 : 108);
 
         if (!string.IsNullOrEmpty(slot.Label))
         {
@@ -50,6 +46,16 @@ internal sealed class GameButtonView
 
     public static float HeightOf(GameSlot slot) => slot.IsSquare ? SquareHeight : TallHeight;
 
+    /// <summary>A tile's pictures, at the sizes it shows them.</summary>
+    public static IEnumerable<(Sprite Sprite, Vector2 Size)> PicturesOf(GameSlot slot)
+    {
+        var (icon, logo) = slot.Art;
+        if (icon is not null)
+            yield return (icon, new Vector2(Width, HeightOf(slot)));
+        if (logo is { Size.X: > 0 })
+            yield return (logo, logo.Size * LogoWidth / logo.Size.X);
+    }
+
     public void ShowTime(string text) => timer?.Text = text;
 
     public void HideGlowAndTimer()
@@ -59,5 +65,6 @@ internal sealed class GameButtonView
     }
 
     /// <summary>Loops a clip of the animation package over the tile, if that has arrived.</summary>
-    public void AddEffect(string name, string clip) => effects.TryLoop(name, AssetBundleManager.Instance.Animation(name), clip)?.Stretch();
+    public void AddEffect(string name, string clip) =>
+        effects.TryLoop(name, AssetBundleManager.Instance.Animation(name), clip)?.Stretch();
 }

@@ -8,7 +8,8 @@ public enum GameType { Tall, Square, LimitedTime }
 /// <summary>What one game button is to show.</summary>
 /// <param name="CountsDownTo">When a game with a countdown leaves the lobby, in UTC on the device's clock.</param>
 /// <param name="IsIntro">It only introduces an event, and shows none of the game's pictures.</param>
-public sealed record GameSlot(string GameId, GameType Type, string? Label = null, DateTime? CountsDownTo = null, bool IsIntro = false)
+public sealed record GameSlot(
+    string GameId, GameType Type, string? Label = null, DateTime? CountsDownTo = null, bool IsIntro = false)
 {
     public bool IsSquare => Type == GameType.Square;
 

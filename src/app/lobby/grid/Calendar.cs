@@ -9,7 +9,8 @@ public readonly record struct Calendar(DateTime UtcNow, TimeSpan TimeDifference 
 
     public DateTime? Read(string? serverDate) => ServerDates.ToDeviceClock(serverDate, TimeDifference);
 
-    public bool IsRunning(EventGameListAPI.EventGamesLists list) => Read(list.StartTime) <= UtcNow && UtcNow <= Read(list.EndTime);
+    public bool IsRunning(EventGameListAPI.EventGamesLists list) =>
+        Read(list.StartTime) <= UtcNow && UtcNow <= Read(list.EndTime);
 
     public bool IsInItsWindow(CoreGameInfo.Machines machine) =>
         Read(machine.LimitedTimeGameStart) < UtcNow && UtcNow <= Read(machine.LimitedTimeGameExpiration);

@@ -3,7 +3,7 @@ using Corvane.GridloVantry.Lobby.Buttons;
 namespace Corvane.GridloVantry.Lobby.Grid;
 
 /// <summary>A section of the grid: evenly spaced columns, so that those in sight are found by arithmetic alone.</summary>
-internal sealed class DynamicGridView(Node node, bool isEvent)
+internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent)
 {
     private const float CellWidth = GameButtonView.Width + 28;
 
@@ -13,8 +13,11 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     /// <summary>What an event keeps free on either side for its wings.</summary>
     private const float WingRoom = 70;
 
+    private const int WarmAhead = 4;
+
     private readonly List<GridColumn> columns = [];
     private (int First, int End) inSight;
+    private int warmed;
     private float left;
 
     public IReadOnlyList<GridColumn> Columns => columns;
@@ -34,7 +37,7 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     {
         node.DestroyChildren();
         columns.Clear();
-        inSight = default;
+        (inSight, warmed) = (default, 0);
         foreach (var (index, plan) in plans.Index())
             columns.Add(build(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan));
     }
@@ -52,12 +55,19 @@ internal sealed class DynamicGridView(Node node, bool isEvent)
     /// <summary>Wakes the columns that lie in a stretch of the content, and puts to sleep those that have left it.</summary>
     public void Cull(float from, float to)
     {
-        var now = (First: IndexOf(MathF.Floor((from - Reach - left) / Pitch)), End: IndexOf(MathF.Ceiling((to + Reach - left) / Pitch)));
+        var first = IndexOf(MathF.Floor((from - Reach - left) / Pitch));
+        var end = IndexOf(MathF.Ceiling((to + Reach - left) / Pitch));
         for (var i = inSight.First; i < inSight.End; i++)
-            columns[i].SetActiveGraphics(i >= now.First && i < now.End);
-        for (var i = now.First; i < now.End; i++)
+            columns[i].SetActiveGraphics(i >= first && i < end);
+        for (var i = first; i < end; i++)
             columns[i].SetActiveGraphics(true);
-        inSight = now;
+        inSight = (first, end);
+
+        for (warmed = Math.Max(warmed, first); warmed < IndexOf(end + WarmAhead); warmed++)
+        {
+            foreach (var button in columns[warmed].Buttons)
+                warmer.Add(button.Slot);
+        }
     }
 
     private int IndexOf(float position) => (int)Math.Clamp(position, 0, columns.Count);

@@ -17,17 +17,6 @@ public sealed class GameGrid : Component
 
     public ScrollView Scroll => view.Scroll;
 
-    /// <summary>Room kept free between the tabs and the first column.</summary>
-    public float LeftInset
-    {
-        get => view.LeftInset;
-        set
-        {
-            view.LeftInset = value;
-            view.Arrange();
-        }
-    }
-
     /// <summary>Every button of the tab, in sight or not.</summary>
     public IEnumerable<GameButtonOrganizer> Buttons => Columns.SelectMany(column => column.Buttons);
 
@@ -36,6 +25,7 @@ public sealed class GameGrid : Component
     public static GameGrid Create(Node parent, Action<GameButtonOrganizer> tapped)
     {
         var root = parent.Child("Grid").Stretch();
+        root.Add<DragAdjustment>();
         return root.Add(new GameGrid(new GameGridView(root), tapped));
     }
 
@@ -43,6 +33,7 @@ public sealed class GameGrid : Component
     public void Show(GridPlan plan, bool isAnimating)
     {
         Plan = plan;
+        view.Warmer.Clear();
         view.Events.Spacing = plan.ShowsTitle ? TitleSpacing : 0;
         view.Events.Fill(plan.EventColumns, Build);
         view.Games.Fill(plan.Columns, Build);

@@ -6,7 +6,7 @@ using static Corvane.GridloVantry.Lobby.LobbyLayout;
 
 namespace Corvane.GridloVantry.Lobby.Grid;
 
-/// <summary>The grid's scroll view and its two sections, which slide under the tabs on one side and the right bar on the other.</summary>
+/// <summary>The grid's scroll view and its two sections, which slide under the tabs and the right bar.</summary>
 internal sealed class GameGridView
 {
     private const float Gutter = 34, TitleHeight = 322, ShadeWidth = 300, ShadeFadeIn = 120;
@@ -26,8 +26,9 @@ internal sealed class GameGridView
     {
         frame = root.Child("Frame").Stretch(0, TopBarHeight, 0, BottomBarHeight);
         Scroll = frame.AddScrollView("Games", Axes.Horizontal);
-        Events = new DynamicGridView(Scroll.Content.Child("EventColumns"), isEvent: true);
-        Games = new DynamicGridView(Scroll.Content.Child("GameColumns"), isEvent: false);
+        Warmer = Scroll.Node.Add<TileWarmer>();
+        Events = new DynamicGridView(Scroll.Content.Child("EventColumns"), Warmer, isEvent: true);
+        Games = new DynamicGridView(Scroll.Content.Child("GameColumns"), Warmer, isEvent: false);
         titlePlace = Scroll.Content.Child("EventTitle").Anchored(Anchor.Left);
         offer = PersistentSale.Create(Scroll.Content).Anchored(Anchor.Left, Anchor.Left).Node;
         shade = frame.AddImage("Shade", Shade).Docked(Anchor.Left, ShadeWidth).Node;
@@ -35,10 +36,9 @@ internal sealed class GameGridView
     }
 
     public ScrollView Scroll { get; }
+    public TileWarmer Warmer { get; }
     public DynamicGridView Events { get; }
     public DynamicGridView Games { get; }
-
-    public float LeftInset { get; set; }
 
     public void ShowTitle(bool show)
     {
@@ -54,7 +54,7 @@ internal sealed class GameGridView
         var zoom = ZoomFor(ScreenShape.Current);
         Scroll.Scaled(zoom).Node.Size = frame.Rect.Size / zoom;
 
-        Events.Place((TabsWidth + Gutter + LeftInset) / zoom);
+        Events.Place((TabsWidth + Gutter) / zoom);
         Games.Place(Events.Right);
         titlePlace.At(Events.Middle, TitleHeight);
         offer.X = Games.Right + Gutter / 2;
@@ -70,8 +70,8 @@ internal sealed class GameGridView
         shade.Alpha = Math.Clamp(left / ShadeFadeIn, 0, 1);
     }
 
-    /// <summary>The tiles grow with a canvas that is taller than usual, and shrink by the rule for one that is extra wide.</summary>
+    /// <summary>The tiles grow with a canvas that is taller than usual, and shrink on an extra-wide one.</summary>
     private static float ZoomFor(ScreenShape shape) => shape.IsExtraWide
-        ? Math.Min(1, shape.GridScale * shape.Widening)
+        ? Math.Min(1, shape.GetScaleForAspectRatio() * shape.Widening)
         : Math.Min(4f / 3, World.Current.Screen.CanvasSize.Y / Screen.ReferenceSize.Y);
 }

@@ -34,7 +34,8 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     public IEnumerator LoadLobbyButtons(Action? onFail)
     {
         var (events, games) = (AskForEvents(), AskForGames());
-        var leaderboards = new PendingReply<LeaderboardAPI.LeaderboardsResponse>("all_leaderboards", Server.Leaderboard.AllLeaderboards);
+        var leaderboards =
+            new PendingReply<LeaderboardAPI.LeaderboardsResponse>("all_leaderboards", Server.Leaderboard.AllLeaderboards);
         yield return leaderboards;
         yield return Receive(events, games, Show, onFail);
 
@@ -48,7 +49,8 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     }
 
     private static PendingReply<EventGameListResponse> AskForEvents() =>
-        new("event_game_list", (onSuccess, onFail) => Server.EventGameList.EventGameList(App.Instance.UserInfo?.ID, onSuccess, onFail));
+        new("event_game_list", (onSuccess, onFail) =>
+            Server.EventGameList.EventGameList(App.Instance.UserInfo?.ID, onSuccess, onFail));
 
     private static PendingReply<GamesInfoResponse> AskForGames() =>
         new("game_info", (onSuccess, onFail) => Server.GamesInfo.GamesInfo(App.Instance.AuthHash, onSuccess, onFail));

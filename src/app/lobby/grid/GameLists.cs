@@ -35,8 +35,11 @@ public sealed class GameLists
         foreach (var list in Present(info.GameLists).Where(list => IsTab(list.Type)))
             machinesByType[list.Type!] = [.. Present(list.Machines)];
 
-        var eventMachines = Present(events.GameLists).SelectMany(list => Present(list.Columns)).SelectMany(column => Present(column.Machines));
-        listedIds = [.. eventMachines.Concat(machinesByType.Values.SelectMany(machines => machines)).Select(machine => machine.GameId)];
+        var listed = Present(events.GameLists)
+            .SelectMany(list => Present(list.Columns))
+            .SelectMany(column => Present(column.Machines))
+            .Concat(machinesByType.Values.SelectMany(machines => machines));
+        listedIds = [.. listed.Select(machine => machine.GameId)];
     }
 
     public bool IsInUserGameList(string? gameId) => !string.IsNullOrEmpty(gameId) && listedIds.Contains(gameId);

@@ -2,7 +2,7 @@ using Corvane.GridloVantry.Lobby.Buttons;
 
 namespace Corvane.GridloVantry.Lobby.Grid;
 
-/// <summary>One column of the grid. It is hidden while out of sight, so nothing in it is even built until it first shows.</summary>
+/// <summary>One column of the grid. It is hidden while out of sight, and its looks are built when it first shows.</summary>
 internal sealed class GridColumn
 {
     private static readonly object ExitPause = Wait.Seconds(0.15), PairExitPause = Wait.Seconds(2 * 0.0725);

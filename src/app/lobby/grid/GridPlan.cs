@@ -5,7 +5,10 @@ namespace Corvane.GridloVantry.Lobby.Grid;
 /// <summary>The columns of one tab, from left to right.</summary>
 /// <param name="EventListGames">The ids of the limited-time games in the event columns.</param>
 public sealed record GridPlan(
-    IReadOnlyList<ColumnPlan> EventColumns, IReadOnlyList<ColumnPlan> Columns, bool ShowsTitle, IReadOnlySet<string?> EventListGames)
+    IReadOnlyList<ColumnPlan> EventColumns,
+    IReadOnlyList<ColumnPlan> Columns,
+    bool ShowsTitle,
+    IReadOnlySet<string?> EventListGames)
 {
     public static GridPlan Empty { get; } = new([], [], false, new HashSet<string?>());
 }

@@ -25,7 +25,8 @@ public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
         return new GridPlan(eventColumns, DefaultColumns(tab.DefaultMachines), showsTitle, limitedGames);
     }
 
-    private static bool DoesMachineHaveLTBanner(Machines machine) => Mentions(machine.Label, "limitedtime") || Mentions(machine.Label, "instantwin");
+    private static bool DoesMachineHaveLTBanner(Machines machine) =>
+        Mentions(machine.Label, "limitedtime") || Mentions(machine.Label, "instantwin");
 
     private static bool Mentions(string? text, string word) => text?.Contains(word, StringComparison.OrdinalIgnoreCase) is true;
 
@@ -34,17 +35,18 @@ public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
         var isSecondColumn = false;
         foreach (var column in GameLists.Present(list.Columns))
         {
-            var machines = GameLists.Present(column.Machines).Where(m => !m.LimitedTimeGame || calendar.IsInItsWindow(m)).ToList();
+            var machines = GameLists.Present(column.Machines).Where(IsOn).ToList();
             limitedGames.UnionWith(machines.Where(machine => machine.LimitedTimeGame).Select(machine => machine.GameId));
+            var tags = column.MidgroundImg ?? "";
             GameSlot?[] slots = machines switch
             {
-                [var only] => [new(only.GameId ?? "", GameType.Tall, only.Label, IsIntro: Mentions(column.MidgroundImg, IntroTag))],
+                [var only] => [new(only.GameId ?? "", GameType.Tall, only.Label, IsIntro: Mentions(tags, IntroTag))],
                 [var upper, var lower] => [Square(upper), Square(lower)],
                 _ => [],
             };
             if (slots.OfType<GameSlot>().Where(canShow).ToList() is not [var first, .. var rest])
                 continue;
-            var placement = new EventPlacement(column.MidgroundImg ?? "", hasTitle, list.Paradigm == RankedParadigm, isSecondColumn);
+            var placement = new EventPlacement(tags, hasTitle, list.Paradigm == RankedParadigm, isSecondColumn);
             yield return new ColumnPlan(first, rest.FirstOrDefault(), placement);
             isSecondColumn |= hasTitle && first.IsSquare;
         }
@@ -53,7 +55,8 @@ public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
     private List<ColumnPlan> DefaultColumns(IEnumerable<Machines> machines)
     {
         var columns = new List<ColumnPlan>();
-        foreach (var slot in machines.Select(machine => machine.TallIcon ? Tall(machine) : Square(machine)).OfType<GameSlot>().Where(canShow))
+        var slots = machines.Select(machine => machine.TallIcon ? Tall(machine) : Square(machine));
+        foreach (var slot in slots.OfType<GameSlot>().Where(canShow))
         {
             if (slot.IsSquare && columns is [.., { First.IsSquare: true, Second: null } open])
                 columns[^1] = open with { Second = slot };
@@ -62,6 +65,8 @@ public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
         }
         return columns;
     }
+
+    private bool IsOn(Machines machine) => !machine.LimitedTimeGame || calendar.IsInItsWindow(machine);
 
     private GameSlot? Tall(Machines machine) => Slot(machine, GameType.Tall) switch
     {

@@ -40,7 +40,7 @@ public sealed class LobbyButtonsView : Component, IGameGrid
         return root.Add(new LobbyButtonsView(root, launcher));
     }
 
-    /// <summary>Fetches and collates the lists. A failure is shown to the player before <paramref name="onFail"/> hears of it.</summary>
+    /// <summary>Fetches and collates the lists. A failure is also shown to the player.</summary>
     public IEnumerator GetGameLists(Action? onFail = null) => loader.GetGameLists(onFail);
 
     /// <summary>Like <see cref="GetGameLists"/>, but also fetches the leaderboards and lays the grid out.</summary>
@@ -49,7 +49,8 @@ public sealed class LobbyButtonsView : Component, IGameGrid
     /// <param name="isAnimating">Leaves the new buttons hidden for their entry.</param>
     public void SetupLobbyButtons(bool isAnimating)
     {
-        var planner = new GridPlanner(Calendar.Current, slot => lists.WithId(slot.GameId) is not null && slot.Art.Icon is not null);
+        var planner = new GridPlanner(
+            Calendar.Current, slot => lists.WithId(slot.GameId) is not null && slot.Art.Icon is not null);
         Grid.Show(planner.Plan(lists[activeGameList]), isAnimating);
         (isGameListReadyForUpdate, takesTaps) = (false, true);
     }

@@ -3,7 +3,7 @@ using Corvane.GridloVantry.Progression.Leaderboards;
 
 namespace Corvane.GridloVantry.Lobby.Loading;
 
-/// <summary>Turns a signed-in player into a ready lobby, behind the title dialog. Only a run's first load downloads packages.</summary>
+/// <summary>Turns a signed-in player into a ready lobby, behind the title. Only the first load downloads packages.</summary>
 internal sealed class LoadSequence(LobbyManager lobby)
 {
     private Routine? load, consecutiveDayPoll;

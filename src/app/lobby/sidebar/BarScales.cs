@@ -5,8 +5,9 @@ public readonly record struct BarScales(float Panel, float Button, float Cell, f
 {
     public static BarScales For(ScreenShape screen)
     {
+        var scale = screen.GetScaleForAspectRatio();
         return screen.IsExtraWide
-            ? new(OnCanvas(screen.GridScale * 1.1f), OnCanvas(0.8f), OnCanvas(screen.GridScale), Spacing: 0, Padding: 10)
+            ? new(OnCanvas(scale * 1.1f), OnCanvas(0.8f), OnCanvas(scale), Spacing: 0, Padding: 10)
             : new(1, 1, 1, Spacing: 15, Padding: 20);
 
         float OnCanvas(float factor) => Math.Min(1, factor * screen.Widening);

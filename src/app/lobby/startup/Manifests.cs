@@ -17,8 +17,9 @@ internal sealed class Manifests
     public bool IconsAnswered { get; private set; }
     public bool AvatarsAnswered { get; private set; }
 
-    public IEnumerator FetchIcons() =>
-        Fetch<MachineIconAPI.MachineIconJsonResponse>(TarrowManager.Instance.Config.GameHubServer + MACHINE_ICON_JSON, (manifest, error) =>
+    public IEnumerator FetchIcons() => Fetch<MachineIconAPI.MachineIconJsonResponse>(
+        TarrowManager.Instance.Config.GameHubServer + MACHINE_ICON_JSON,
+        (manifest, error) =>
         {
             (Icons, IconsAnswered) = (manifest ?? Icons, true);
             VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("icon_data", manifest is not null, error);

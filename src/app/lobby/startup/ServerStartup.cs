@@ -6,7 +6,8 @@ namespace Corvane.GridloVantry.Lobby.Startup;
 internal sealed class ServerStartup(LobbyManager lobby)
 {
     private const string Call = "config_groups";
-    private const string Unreadable = "An error occurred while reading configuration files. \n Please close the app and try again.\n";
+    private const string Unreadable =
+        "An error occurred while reading configuration files. \n Please close the app and try again.\n";
 
     public void FetchServerConfig() => App.Instance.FetchServerConfig(OnFetchServerConfigSuccess, OnFetchServerConfigFail);
 
@@ -28,6 +29,7 @@ internal sealed class ServerStartup(LobbyManager lobby)
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent(Call, false, error);
         // A lesser error that is on show would keep this one from opening.
         PopupManager.Instance.CloseActiveDialogsByName(DialogName.ERROR_GENERIC, skipAnim: true);
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(Unreadable + error), lobby.World.Quit);
+        var notice = new ErrorGenericDialogData(Unreadable + error);
+        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice, lobby.World.Quit);
     }
 }

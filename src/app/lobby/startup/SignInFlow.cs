@@ -11,7 +11,8 @@ internal sealed class SignInFlow(LobbyManager lobby)
     private const string FB_LOGGED_ONCE = "fbLoggedOnce";
     private const string GUEST_LOGIN_FAIL_POPUP =
         "An error occurred while authenticating a guest login.\n Please check your connection and try again.";
-    private const string FB_LOGIN_FAIL_POPUP = "An error occurred during Facebook Login.\nPlease check your connection and try again.";
+    private const string FB_LOGIN_FAIL_POPUP =
+        "An error occurred during Facebook Login.\nPlease check your connection and try again.";
     private const string FB_LOGIN_FAIL_RETRY = "Please try to sign in with Facebook again";
     private const string ExpiredFacebookSession = "190";
 
@@ -30,8 +31,8 @@ internal sealed class SignInFlow(LobbyManager lobby)
         lobby.Listen<FacebookHandler.FBLoginFailEvent>(OnFacebookLoginFail);
     }
 
-    private static string WithHint(string problem) =>
-        problem + (problem.Contains("internet", StringComparison.OrdinalIgnoreCase) ? "Please refresh browser" : "Please try again");
+    private static string WithHint(string problem) => problem +
+        (problem.Contains("internet", StringComparison.OrdinalIgnoreCase) ? "Please refresh browser" : "Please try again");
 
     private void AsGuest()
     {
@@ -123,7 +124,7 @@ internal sealed class SignInFlow(LobbyManager lobby)
         var user = e.result.userInfo;
         Title.SetStatus("Authenticating to Apple Services");
         App.Instance.AuthenticateWithApple(
-            new UserAPI.AppleInfo { userId = user.userId, email = user.email, displayName = user.displayName, idToken = user.idToken },
+            new() { userId = user.userId, email = user.email, displayName = user.displayName, idToken = user.idToken },
             OnSuccess,
             error => Title.OfferRetry(WithHint($"An error occurred while authenticating with Apple.\n[{error}]\n")));
 

@@ -41,7 +41,7 @@ public sealed class LobbyTabs : Component
     private void FitScreen()
     {
         var (shape, hasNotch) = (ScreenShape.Current, PhoneModels.IsIphoneXAndUp(Device.Facts.Model));
-        var scale = (hasNotch ? NotchScale : shape.TabsScale) * shape.Widening;
+        var scale = (hasNotch ? NotchScale : shape.GetScaleForTabsFromAspectRatio()) * shape.Widening;
         Node.Scaled(Math.Min(scale, 0.9f)).X = hasNotch ? NotchOffset : 0;
     }
 }

@@ -1,0 +1,128 @@
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.Grid;
+using Corvane.GridloVantry.Store.Ads;
+using Corvane.Sandbox.Catalogue;
+using Tarrow.Audio;
+using Tarrow.Events;
+using static Corvane.GridloVantry.Lobby.GameListType;
+using Slot = Corvane.Sandbox.Catalogue.CatalogueFeature.Slot;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class LobbyJourneys
+{
+    private static LobbyManager Lobby => LobbyManager.Instance;
+
+    private static LobbyButtonsView View => Lobby.lobbyButtonsView;
+
+    private static IEnumerable<string> ListedGames => View.Grid.Buttons.Select(button => Lobby.LookupGameName(button.gameId));
+
+    [Fact]
+    public void TabsLockWhileTheGridChangesAndAChangedListWaitsForTheNextLayout()
+    {
+        using var app = new TestApp().EnterLobby();
+
+        app.Press("Tabs/SLOTS");
+        Assert.False(app.CanPress("Tabs/FEATURED") || app.CanPress("Tabs/GRIDLO"));
+        app.WaitFor(() => app.CanPress("Tabs/GRIDLO"));
+        Assert.False(app.CanPress("Tabs/SLOTS"));
+        Assert.Equal(Lists(app)["slots"].Select(slot => slot.Game), ListedGames);
+
+        Lists(app)["slots"] = [new("owlsgrove")];
+        app.Sandbox.Faults.Delay("/gameInfo*", TimeSpan.FromSeconds(1));
+        app.Sandbox.Push.Broadcast("gameListChange");
+        app.WaitFor(() => View.isGameListReadyForUpdate);
+        Assert.Contains("embersevens", ListedGames);
+
+        app.OpenTab(GRIDLO);
+        app.OpenTab(SLOTS);
+        Assert.Equal(["owlsgrove"], ListedGames);
+
+        Lobby.ResetLeftBarTabs();
+        Assert.Contains("midnightcourt", ListedGames);
+        Assert.True(app.CanPress("Tabs/SLOTS"));
+    }
+
+    [Fact]
+    public void OnlyTheButtonsInSightAreBuiltAndALongListChangesTabAsQuicklyAsAShortOne()
+    {
+        using var app = new TestApp();
+        Slot[] many = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 499), new("owlsgrove")];
+        (Lists(app)["slots"], Lists(app)["gridlo"]) = (many, many[..24]);
+        app.EnterLobby().OpenTab(SLOTS);
+
+        var (longToShort, shortToLong) = (FramesToOpen(GRIDLO), FramesToOpen(SLOTS));
+        Assert.InRange(longToShort - shortToLong, -1, 1);
+        Assert.InRange(View.Grid.Buttons.Count(button => button.Node.Children.Count > 0), 4, 7);
+
+        View.Grid.Scroll.NormalizedPosition = 1;
+        Assert.InRange(View.Grid.Buttons.Count(button => button.IsLive), 4, 7);
+        app.PressGame("owlsgrove");
+        app.WaitFor(() => Lobby.LookupGameName(View.currentGameId) == "owlsgrove");
+
+        long FramesToOpen(GameListType tab)
+        {
+            var start = app.World.Time.Frame;
+            app.OpenTab(tab);
+            return app.World.Time.Frame - start;
+        }
+    }
+
+    [Fact]
+    public void ALimitedTimeGameCountsDownAndReloadsTheGridOnceEvenFromOutOfSight()
+    {
+        using var app = new TestApp(new() { StartTime = new(2030, 3, 17, 23, 58, 0, TimeSpan.Zero) }).EnterLobby();
+        var limited = View.Grid.Buttons.Single(button => button.Slot.CountsDownTo is not null);
+        View.Grid.Scroll.ScrollTo(limited);
+        app.WaitForText("00:00:01:45");
+        View.Grid.Scroll.NormalizedPosition = 1;
+        Assert.False(limited.IsLive);
+        var fetches = app.Sandbox.Faults.Delay("/gameInfo*", TimeSpan.FromSeconds(0.5), times: 9);
+
+        app.Skip(TimeSpan.FromMinutes(2));
+        app.Advance(2);
+
+        Assert.Equal((1, true), (fetches.Hits, limited.IsDestroyed));
+    }
+
+    [Fact]
+    public void AGameTakesOneTapAndTheLobbysSoundsAndGridComeBackAfterIt()
+    {
+        using var app = new TestApp().EnterLobby();
+        var (audio, games) = (AudioManager.Instance, ListedGames.ToList());
+        var (first, second) = (Button("embersevens"), Button("orchardpop"));
+
+        first.Click();
+        second.Click();
+        app.WaitFor(() => !ListedGames.Any());
+        Assert.Equal((1, "embersevens"), (app.Browser.Pages.Count, Lobby.LookupGameName(View.currentGameId)));
+        Assert.True(app.Device.KeepsScreenOn && !audio.IsPlaying(AudioId.AMBIENCE_LOBBY));
+
+        Lobby.ReturnToLobby(true);
+        app.Advance(3.4);
+        Assert.Equal(games, ListedGames);
+        Assert.True(!app.Device.KeepsScreenOn && audio.IsPlaying(AudioId.AMBIENCE_LOBBY));
+        Assert.False(audio.IsPlaying(AudioId.MUSIC_LOBBY));
+        app.Advance(0.2);
+        Assert.True(audio.IsPlaying(AudioId.MUSIC_LOBBY));
+
+        Lobby.LoadGame("nosuchgame", null);
+        app.WaitForText("This machine is not currently available to play.");
+
+        foreach (var wasMuted in new[] { false, true })
+        {
+            audio.SetMute(wasMuted);
+            EventDispatcher.TriggerEvent(new VantryAdManager.RVAShowEvent());
+            Assert.True(audio.IsMuted());
+            EventDispatcher.TriggerEvent(new VantryAdManager.RVAFailEvent());
+            EventDispatcher.TriggerEvent(new VantryAdManager.RVAClosedEvent(true));
+            Assert.Equal(wasMuted, audio.IsMuted());
+        }
+
+        static Button Button(string name) =>
+            View.Grid.Buttons.First(button => button.gameId == View.LookupGameId(name)).Node.Get<Button>()!;
+    }
+
+    private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;
+}
