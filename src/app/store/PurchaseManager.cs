@@ -184,8 +184,15 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
 
     private void AbandonQueue()
     {
-        if (skusToPurchase.Count == 0 || purchaseInProgress)
+        if (skusToPurchase.Count == 0)
             return;
+
+        // Failing now would free the input under another buyer's purchase.
+        if (purchaseInProgress)
+        {
+            Invoke(AbandonQueue, MaxStoreStartWait);
+            return;
+        }
 
         skusToPurchase.Clear();
         Checkout.FailById(Checkout.Explain(PURCHASE_INIT_FAIL));

@@ -24,8 +24,11 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
     public void LoadStore()
     {
         // A notice can arrive between two sign-ins, and the next sign-in loads the store anyway.
-        if (App.Instance.UserInfo is not null)
-            App.Instance.GameService.Store.StoreList(OffersRequest, (_, stores) => OnOffers(stores ?? []), (_, error) => OnNoOffers(error));
+        if (App.Instance.UserInfo is null)
+            return;
+
+        App.Instance.GameService.Store.StoreList(
+            OffersRequest, (_, stores) => OnOffers(stores ?? []), (_, error) => OnNoOffers(error));
     }
 
     public void OpenStore(StoreDialogData data)

@@ -68,7 +68,8 @@ public sealed class FacebookPurchasing : PurchaseHandler
             if (package.SKU is not { Length: > 0 } sku)
                 continue;
 
-            var item = new IAPItem(sku, package.PackageName ?? "", PurchaseType.Consumable, true, null, package.Price ?? "", "USD");
+            var item =
+                new IAPItem(sku, package.PackageName ?? "", PurchaseType.Consumable, true, null, package.Price ?? "", "USD");
             var query = $"pkg={UrlEscaping.Escape(sku)}&pkgid={UrlEscaping.Escape(package.PackageId ?? "")}";
             products[sku] = (item, $"{config.GameHubServer}/iapdata?{query}");
         }

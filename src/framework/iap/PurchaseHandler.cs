@@ -9,7 +9,9 @@ public abstract class PurchaseHandler
     // A row gives nothing on a device that lacks its SDK.
     private static readonly (string Name, Func<Setup, PurchaseHandler?> Build)[] Providers =
     [
-        ("store", setup => Find<IStoreSdk>() is { } sdk ? new StorePurchasing(sdk, setup.Config, setup.Products, setup.Options) : null),
+        ("store", setup => Find<IStoreSdk>() is { } sdk
+            ? new StorePurchasing(sdk, setup.Config, setup.Products, setup.Options)
+            : null),
         ("facebook", setup => Find<IWebPayments>() is { } sdk
             ? new FacebookPurchasing(sdk, setup.Config, setup.Packages, setup.Options)
             : null),
@@ -45,8 +47,11 @@ public abstract class PurchaseHandler
         Create(provider, new Setup(config, storeItems, [], options));
 
     public static PurchaseHandler Create(
-        Config config, IReadOnlyList<IStorePackage> storeItems, string? provider, InitOptions? options = null) =>
-        Create(provider, new Setup(config, [.. storeItems.Select(item => new ProductDefinition(item.SKU ?? ""))], storeItems, options));
+        Config config, IReadOnlyList<IStorePackage> storeItems, string? provider, InitOptions? options = null)
+    {
+        var products = storeItems.Select(item => new ProductDefinition(item.SKU ?? "")).ToList();
+        return Create(provider, new Setup(config, products, storeItems, options));
+    }
 
     public virtual bool CheckInitialized() => false;
 
@@ -105,7 +110,10 @@ public abstract class PurchaseHandler
     private static PurchaseHandler Create(string? provider, Setup setup)
     {
         if (Array.Find(Providers, row => row.Name == provider?.ToLowerInvariant()).Build is { } build)
-            return build(setup) ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed");
+        {
+            return build(setup)
+                ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed");
+        }
 
         return Providers.Select(row => row.Build(setup)).FirstOrDefault(handler => handler is not null)
             ?? throw new NotImplementedException("No purchasing adaptor was detected.");

@@ -35,7 +35,8 @@ public sealed record PurchaseSuccessDescription(IAPItem Item, string? Receipt, s
     public sealed record AndroidPayload(string? json, string? signature);
 
     public sealed record AndroidPayloadData(
-        string? orderId, string? packageName, string? productId, string? purchaseTime, string? purchaseState, string? purchaseToken);
+        string? orderId, string? packageName, string? productId, string? purchaseTime, string? purchaseState,
+        string? purchaseToken);
 
     public sealed record AmazonPayload(string? receiptId, string? userId, string? isSandbox);
 

@@ -8,7 +8,8 @@ namespace Tarrow.IAP;
 /// <summary>A back-end's own analytics. Without options it sends nothing.</summary>
 internal sealed class StorePurchaseEvents(Config config, PurchaseHandler.InitOptions? options)
 {
-    private readonly AnalyticsManager? analytics = options is null ? null : AnalyticsManager.Create(config, options.AnalyticsProvider);
+    private readonly AnalyticsManager? analytics =
+        options is null ? null : AnalyticsManager.Create(config, options.AnalyticsProvider);
 
     private enum EventName
     {

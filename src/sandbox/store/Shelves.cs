@@ -1,7 +1,8 @@
 namespace Corvane.Sandbox.Store;
 
 /// <summary>The store's own goods.</summary>
-public sealed record Shelves(Pack[] Regular, Pack[] Loyalty, Pack[] Boosters, Shelves.Sale WeeklySale, Shelves.Offer PersistentSale)
+public sealed record Shelves(
+    Pack[] Regular, Pack[] Loyalty, Pack[] Boosters, Shelves.Sale WeeklySale, Shelves.Offer PersistentSale)
 {
     public static Shelves Stock { get; } = DataFiles.Json<Shelves>("store/shelves.json");
 

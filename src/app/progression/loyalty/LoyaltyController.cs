@@ -16,5 +16,6 @@ public sealed class LoyaltyController : Component
 
     public void SetCardAvatar(Sprite? avatar) { } // TODO
 
-    public void OnTiersSuccess(WebRequestResult handle, LoyaltyAPI.LoyaltyTiersResponse? response) { } // TODO
+    public void OnTiersSuccess(WebRequestResult handle, LoyaltyAPI.LoyaltyTiersResponse? response) => // TODO
+        Lobby.LobbyManager.Instance.loyaltyTiersResponse = response;
 }

@@ -68,7 +68,7 @@ public sealed class BoosterSku(BoosterKind kind, BoosterSkuView view) : Componen
         var running = App.Instance.UserInfo?.Boosters?
             .Where(run => run?.booster?.type == kind.Type && App.IsBoosterActuallyActive(run)).ToList() ?? [];
         var isActive = running.Count > 0;
-        view.TimeRemaining.Node.Active = view.ActiveBorder.Active = isActive;
+        view.TimeRemainingText.Node.Active = view.ActiveBorder.Active = isActive;
         view.Icon.Loop(kind.IconClip(isActive)).TimeScale = view.IsLocked && !isActive ? 0 : 1;
 
         countdown?.Stop();
@@ -85,12 +85,12 @@ public sealed class BoosterSku(BoosterKind kind, BoosterSkuView view) : Componen
     {
         for (var left = end - Clock.UtcNow; left > TimeSpan.Zero; left = end - Clock.UtcNow)
         {
-            view.TimeRemaining.Text = BoosterTexts.Countdown(left);
+            view.TimeRemainingText.Text = BoosterTexts.Countdown(left);
             bar.Freeze(bar.Duration * (float)Math.Max(0, 1 - left / (end - start).Duration()));
             yield return Wait.RealSeconds(left.Seconds + 1);
         }
 
-        view.TimeRemaining.Text = BoosterTexts.Countdown(TimeSpan.Zero);
+        view.TimeRemainingText.Text = BoosterTexts.Countdown(TimeSpan.Zero);
     }
 
     [Event(VantryEventType.BOOSTER_ITEM_CLICKED)]

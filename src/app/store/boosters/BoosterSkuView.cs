@@ -25,8 +25,9 @@ public sealed class BoosterSkuView
         card.AddLabel("Effect", effect, Styles.Heading.Sized(30)).Sized(Width - 60, 44).At(0, -38);
 
         shop = card.Child("Shop");
-        ProgressBar = shop.AddWell("Track", 480, 48, Surfaces.Round, Theme.VioletTrim).At(0, -96).AddRig("Progress", "store/booster-progress");
-        TimeRemaining = shop.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28)).Sized(420, 44).At(0, -96);
+        ProgressBar = shop.AddWell("Track", 480, 48, Surfaces.Round, Theme.VioletTrim).At(0, -96)
+            .AddRig("Progress", "store/booster-progress");
+        TimeRemainingText = shop.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28)).Sized(420, 44).At(0, -96);
         Rows = [new(shop, "Top", -182), new(shop, "Bottom", -286)];
         EdgeSparkle = card.AddRig("EdgeSparkle", "store/booster-sparkle");
     }
@@ -39,7 +40,7 @@ public sealed class BoosterSkuView
 
     public Rig ProgressBar { get; }
 
-    public Label TimeRemaining { get; }
+    public Label TimeRemainingText { get; }
 
     public List<SkuInfo> Rows { get; }
 

@@ -12,9 +12,13 @@ public sealed class BoosterStoreController(List<BoosterSku> boosterSkus) : Compo
 
     /// <summary>The first two packages of a kind, the shorter one first.</summary>
     public static List<StorePackages> PacksOf(BoosterKind kind, IEnumerable<StorePackages> packages) =>
-        [.. packages.Where(package => BoosterKind.Of(package.FirstBooster) == kind).Take(2).OrderBy(package => package.FirstBooster!.duration)];
+    [
+        .. packages.Where(package => BoosterKind.Of(package.FirstBooster) == kind).Take(2)
+            .OrderBy(package => package.FirstBooster!.duration),
+    ];
 
-    protected override void OnEnable() => clicks = EventDispatcher.Subscribe<BoosterSku.StoreItemClickedEvent>(e => Buy(e.package));
+    protected override void OnEnable() =>
+        clicks = EventDispatcher.Subscribe<BoosterSku.StoreItemClickedEvent>(e => Buy(e.package));
 
     protected override void OnDisable() => clicks?.Dispose();
 
@@ -37,5 +41,6 @@ public sealed class BoosterStoreController(List<BoosterSku> boosterSkus) : Compo
         Checkout.Begin(() => Checkout.BuyInStore(package, release: () => SetButtonsInteractable(true), Explain));
     }
 
-    private void SetButtonsInteractable(bool interactable) => boosterSkus.ForEach(card => card.SetButtonsInteractable(interactable));
+    private void SetButtonsInteractable(bool interactable) =>
+        boosterSkus.ForEach(card => card.SetButtonsInteractable(interactable));
 }

@@ -26,7 +26,7 @@ public sealed class ConfirmationTemplate
         {
             var card = Card("Booster", isCrowded ? 420 : 620, Tint.Teal);
             BoosterSkeleton = card.AddRig("Icon", "store/booster-icon").At(0, 62).Scaled(1.2f);
-            BoosterText = Caption(card, "Effect", Styles.Heading.Sized(30).Wrapped, -146, 124);
+            BoosterText = Caption(card, "Effect", Styles.Heading.Sized(isCrowded ? 30 : 42).Wrapped, -146, 124);
         }
 
         var points = Card("VipPoints", isCrowded ? 340 : 440, Tint.Blue);
@@ -35,8 +35,12 @@ public sealed class ConfirmationTemplate
         VipPointsText = Caption(points, "Amount", Styles.Heading.Sized(76), -124, 96);
         Caption(points, "Unit", Styles.Heading.Sized(30), -186, 44).Text = "VIP POINTS";
 
-        Node Card(string name, float width, Gradient tint) =>
-            row.AddCard(name, width, CardHeight, tint).PopIn(0.1f * row.Children.Count);
+        Node Card(string name, float width, Gradient tint)
+        {
+            var card = row.Child(name).Sized(width, CardHeight).PopIn(0.1f * row.Children.Count);
+            ObjectsToHide.Add(card.AddCard("Face", width, CardHeight, tint));
+            return card;
+        }
     }
 
     public Label? CoinsText { get; }

@@ -9,7 +9,8 @@ public sealed class StoreConfirmationDialogView : FramedDialogView
     {
         Panel.AddLabel("Heading", "YOUR PURCHASE IS COMPLETE", Styles.Title.Sized(60)).At(0, 290);
         stage = Panel.Child("Goods").At(0, 0);
-        ActionButtons = [Panel.AddButton("Collect", "COLLECT", Tone.Pink).Sized(440, 116).Anchored(Anchor.Bottom).At(0, 100).Pulsing()];
+        var button = Panel.AddButton("Collect", "COLLECT", Tone.Pink).Sized(440, 116);
+        ActionButtons = [button.Anchored(Anchor.Bottom).At(0, 100).Pulsing()];
     }
 
     public ConfirmationTemplate Show(bool hasCoins, bool hasBooster)

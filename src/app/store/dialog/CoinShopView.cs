@@ -20,7 +20,8 @@ public sealed class CoinShopView
         Confetti = weather.AddRig("Confetti", "store/confetti").Hidden().Node;
 
         var banner = page.Child("Banner").At(0, 342);
-        Banner = banner.Add(new SaleBannerController(new SaleBannerView(banner, isLoyalty ? "EXCLUSIVE VIP PACKS" : "STOCK UP ON COINS!")));
+        Banner = banner.Add(
+            new SaleBannerController(new SaleBannerView(banner, isLoyalty ? "EXCLUSIVE VIP PACKS" : "STOCK UP ON COINS!")));
         shelf = page.Child("Shelf").At(0, isLoyalty ? -40 : -12);
         if (isLoyalty)
             shelf.AddLabel("Promise", "More coins and more VIP points in every pack", Styles.Subtitle.Sized(44)).At(0, -338);

@@ -9,15 +9,15 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
 
     protected override void Start()
     {
-        view.FreeCredits.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
-        if (!view.FreeCredits.Interactable)
+        view.StoreRVA.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
+        if (!view.StoreRVA.Interactable)
             return;
 
-        view.Video.Loop("animation");
-        view.Amount.Text = $"{App.Instance.GVConfig?.RVA.Amount}";
+        view.RvaSkelly.Loop("animation");
+        view.RvaAmountText.Text = $"{App.Instance.GVConfig?.RVA.Amount}";
 
         // Not a routine of this page's: were the store to close meanwhile, the input would stay blocked.
-        view.FreeCredits.Clicked += () => StoreManager.Instance.StartRoutine(ShowVideo());
+        view.StoreRVA.Clicked += () => StoreManager.Instance.StartRoutine(OnFreeCreditsButtonClicked());
     }
 
     private static void OnRvaComplete()
@@ -27,14 +27,14 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
         PopupManager.Instance.CloseActiveDialogsByName(DialogName.STORE, skipAnim: true);
     }
 
-    private IEnumerator ShowVideo()
+    private IEnumerator OnFreeCreditsButtonClicked()
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
-        view.FreeCredits.Interactable = false;
+        view.StoreRVA.Interactable = false;
         yield return App.Instance.TemporarilyBlockInput(BlockSeconds, showBusyIndicator: false);
 
         VantryAdManager.Instance.ShowRVA(OnRvaComplete, null);
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("store_free_credits", "click", "-");
-        view.FreeCredits.Interactable = true;
+        view.StoreRVA.Interactable = true;
     }
 }

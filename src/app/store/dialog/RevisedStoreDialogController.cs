@@ -17,7 +17,7 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
 
     protected override void OnEnable()
     {
-        clicks = EventDispatcher.Subscribe<StoreItemClickedEvent>(e => Buy(e.package));
+        clicks = EventDispatcher.Subscribe<StoreItemClickedEvent>(OnStoreItemClicked);
         StartRoutine(CyclePackAnimations());
     }
 
@@ -85,21 +85,25 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
         }
     }
 
-    private void Buy(StorePackages package)
+    private void OnStoreItemClicked(StoreItemClickedEvent click)
     {
         SetStorePackagesInteractable(false);
         Checkout.Begin(() =>
         {
             LockCounter(true);
-            Checkout.BuyInStore(package, Release, Checkout.Explain);
+            Checkout.BuyInStore(click.package, Release, Checkout.Explain);
         });
 
         void Release()
         {
             SetStorePackagesInteractable(true);
             LockCounter(false);
+
+            // Coins may have arrived under the lock all the same, if only the server's answer was lost.
+            EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
         }
     }
 
-    private void SetStorePackagesInteractable(bool interactable) => filled.ForEach(slot => slot.SetButtonInteractable(interactable));
+    private void SetStorePackagesInteractable(bool interactable) =>
+        filled.ForEach(slot => slot.SetButtonInteractable(interactable));
 }

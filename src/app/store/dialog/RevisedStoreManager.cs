@@ -28,9 +28,9 @@ public sealed class RevisedStoreManager(StoreDialogView view) : GVDialog<StoreDi
         if (PurchaseManager.Instance.GetStoreInfo() is not { } store)
             return;
 
-        var data = GetDialogData();
+        var data = GetDialogData() ?? new() { BiSource = "-", se3 = "-" };
         VantryAnalyticsManager.Instance.DispatchStoreOpenEvent(
-            store.StoreName, data is null ? "-" : data.BiSource, MachineManager.instance.GetRoundId(), data is null ? "-" : data.se3);
+            store.StoreName, data.BiSource, MachineManager.instance.GetRoundId(), data.se3);
     }
 
     protected override void PlayOpenSfx() => AudioManager.Instance.PlaySound(AudioId.SFX_STORE_OPEN);

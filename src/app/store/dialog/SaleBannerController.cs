@@ -8,19 +8,23 @@ namespace Corvane.GridloVantry.Store.Dialog;
 /// <summary>The line above the packs: the sale, or else the player's loyalty bonus.</summary>
 public sealed class SaleBannerController(SaleBannerView view) : Component
 {
-    public void SetSaleTextMesh(StorePackages package) => view.SaleText.Text = $"GET {package.SalePercent}% MORE NOW";
+    public void SetSaleTextMesh(StorePackages package) => view.SaleTextMesh.Text = $"GET {package.SalePercent}% MORE NOW";
 
     /// <summary>The sale as a multiple rather than a percentage.</summary>
-    public void SetSaleText(StorePackages package) => view.SaleText.Text =
-        string.Create(CultureInfo.InvariantCulture, $"{(package.CoinsBase > 0 ? (float)package.Coins / package.CoinsBase : 1):F2}x SALE");
+    public void SetSaleText(StorePackages package)
+    {
+        var multiple = package.CoinsBase > 0 ? (float)package.Coins / package.CoinsBase : 1;
+        view.SaleTextMesh.Text = string.Create(CultureInfo.InvariantCulture, $"{multiple:F2}x SALE");
+    }
 
-    public void SetSaleBanner() => view.Ribbon.Active = true;
+    public void SetSaleBanner() => view.BannerImage.Active = true;
 
     public void SetVIPStuff(int minPercent, int maxPercent, int? tier)
     {
-        view.VipText.Text = minPercent == maxPercent ? $"{maxPercent}% BONUS CREDITS" : $"{minPercent}-{maxPercent}% BONUS CREDITS";
+        view.VipTextMesh.Text =
+            minPercent == maxPercent ? $"{maxPercent}% BONUS CREDITS" : $"{minPercent}-{maxPercent}% BONUS CREDITS";
         view.VipBadge.Skin = VipTiers.SkinOf(tier);
-        view.SaleText.Node.Active = false;
+        view.SaleTextMesh.Node.Active = false;
         view.VipPart.Active = true;
     }
 }

@@ -5,21 +5,21 @@ public sealed class SaleBannerView
 {
     public SaleBannerView(Node banner, string everydayText)
     {
-        Ribbon = banner.AddImage("Ribbon", "store/ribbon").Wide(1040).At(0, -2).Hidden().Node;
-        SaleText = banner.AddLabel("Text", everydayText, Styles.Title.Sized(64)).Sized(780, 90).At(0, 4).Pulsing(0.03f, 1.8f);
+        BannerImage = banner.AddImage("Ribbon", "store/ribbon").Wide(1040).At(0, -2).Hidden().Node;
+        SaleTextMesh = banner.AddLabel("Text", everydayText, Styles.Title.Sized(58)).Sized(680, 84).At(0, 8).Pulsing(0.03f, 1.8f);
 
         VipPart = banner.AddRow("Vip", 16).AutoSized().Hidden().Node;
         VipBadge = VipPart.Child("Holder").Sized(96).AddRig("Badge", "store/tier-badge").Scaled(0.8f);
-        VipText = VipPart.AddLabel("Text", "", Styles.Title.Sized(64)).AutoSized();
+        VipTextMesh = VipPart.AddLabel("Text", "", Styles.Title.Sized(64)).AutoSized();
     }
 
-    public Node Ribbon { get; }
+    public Node BannerImage { get; }
 
-    public Label SaleText { get; }
+    public Label SaleTextMesh { get; }
 
     public Node VipPart { get; }
 
     public Rig VipBadge { get; }
 
-    public Label VipText { get; }
+    public Label VipTextMesh { get; }
 }

@@ -4,7 +4,8 @@ namespace Corvane.GridloVantry.Store.Dialog;
 public sealed record ShopCover(string Art, string Title, string Text, bool IsLocked = false)
 {
     public static readonly ShopCover VipLocked = new(
-        "store/tier-gold", "FOR GOLD MEMBERS", "Every purchase earns VIP points.\nReach Gold to open the VIP store\nand its richer packs.",
+        "store/tier-gold", "FOR GOLD MEMBERS",
+        "Every purchase earns VIP points.\nReach Gold to open the VIP store\nand its richer packs.",
         IsLocked: true);
 
     public static readonly ShopCover VipComingSoon = new(

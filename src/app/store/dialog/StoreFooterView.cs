@@ -10,18 +10,18 @@ public sealed class StoreFooterView
         var footer = page.Child("Footer").At(0, -366);
         Progress = new VipProgressView(footer.Child("VipProgress").At(-330, 0));
 
-        FreeCredits = footer.AddButton("FreeCredits", "", Tone.Blue).Sized(470, 100).At(605, 0);
-        Video = FreeCredits.AddRig("Video", "store/free-credits").At(-178, 6);
-        var words = FreeCredits.AddRow("Words", 12).AutoSized().At(44, 5);
-        Amount = words.AddLabel("Amount", "", Styles.NarrowAmount.Sized(42)).AutoSized();
+        StoreRVA = footer.AddButton("FreeCredits", "", Tone.Blue).Sized(470, 100).At(605, 0);
+        RvaSkelly = StoreRVA.AddRig("Video", "store/free-credits").At(-178, 6);
+        var words = StoreRVA.AddRow("Words", 12).AutoSized().At(44, 5);
+        RvaAmountText = words.AddLabel("Amount", "", Styles.NarrowAmount.Sized(42)).AutoSized();
         words.AddLabel("Caption", "FREE COINS", Styles.On(Tone.Blue, 34)).AutoSized();
     }
 
     public VipProgressView Progress { get; }
 
-    public Button FreeCredits { get; }
+    public Button StoreRVA { get; }
 
-    public Rig Video { get; }
+    public Rig RvaSkelly { get; }
 
-    public Label Amount { get; }
+    public Label RvaAmountText { get; }
 }

@@ -43,7 +43,8 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
 
     protected override void Start()
     {
-        this.Listen<StoreTabEvent>(e => SetSelection(e.selectedTabName == tabName ? StoreTabState.SELECTED : StoreTabState.UNSELECTED));
+        this.Listen<StoreTabEvent>(
+            e => SetSelection(e.selectedTabName == tabName ? StoreTabState.SELECTED : StoreTabState.UNSELECTED));
         tabButton.Clicked += OnButtonClick;
         tones = tabName switch
         {
@@ -56,7 +57,8 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
     private void OnButtonClick()
     {
         EventDispatcher.TriggerEvent(new StoreTabEvent(tabName));
-        var name = tabName switch { StoreTabName.STORE => "store_button", StoreTabName.BOOST => "booster_button", _ => "vip_button" };
+        var name =
+            tabName switch { StoreTabName.STORE => "store_button", StoreTabName.BOOST => "booster_button", _ => "vip_button" };
         VantryAnalyticsManager.Instance.DispatchUIActionEvent(name, "click", "-");
     }
 }

@@ -38,7 +38,8 @@ public sealed class PackInfoView
     {
         HidePanels();
         panels.WorldPosition = bubbleSlice.WorldPosition;
-        Panel("Points", points, booster is null ? 0 : 56).AddImage("Icon", "kit/diamond").Sized(booster is null ? 120 : 84).At(-236, 0);
+        Panel("Points", points, booster is null ? 0 : 56).AddImage("Icon", "kit/diamond").Sized(booster is null ? 120 : 84)
+            .At(-236, 0);
         if (booster is null)
             return null;
 

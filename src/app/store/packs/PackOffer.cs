@@ -8,7 +8,8 @@ namespace Corvane.GridloVantry.Store.Packs;
 /// <param name="TagSkin">Null for a pack without a label.</param>
 public sealed record PackOffer(long Coins, long? Percent, bool IsLoyaltyBonus, string? TagSkin)
 {
-    private static readonly Dictionary<string, string> TagSkins = new() { ["bestvalue"] = "BestValue", ["popular"] = "MostPopular" };
+    private static readonly Dictionary<string, string> TagSkins =
+        new() { ["bestvalue"] = "BestValue", ["popular"] = "MostPopular" };
 
     /// <summary>A sale takes the place of the loyalty bonus.</summary>
     public static PackOffer Of(StorePackages package, IEnumerable<LoyaltyAPI.RewardValue> discounts)

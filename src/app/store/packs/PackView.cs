@@ -14,29 +14,30 @@ public sealed class PackView
         (this.card, IsBox, IsVIP) = (card, isBox, isVIP);
         var width = WidthOf(isBox);
         card.Sized(width, Height);
-        card.AddImage("Shadow", Surfaces.Box(Corner, blur: 8)).Tinted(Theme.Night.WithAlpha(0.7f)).Sized(width, Height).At(0, -10);
+        card.AddImage("Shadow", Surfaces.Box(Corner, blur: 8)).Tinted(Theme.Night.WithAlpha(0.7f)).Sized(width, Height)
+            .At(0, -10);
 
         var face = card.Child("Face").Stretch(2).Masked(Corner - 2);
         if (isVIP)
             face.AddImage("Background", Surfaces.Card(isBox ? Tint.Amber : Tint.Violet)).Stretch(-8);
         else
-            Background = face.AddRig("Background", "store/pack-background").Stretch();
+            BackgroundSkeleton = face.AddRig("Background", "store/pack-background").Stretch();
         BorderSheen = face.AddRig("Sheen", "store/pack-sheen").Stretch();
         rim = card.AddImage("Rim", Surfaces.Rim(isVIP ? Theme.GoldTrim : Theme.SkyTrim, Corner, 5)).Stretch();
 
-        card.AddImage("Coins", $"kit/coins-{rank}").Sized(Math.Min(width - 14, 110 + rank * 32)).At(0, 72 + rank * 6);
+        card.AddImage("Coins", $"kit/coins-{rank}").Sized(Math.Min(width - 22, 118 + rank * 24)).At(0, 64 + rank * 6);
         BonusCoin = card.AddImage("BonusCoin", "store/bonus-coin").Sized(68).At(width / 2 - 50, 30).Bobbing(4).Hidden().Node;
-        BoosterIcon = card.AddRig("Booster", "store/booster-icon").Scaled(0.42f).At(54 - width / 2, 196).Hidden();
-        CoinAmount = card.AddLabel("Amount", "", Styles.NarrowAmount.Sized(isBox ? 62 : 52)).Sized(width - 24, 76).At(0, -84);
+        BoosterIcon = card.AddRig("Booster", "store/booster-icon").Scaled(0.38f).At(52 - width / 2, 208).Hidden();
+        CoinAmountText = card.AddLabel("Amount", "", Styles.NarrowAmount.Sized(isBox ? 62 : 52)).Sized(width - 24, 76).At(0, -84);
 
         var points = card.AddRow("Points", 8).AutoSized().At(0, -146);
-        LoyaltyChip = points.AddImage("Chip", "kit/diamond").Sized(40).Node;
+        DiamondChipImage = points.AddImage("Chip", "kit/diamond").Sized(40).Node;
         LoyaltyPoints = points.AddLabel("Text", "", Styles.Caption.Sized(28).Colored(Theme.Sky)).AutoSized();
         InfoButton = points.AddRoundButton("Info", "kit/info", Tone.Blue, 46);
 
         BuyButton = card.AddButton("Buy", "", Tone.Green).Sized(width - 36, 86).At(0, -217);
-        ButtonGlint = BuyButton.Node.Child("Glint").Stretch(4, 4, 4, 12).Masked(26).AddRig("Streak", "store/button-glint");
-        Tag = card.AddRig("Tag", "store/pack-tag").At(0, Height / 2 - 4).Hidden();
+        ButtonSkeleton = BuyButton.Node.Child("Glint").Stretch(4, 4, 4, 12).Masked(26).AddRig("Streak", "store/button-glint");
+        TagSkeleton = card.AddRig("Tag", "store/pack-tag").At(0, Height / 2 - 4).Hidden();
     }
 
     public bool IsBox { get; }
@@ -44,7 +45,7 @@ public sealed class PackView
     public bool IsVIP { get; }
 
     /// <summary>A VIP pack has a fixed face instead.</summary>
-    public Rig? Background { get; }
+    public Rig? BackgroundSkeleton { get; }
 
     public Rig BorderSheen { get; }
 
@@ -52,9 +53,9 @@ public sealed class PackView
 
     public Rig BoosterIcon { get; }
 
-    public Label CoinAmount { get; }
+    public Label CoinAmountText { get; }
 
-    public Node LoyaltyChip { get; }
+    public Node DiamondChipImage { get; }
 
     public Label LoyaltyPoints { get; }
 
@@ -62,23 +63,23 @@ public sealed class PackView
 
     public GlossButton BuyButton { get; }
 
-    public Rig ButtonGlint { get; }
+    public Rig ButtonSkeleton { get; }
 
-    public Rig Tag { get; }
+    public Rig TagSkeleton { get; }
 
     public static float WidthOf(bool isBox) => isBox ? 312 : 244;
 
     public void ShowDiscount(string oldAmount, string percent, Tone tone)
     {
         var old = card.AddLabel("OldAmount", oldAmount, Styles.Heading.Sized(30).Colored(Theme.Mist)).AutoSized().At(0, -32);
-        old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 20, 4).Rotated(4);
-        card.AddPill("Percent", percent, tone, 50).Anchored(Anchor.TopRight, Anchor.Right).At(-12, -72).Rotated(-5);
+        old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 20, 3).Rotated(4);
+        card.AddPill("Percent", percent, tone, 50).Anchored(Anchor.TopRight, Anchor.Right).At(-12, -62).Rotated(-5);
     }
 
     public void ShowTag(string skin)
     {
         rim.Sprite = Surfaces.Rim(Theme.GoldTrim, Corner, 6);
-        Tag.Skin = skin;
-        Tag.Node.Active = true;
+        TagSkeleton.Skin = skin;
+        TagSkeleton.Node.Active = true;
     }
 }

@@ -12,12 +12,12 @@ public sealed class RevisedStorePackController(PackView view, PackInfoController
         var rightBar = LobbyManager.Instance.rightBar;
         var offer = PackOffer.Of(package, rightBar.discountSKUList);
 
-        view.CoinAmount.Text = Format.Number(offer.Coins);
+        view.CoinAmountText.Text = Format.Number(offer.Coins);
         view.BuyButton.Text = $"${package.Price}";
         view.LoyaltyPoints.Text = $"+{Format.Number(package.BonusLoyaltyPoints)}";
-        view.LoyaltyChip.Active = view.InfoButton.Node.Active = rightBar.loyaltyEnabled;
+        view.DiamondChipImage.Active = view.InfoButton.Node.Active = rightBar.loyaltyEnabled;
         view.BonusCoin.Active = offer.IsLoyaltyBonus && !view.IsVIP;
-        view.Background?.Skin = offer.BackgroundSkin(view.IsBox);
+        view.BackgroundSkeleton?.Skin = offer.BackgroundSkin(view.IsBox);
 
         if (offer.Percent is { } percent)
         {
@@ -36,11 +36,7 @@ public sealed class RevisedStorePackController(PackView view, PackInfoController
         }
 
         view.InfoButton.Clicked += () => infoController.SpawnBubbleAtPosition(view.InfoButton.Node.WorldPosition, package);
-        view.BuyButton.Clicked += () =>
-        {
-            EventDispatcher.TriggerEvent(new StoreItemClickedEvent(package));
-            VantryAnalyticsManager.Instance.DispatchUIActionEvent("sku_click", "click", "-");
-        };
+        view.BuyButton.Clicked += () => OnBuyButtonClick(package);
     }
 
     public void SetButtonInteractable(bool interactable) => view.BuyButton.Interactable = interactable;
@@ -48,15 +44,21 @@ public sealed class RevisedStorePackController(PackView view, PackInfoController
     /// <summary>Takes this pack's turn at catching the eye.</summary>
     public void Gleam()
     {
-        view.ButtonGlint.Play(view.IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
+        view.ButtonSkeleton.Play(view.IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
         view.BorderSheen.Play(view.IsVIP ? "VIPSkuBorderSheen" : view.IsBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
-        if (!view.Tag.Node.Active)
+        if (!view.TagSkeleton.Node.Active)
             return;
 
-        view.Tag.Play("TagBounce").OnComplete(() =>
+        view.TagSkeleton.Play("TagBounce").OnComplete(() =>
         {
-            view.Background?.Play(view.IsBox ? "Glow" : "FeaturedGlow");
-            view.Background?.Queue(view.IsBox ? "NoGlow" : "FeaturedNoGlow", loop: true);
+            view.BackgroundSkeleton?.Play(view.IsBox ? "Glow" : "FeaturedGlow");
+            view.BackgroundSkeleton?.Queue(view.IsBox ? "NoGlow" : "FeaturedNoGlow", loop: true);
         });
+    }
+
+    private static void OnBuyButtonClick(StorePackages package)
+    {
+        EventDispatcher.TriggerEvent(new StoreItemClickedEvent(package));
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent("sku_click", "click", "-");
     }
 }

@@ -2,7 +2,9 @@ using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Corvane.GridloVantry.Store.Purchases;
 
-/// <summary>The server's three shops. Nothing filed is forgotten, as a package may be paid for after it has left the shelf.</summary>
+/// <summary>
+/// The server's three shops. Nothing filed is forgotten, as a package may be paid for after it has left the shelf.
+/// </summary>
 public sealed class Catalogue
 {
     private readonly Dictionary<string, StorePackages> everListed = [];
@@ -33,7 +35,8 @@ public sealed class Catalogue
             };
         }
 
-        foreach (var package in new[] { Regular, Boosters, Vip }.SelectMany(store => Joined(store?.Packages, store?.HiddenPackages)))
+        StoreInfo?[] shops = [Regular, Boosters, Vip];
+        foreach (var package in shops.SelectMany(store => Joined(store?.Packages, store?.HiddenPackages)))
         {
             if (package.SKU is { Length: > 0 } sku)
                 everListed[sku] = package;

@@ -105,6 +105,10 @@ internal sealed class Till
             Credited?.Invoke();
             Log.Guard(order?.OnSuccess);
             App.Instance.UserInfo?.Paying = true;
+
+            // No confirmation will close and fetch the record, which is what brings the goods on screen.
+            if (order is null)
+                App.Instance.FetchMe();
         }
         else if (order is not null)
         {

@@ -40,8 +40,8 @@ public sealed class PersistentSale(PersistentSaleView view) : Component
             return;
 
         view.Dress(offer.Template, offer.Title);
-        view.CoinAmount.Text = Format.Number(offer.Coins);
-        view.OldPrice.Text = Dollars(offer.OriginalPrice);
+        view.CoinAmountText.Text = Format.Number(offer.Coins);
+        view.OldPriceText.Text = Dollars(offer.OriginalPrice);
         view.BuyButton.Text = Dollars(offer.Price);
         activeSaleSku = offer.Sku;
     }

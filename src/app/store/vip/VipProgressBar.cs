@@ -4,7 +4,7 @@ using static Tarrow.GameHub.GameService.LoyaltyAPI;
 
 namespace Corvane.GridloVantry.Store.Vip;
 
-/// <summary>The player's way to the next loyalty tier. After each fill it asks the server whether there is more to show.</summary>
+/// <summary>The player's way to the next loyalty tier. After each fill it asks the server for news.</summary>
 public sealed class VipProgressBar(VipProgressView view) : Component
 {
     private const float FillSeconds = 1;
@@ -17,9 +17,8 @@ public sealed class VipProgressBar(VipProgressView view) : Component
 
         var standing = VipStanding.Of(status, ladder);
         view.Node.Active = true;
-        view.InfoButton.RemoveAllListeners();
-        view.InfoButton.Clicked += () =>
-            PopupManager.Instance.CreatePopup(DialogName.LOYALTY_HELP, new LoyaltyInfoDialogData { startIndex = standing.HelpPage });
+        view.VipInfoButton.RemoveAllListeners();
+        view.VipInfoButton.Clicked += () => OnInfoButtonClicked(standing.HelpPage);
 
         if (standing.Tier is null)
         {
@@ -34,6 +33,9 @@ public sealed class VipProgressBar(VipProgressView view) : Component
         StartRoutine(LerpVipProgress(status, standing, isTransition));
     }
 
+    private static void OnInfoButtonClicked(int page) =>
+        PopupManager.Instance.CreatePopup(DialogName.LOYALTY_HELP, new LoyaltyInfoDialogData { startIndex = page });
+
     private static void Transition(Rig badge, int? tier) => badge.Play("Transition").OnComplete(() =>
     {
         badge.Skin = VipTiers.SkinOf(tier);
@@ -42,15 +44,15 @@ public sealed class VipProgressBar(VipProgressView view) : Component
 
     private void SetVIPSkeletons(int? current, int? next)
     {
-        view.CurrentTier.Skin = VipTiers.SkinOf(current);
-        view.NextTier.Skin = VipTiers.SkinOf(next);
+        view.CurrentTierSkelly.Skin = VipTiers.SkinOf(current);
+        view.NextTierSkelly.Skin = VipTiers.SkinOf(next);
         view.ShowsTopTier = next is null;
     }
 
     private void TransitionVIPSkeletons(VipStanding standing)
     {
-        Transition(view.CurrentTier, standing.Tier);
-        Transition(view.NextTier, standing.Next);
+        Transition(view.CurrentTierSkelly, standing.Tier);
+        Transition(view.NextTierSkelly, standing.Next);
         view.ShowsTopTier = standing.Next is null;
     }
 
@@ -69,10 +71,13 @@ public sealed class VipProgressBar(VipProgressView view) : Component
                 TransitionVIPSkeletons(standing);
         }
 
-        view.PointsToGo.Text = $"{standing.PointsToGo}";
+        view.PointsToGoText.Text = $"{standing.PointsToGo}";
         view.Caption.Faded(0).FadeTo(1, 0.5f);
-        if (!isTransition)
-            App.Instance.GameService.Loyalty.LoyaltyInfo(App.Instance.AuthHash, (_, fresh) => OnLoyaltyInfoSuccess(shown, fresh), null);
+        if (isTransition)
+            yield break;
+
+        var app = App.Instance;
+        app.GameService.Loyalty.LoyaltyInfo(app.AuthHash, (_, fresh) => OnLoyaltyInfoSuccess(shown, fresh), onFail: null);
     }
 
     private void OnLoyaltyInfoSuccess(LoyaltyResponse shown, LoyaltyResponse? fresh)

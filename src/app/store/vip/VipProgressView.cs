@@ -12,13 +12,13 @@ public sealed class VipProgressView
         Node = node.Hidden();
         Bar = node.AddProgressBar("Bar", Tone.Gold, 760, 56).At(-30, 0);
         Caption = Bar.AddRow("Caption", 10).AutoSized().Faded(0).Node;
-        PointsToGo = Caption.AddLabel("PointsToGo", "", Styles.Heading.Sized(32)).AutoSized();
+        PointsToGoText = Caption.AddLabel("PointsToGo", "", Styles.Heading.Sized(32)).AutoSized();
         Caption.AddLabel("Unit", "VIP POINTS TO GO", Styles.Caption).AutoSized();
 
-        CurrentTier = Bar.AddRig("CurrentTier", "store/tier-badge").At(-BadgeX, 0);
-        NextTier = Bar.AddRig("NextTier", "store/tier-badge").At(BadgeX, 0);
+        CurrentTierSkelly = Bar.AddRig("CurrentTier", "store/tier-badge").At(-BadgeX, 0);
+        NextTierSkelly = Bar.AddRig("NextTier", "store/tier-badge").At(BadgeX, 0);
         diamond = Bar.AddShowcase("TopTier", "kit/diamond", 96).At(BadgeX, 0).Hidden();
-        InfoButton = node.AddRoundButton("VipInfo", "kit/info", Tone.Blue, 64).At(490, 0);
+        VipInfoButton = node.AddRoundButton("VipInfo", "kit/info", Tone.Blue, 64).At(490, 0);
     }
 
     public Node Node { get; }
@@ -27,18 +27,18 @@ public sealed class VipProgressView
 
     public Node Caption { get; }
 
-    public Label PointsToGo { get; }
+    public Label PointsToGoText { get; }
 
-    public Rig CurrentTier { get; }
+    public Rig CurrentTierSkelly { get; }
 
-    public Rig NextTier { get; }
+    public Rig NextTierSkelly { get; }
 
-    public Button InfoButton { get; }
+    public Button VipInfoButton { get; }
 
     /// <summary>There is no tier to come, so a diamond stands in for the right badge.</summary>
     public bool ShowsTopTier
     {
         get => diamond.Active;
-        set => (diamond.Active, NextTier.Node.Active) = (value, !value);
+        set => (diamond.Active, NextTierSkelly.Node.Active) = (value, !value);
     }
 }

@@ -2,7 +2,9 @@ using Corvane.GridloVantry.Lobby;
 
 namespace Corvane.GridloVantry.Store.Vip;
 
-/// <summary>The loyalty tiers as the store shows them. A tier is its index, and null for a player who has none of these.</summary>
+/// <summary>
+/// The loyalty tiers as the store shows them. A tier is its index, and null for a player who has none of these.
+/// </summary>
 public static class VipTiers
 {
     private static readonly (string Name, Tone Tone)[] Tiers =
@@ -16,8 +18,11 @@ public static class VipTiers
 
     public static int Top => Tiers.Length - 1;
 
-    public static int? IndexOf(string? name) =>
-        Array.FindIndex(Tiers, tier => tier.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is >= 0 and var index ? index : null;
+    public static int? IndexOf(string? name)
+    {
+        var index = Array.FindIndex(Tiers, tier => tier.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        return index < 0 ? null : index;
+    }
 
     public static string SkinOf(int? tier) => tier is { } index ? Tiers[index].Name : "NewPlayer";
 

@@ -20,7 +20,7 @@ internal sealed class PendingPurchases
         Try(() =>
         {
             foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
-                Try(() => held.Add((JsonSerializer.Deserialize<PaidPurchase>(File.ReadAllBytes(file), Strict) ?? throw new JsonException(), file)));
+                Try(() => held.Add((Read(file), file)));
         });
     }
 
@@ -43,6 +43,9 @@ internal sealed class PendingPurchases
         if (held.Remove(entry))
             Try(() => File.Delete(entry.File));
     }
+
+    private static PaidPurchase Read(string file) =>
+        JsonSerializer.Deserialize<PaidPurchase>(File.ReadAllBytes(file), Strict) ?? throw new JsonException($"{file} is empty.");
 
     private static bool Try(Action work)
     {

@@ -3,7 +3,9 @@ using Tarrow.IAP.Sdk;
 
 namespace Corvane.GridloVantry.Desktop.Standins.Store;
 
-/// <summary>The store's own question, over everything else. It is pale and plain, being the device's and not the game's.</summary>
+/// <summary>
+/// The store's own question, over everything else. It is pale and plain, being the device's and not the game's.
+/// </summary>
 internal sealed class PurchaseSheet(Action<bool> answered) : Component
 {
     private const float Width = 960, Height = 520;

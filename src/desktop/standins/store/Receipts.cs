@@ -33,5 +33,7 @@ internal static class Receipts
     }
 
     private static PaidPurchase Wrap(string sku, string store, string id, object payload) => new(
-        sku, id, JsonSerializer.Serialize(new { Store = store, TransactionID = id, Payload = JsonSerializer.Serialize(payload) }));
+        sku,
+        id,
+        JsonSerializer.Serialize(new { Store = store, TransactionID = id, Payload = JsonSerializer.Serialize(payload) }));
 }

@@ -1,4 +1,5 @@
 using Corvane.Engine.Devices;
+using Tarrow.Core;
 using Tarrow.IAP.Sdk;
 
 namespace Corvane.GridloVantry.Desktop.Standins.Store;
@@ -61,7 +62,7 @@ public sealed class StoreStandin(World world, string dataFolder) : IStoreSdk, IS
         if (pending.Of(sku) is not null)
             return PurchaseFailureReason.DuplicateTransaction;
 
-        var purchase = Tarrow.Core.AppInfo.IsAmazonPlatform
+        var purchase = AppInfo.IsAmazonPlatform
             ? Receipts.Amazon(sku, Device.Facts.UniqueId)
             : Receipts.Google(sku, Device.Facts.BundleId, world.Time.Provider.GetUtcNow());
         return pending.TryAdd(purchase) ? null : PurchaseFailureReason.PurchasingUnavailable;
@@ -69,7 +70,10 @@ public sealed class StoreStandin(World world, string dataFolder) : IStoreSdk, IS
 
     private void Deliver(string sku)
     {
-        if (WithId(sku) is { Receipt: not null } product && listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
+        if (WithId(sku) is not { Receipt: not null } product)
+            return;
+
+        if (listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
             pending.Remove(sku);
     }
 }

@@ -1,0 +1,88 @@
+using Corvane.Engine.Rigs;
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Kit;
+using Corvane.GridloVantry.Store;
+using Corvane.Sandbox.Store;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class StoreJourneys
+{
+    [Fact]
+    public void ASaleComesByNoticeAndGoesByTheClock()
+    {
+        using var app = new TestApp();
+        var shop = app.Sandbox.Feature<StoreFeature>();
+        (shop.HasWeeklySale, shop.Template) = (false, "HighToLow");
+        app.EnterLobby();
+        Assert.False(app.Shows("CoinSale"));
+
+        shop.StartSale(TimeSpan.FromMinutes(10));
+        app.Press("CoinSale");
+        app.WaitForText("GET 50% MORE NOW");
+        Assert.Equal(("3,000,000", "2,000,000"), (app.TextOf("Pack1/Amount"), app.TextOf("Pack1/OldAmount")));
+        Assert.Contains(app.Reported(), line => line.Contains("store_open|regular_store|bottom_buy_button|store"));
+        app.Press("STORE/Close");
+
+        app.Skip(TimeSpan.FromMinutes(10));
+        app.WaitUntilGone("CoinSale");
+    }
+
+    [Fact]
+    public void AMemberSeesTheirBonusAndTheirRiseToTheNextTier()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Feature<StoreFeature>().HasWeeklySale = false;
+        app.AnswerLoyalty("Gold", points: 1_500, bonusPercent: 25, hasVipStore: true);
+        app.EnterLobby().OpenStore();
+        app.WaitForText("VIP POINTS TO GO");
+        Assert.Equal("500", app.TextOf("VipProgress/PointsToGo"));
+        Assert.Equal(0.5f, app.Find("VipProgress/Bar").Get<ProgressBar>()!.Value);
+        Assert.True(app.ShowsText("25% BONUS CREDITS"));
+        Assert.Equal("12,500", app.TextOf("Pack1/Amount"));
+
+        app.Press("Pack5/Info");
+        app.WaitForText("50% Faster Piggy Bank Accrual For 3 Days");
+        app.Press("PackInfo/Catcher");
+        app.Press("VIPTab");
+        app.WaitForText("3,500,000");
+        app.Press("STORETab");
+        app.Pay("Pack1/Buy");
+        app.WaitFor("PURCHASE_CONFIRM/Stamp");
+        Assert.Equal("10,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
+        app.WaitFor(() => app.TextOf("PURCHASE_CONFIRM/Coins/Amount") == "12,500");
+        app.CollectPurchase();
+
+        app.Sandbox.Faults.Clear();
+        app.AnswerLoyalty("Platinum", points: 2_100);
+        app.OpenStore();
+        app.WaitForText("2900");
+        app.Advance(1);
+        Assert.Equal(("Platinum", "Diamond"), (SkinOf("CurrentTier"), SkinOf("NextTier")));
+
+        string? SkinOf(string badge) => app.Find($"VipProgress/{badge}").Get<Rig>()!.Skin;
+    }
+
+    [Fact]
+    public void ABoosterIsBoughtFromTheOutOfCoinsDialogAndCountsDown()
+    {
+        using var app = new TestApp().EnterLobby(level: 3);
+        PopupManager.Instance.CreatePopup(DialogName.NOT_ENOUGH_CREDITS);
+        app.Press("NOT_ENOUGH_CREDITS/Buy");
+        app.Press("BOOSTTab");
+        app.WaitForText("Unlock at Level 4");
+        Assert.False(app.CanPress("BonusBoost/Buy"));
+
+        app.Pay("XpBoost/Top/Buy");
+        app.CollectPurchase();
+        app.OpenStore(StoreDialogData.BOOSTER_TAB);
+        app.WaitForText("03d : 00h : 00m");
+
+        app.Press("VIPTab");
+        app.Skip(TimeSpan.FromMinutes(61));
+        app.Press("BOOSTTab");
+        app.WaitForText("02d : 22h : 59m");
+        Assert.Contains(app.Reported(), line => line.Contains("booster_add|XP Boost|xp_bonus_percent|purchase"));
+    }
+}
