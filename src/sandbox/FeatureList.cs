@@ -14,6 +14,8 @@ internal static class FeatureList
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),
         new Providers.TokensFeature(),
+        new Providers.GamePagesFeature(),
+        new Providers.RoundsFeature(),
         new Boards.BoardsFeature(),
         new Boards.PrizesFeature(),
         new Boards.EventsFeature(),

@@ -17,5 +17,5 @@ public sealed record Game(
 /// <summary>A game's colours: its sky from the middle outwards, and the lettering of its title.</summary>
 public sealed record Palette(string Light, string Mid, string Dark, string Accent);
 
-/// <summary>A stake in coins, open to players with that much experience.</summary>
+/// <summary>A stake in coins, open from the experience level <paramref name="MinXp"/> on.</summary>
 public sealed record BetLevel(int Stake, int MinXp);

@@ -23,6 +23,9 @@ public static partial class GameArt
 
     public static string LimitedTile(Game game) => Compose("tile-tall", game, ("trim", Markup("art/trim-limited")));
 
+    /// <summary>The landscape behind the game's page.</summary>
+    public static string Backdrop(Game game) => Compose("backdrop", game);
+
     private static string Logo(Game game, int width, int height, int firstLine, int secondLine)
     {
         const int Margin = 16, Gap = 16;
