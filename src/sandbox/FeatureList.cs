@@ -20,5 +20,8 @@ internal static class FeatureList
         new Boards.PrizesFeature(),
         new Boards.EventsFeature(),
         new Store.StoreFeature(),
+        new Loyalty.LoyaltyFeature(),
+        new Spin.DailySpinFeature(),
+        new Campaigns.CampaignsFeature(),
     ];
 }

@@ -1,6 +1,7 @@
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Session;
 using Corvane.Sandbox.Players;
+using Corvane.Sandbox.Spin;
 
 namespace Corvane.GridloVantry.Harness;
 
@@ -27,11 +28,11 @@ public static class LobbyVisits
                 (player.Wallet.Level, player.Wallet.Coins) = (level, coins);
                 player.Data[UserDataKeys.TUTORIAL] = "true";
                 player.Data[UserDataKeys.PRIVACY_VERSION] = "1";
+                if (!dailySpin)
+                    player.State<SpinRights>().NextDay = DateOnly.MaxValue;
                 earlier?.Invoke(player);
                 arrange?.Invoke(player);
             };
-            if (!dailySpin)
-                app.Sandbox.Faults.Fail("/dailyBonus", status: 400, times: int.MaxValue);
         }
 
         /// <summary>From the title to a ready lobby as this device's guest, as after a restart or a reload.</summary>

@@ -88,7 +88,6 @@ public sealed partial class ProfileFeature : Feature
             xpLevelStart = level.MinXp,
             xpLevelEnd = level.EndXp,
             boosters = player.Boosters.Running,
-            loyaltyTier = new { rank = 0, name = "" },
 
             // The app cuts the last three characters off this time; two spare digits keep its milliseconds whole.
             timeNow = player.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fffff'Z'", CultureInfo.InvariantCulture),
