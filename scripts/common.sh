@@ -45,9 +45,10 @@ need_packages() {
 }
 
 # Builds a project in a configuration, and shows the build's output only when it fails.
+# The projects form a chain, so further build processes would only cost their start-up.
 build() {
   local output
-  output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet -clp:ErrorsOnly 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet build "$root/$1" -maxcpucount:1 --configuration "$2" --verbosity quiet -clp:ErrorsOnly 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
 # Prints the folder that a project's programs are built into.
