@@ -11,6 +11,9 @@ internal sealed class GameGridView
 {
     private const float Gutter = 34, TitleHeight = 322, ShadeWidth = 300, ShadeFadeIn = 120;
 
+    /// <summary>Any larger, and a tile would stick out above and below the right bar as it passes under it.</summary>
+    private const float MaxZoom = 1.08f;
+
     private static readonly Sprite Shade = Sprite.Painted(nameof(GameGridView), (canvas, size) =>
     {
         SKColor[] colors = [Theme.Night.WithAlpha(0.92f), Theme.Night.WithAlpha(0.75f), Theme.Night.WithAlpha(0)];
@@ -73,5 +76,5 @@ internal sealed class GameGridView
     /// <summary>The tiles grow with a canvas that is taller than usual, and shrink on an extra-wide one.</summary>
     private static float ZoomFor(ScreenShape shape) => shape.IsExtraWide
         ? Math.Min(1, shape.GetScaleForAspectRatio() * shape.Widening)
-        : Math.Min(4f / 3, World.Current.Screen.CanvasSize.Y / Screen.ReferenceSize.Y);
+        : Math.Min(MaxZoom, World.Current.Screen.CanvasSize.Y / Screen.ReferenceSize.Y);
 }
