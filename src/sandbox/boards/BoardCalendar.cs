@@ -2,10 +2,11 @@ using Corvane.Sandbox.Catalogue;
 
 namespace Corvane.Sandbox.Boards;
 
-/// <summary>Which boards and which event there are at any time. Each is followed at once by the next, so none is stored.</summary>
+/// <summary>Which boards and which event there are at any time. They follow from the clock, so none is stored.</summary>
 public static class BoardCalendar
 {
-    private static readonly Dictionary<string, BoardTerms> Terms = DataFiles.Json<Dictionary<string, BoardTerms>>("boards/terms.json");
+    private static readonly Dictionary<string, BoardTerms> Terms =
+        DataFiles.Json<Dictionary<string, BoardTerms>>("boards/terms.json");
     private static readonly Dictionary<string, string> BoardTypeOfGameType = new() { ["gridlo"] = "Gridlo", ["slots"] = "Slots" };
 
     public static IReadOnlyList<EventPlan> Events { get; } = DataFiles.Json<EventPlan[]>("boards/events.json");
@@ -47,8 +48,10 @@ public static class BoardCalendar
     {
         var (plan, period) = EventAt(time);
         return column.Legs.SelectMany((games, leg) => games.Select(game => new Board(
-            $"{plan.Name}-{game}", Board.Event, [GameCatalogue.Get(game)], period.Slice(leg, column.Legs.Length), Terms[Board.Event])));
+            $"{plan.Name}-{game}", Board.Event, [GameCatalogue.Get(game)],
+            period.Slice(leg, column.Legs.Length), Terms[Board.Event])));
     }
 
-    public static Board? Find(string id) => Board.StartOf(id) is { } start ? BoardsAt(start).FirstOrDefault(board => board.Id == id) : null;
+    public static Board? Find(string id) =>
+        Board.StartOf(id) is { } start ? BoardsAt(start).FirstOrDefault(board => board.Id == id) : null;
 }

@@ -29,8 +29,10 @@ public sealed class BoardsFeature : Feature
             gameResults = new { games = BoardOf(call).Games.Select(game => new { gameID = game.Id, gameName = game.Name }) },
             status = "ok",
         });
-        routes.OpenGet($"{Root}/games", call => new { games = Activity(call.Transaction).OrderByDescending(game => game.CreditsWon) });
-        routes.OpenGet($"{Root}/games_spins", call => new { games = Activity(call.Transaction).OrderByDescending(game => game.Spins) });
+        routes.OpenGet($"{Root}/games", call =>
+            new { games = Activity(call.Transaction).OrderByDescending(game => game.CreditsWon) });
+        routes.OpenGet($"{Root}/games_spins", call =>
+            new { games = Activity(call.Transaction).OrderByDescending(game => game.Spins) });
         routes.OpenGet("/rivals/{game}", call =>
             new Reply(Encoding.UTF8.GetBytes(Rivals.Portrait(GameCatalogue.Get(call.Segment("game")))), "image/svg+xml"));
     }
@@ -92,5 +94,6 @@ public sealed class BoardsFeature : Feature
                 boards.Select(board => new { leaderboardId = board.Id, leaderboardType = board.Type }))];
     }
 
-    private sealed record GameActivity(string GameName, string GameId, long CreditsWon, long Spins, IEnumerable<object> Leaderboards);
+    private sealed record GameActivity(
+        string GameName, string GameId, long CreditsWon, long Spins, IEnumerable<object> Leaderboards);
 }

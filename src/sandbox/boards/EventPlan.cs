@@ -11,5 +11,5 @@ public sealed record EventPlan(
 
 /// <summary>A column of the lobby.</summary>
 /// <param name="Tags">How the lobby decorates it.</param>
-/// <param name="Legs">One or two games at a time. The legs share the event's time equally, and each game has its own board.</param>
+/// <param name="Legs">One or two games at a time. Legs share the event's time equally; each game has its own board.</param>
 public sealed record EventColumn(string Tags, string[][] Legs);

@@ -64,13 +64,15 @@ public sealed class PrizesFeature : Feature
             if (transaction.FindPlayer(standing.UserID) is not { } player)
                 continue;
 
-            player.State<Uncollected>().Wins.Add(new(board.Id, board.Type, board.Period.Start, board.Period.End, top, standing, coins));
+            player.State<Uncollected>().Wins.Add(
+                new(board.Id, board.Type, board.Period.Start, board.Period.End, top, standing, coins));
             player.Push("leaderboard_win", new { player.Wallet.Coins, deltas = new { coins, reason = "leaderboard" } });
         }
     }
 
     private sealed record Win(
-        string BoardId, string Type, DateTimeOffset StartedAt, DateTimeOffset ExpiredAt, Standing[] TopUsers, Standing Own, int Coins);
+        string BoardId, string Type, DateTimeOffset StartedAt, DateTimeOffset ExpiredAt,
+        Standing[] TopUsers, Standing Own, int Coins);
 
     private sealed class Uncollected
     {

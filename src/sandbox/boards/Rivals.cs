@@ -16,7 +16,8 @@ internal sealed class Rivals(SandboxServer sandbox)
     private static readonly string[] Names = DataFiles.Json<string[]>("boards/rivals.json");
 
     /// <summary>A game's emblem on its own sky.</summary>
-    public static string Portrait(Game game) => EventArt.Fill("portrait.svg", game.Palette, ("mascot", GameArt.EmblemMarkup(game)));
+    public static string Portrait(Game game) =>
+        EventArt.Fill("portrait.svg", game.Palette, ("mascot", GameArt.EmblemMarkup(game)));
 
     public List<Standing> On(Board board, DateTimeOffset now)
     {

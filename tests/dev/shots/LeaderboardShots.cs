@@ -39,7 +39,8 @@ public sealed class LeaderboardShots() : Scenario(
         app.WaitFor("LEADERBOARD_VICTORY_EVENT");
         Take("boards-event-winner");
 
-        void Win(string game, long coins) => app.Sandbox.PlayRound(app.PlayerId, new Round(GameCatalogue.Get(game).Id, 500, coins));
+        void Win(string game, long coins) =>
+            app.Sandbox.PlayRound(app.PlayerId, new Round(GameCatalogue.Get(game).Id, 500, coins));
 
         void Take(string screen, string? afterPressing = null)
         {

@@ -60,6 +60,7 @@ public sealed class LabelTests : Stage
 
     [Theory]
     [InlineData("<b>a<i>b</b>c</i><br><u>d</u><s>e</s>", "abc\nde")]
+    [InlineData("2<sup>nd</sup>", "2nd")]
     [InlineData("<color=#ff000080>a</color><COLOR=\"red\">b<size=150%>c", "abc")]
     [InlineData("1 < 2 > 0 <blink>a</blink>", "1 < 2 > 0 <blink>a</blink>")]
     [InlineData("<color=nope>a<size=NaN>b<size>c</b>", "<color=nope>a<size=NaN>b<size>c")]

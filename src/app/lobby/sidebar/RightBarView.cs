@@ -54,7 +54,7 @@ public sealed class RightBarView
     public bool ShowsButtonBackgrounds { set => ButtonBackgroundGame.Active = ButtonBackgroundLobby.Active = value; }
 
     public static Button AddInfoButton(Node panel) =>
-        panel.AddRoundButton("Info", "kit/info", Tone.Blue, 72).Clicking().Anchored(Anchor.TopRight).At(-58, -56);
+        panel.AddRoundButton("Info", "kit/info", Tone.Blue, 72).Clicking().Anchored(Anchor.TopRight).At(-66, -70);
 
     public BarButton AddButton(string name, string rig, string caption) =>
         BarButton.Create(ButtonListObject.Node, name, rig, caption);

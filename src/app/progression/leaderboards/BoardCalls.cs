@@ -3,7 +3,7 @@ using static Tarrow.GameHub.GameService.LeaderboardAPI;
 
 namespace Corvane.GridloVantry.Progression.Leaderboards;
 
-/// <summary>The server calls of the leaderboards, each reported to analytics under its name. An empty answer is a failure.</summary>
+/// <summary>The leaderboards' server calls, each reported to analytics by name. An empty answer is a failure.</summary>
 internal static class BoardCalls
 {
     public static string? PlayerId => App.Instance.UserInfo?.ID;
@@ -14,7 +14,8 @@ internal static class BoardCalls
         Ask("all_leaderboards", Api.AllLeaderboards, done, failed);
 
     public static void ActiveBoards(Action<List<LeaderboardData>> done, Action? failed = null) =>
-        Ask<LeaderboardsResponse>("active_leaderboards", Api.ActiveLeaderboards, answer => done(answer.leaderboards ?? []), failed);
+        Ask<LeaderboardsResponse>(
+            "active_leaderboards", Api.ActiveLeaderboards, answer => done(answer.leaderboards ?? []), failed);
 
     public static void AllGames(Action<List<GameTabInfo>> done) =>
         Ask<AllGamesResponse>("leaderboard_games", Api.GetAllGames, answer => done(answer.games ?? []));

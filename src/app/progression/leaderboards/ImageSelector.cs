@@ -4,7 +4,8 @@ namespace Corvane.GridloVantry.Progression.Leaderboards;
 public sealed class ImageSelector(IReadOnlyList<Sprite> rankedImages) : Component
 {
     /// <summary>The medals for first to fifth place.</summary>
-    public static IReadOnlyList<Sprite> Medals => [.. Enumerable.Range(1, 5).Select(place => Art.Get($"leaderboards/place-{place}"))];
+    public static IReadOnlyList<Sprite> Medals =>
+        [.. Enumerable.Range(1, 5).Select(place => Art.Get($"leaderboards/place-{place}"))];
 
     public void SetImage(int index)
     {

@@ -33,10 +33,11 @@ public sealed class LeaderboardController : Component
             BiggestWinsController.Create(view.AddPage("BiggestWinsPage")),
         ];
 
-        foreach (var (index, tab) in view.Tabs.Index())
+        foreach (var (tab, select) in view.Tabs.Zip<LeaderboardTab, Action>(
+            [SwitchTabEvent, SwitchTabGridlo, SwitchTabSlots, SwitchTabBiggestWins]))
         {
-            tab.Rest(index == currentTab);
-            tab.Button.Clicked += () => OnTabClicked(index);
+            tab.Rest(tab == CurrentButton);
+            tab.Button.Clicked += () => (tab.IsBack ? OnBackButtonClicked : select)();
         }
 
         contents[currentTab].Node.Active = true;
@@ -48,7 +49,7 @@ public sealed class LeaderboardController : Component
 
     private LeaderboardTab CurrentButton => view.Tabs[currentTab];
 
-    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar shows and hides.</summary>
+    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar shows.</summary>
     public static LeaderboardController Create(Node panel) => panel.Add(new LeaderboardController(new(panel)));
 
     public void SetLeaderboardInformation(LeaderboardsResponse response)
@@ -74,7 +75,7 @@ public sealed class LeaderboardController : Component
 
         // A tween outlives the panel's closing, which must not leave the panel on a tab without a button.
         view.Tabs[EVENT_TAB].Button.Hidden();
-        Tween.Delay(Node, 0.25f).Then(() => SwitchTab(GRIDLO_TAB));
+        Tween.Delay(Node, 0.25f).Then(SwitchTabGridlo);
     }
 
     public void OnRankingOpened()
@@ -96,18 +97,13 @@ public sealed class LeaderboardController : Component
         CurrentButton.Rest(isActive: true);
     }
 
-    public void SwitchTab(int tab)
-    {
-        contents[currentTab].CloseRanking();
-        contents[currentTab].Hidden();
-        CurrentButton.Deselect();
+    public void SwitchTabEvent() => SwitchTab(EVENT_TAB);
 
-        currentTab = tab;
-        CurrentButton.Select();
-        contents[tab].Node.Active = true;
-        Refresh();
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("leaderboard", TabActions[tab], "-");
-    }
+    public void SwitchTabGridlo() => SwitchTab(GRIDLO_TAB);
+
+    public void SwitchTabSlots() => SwitchTab(SLOTS_TAB);
+
+    public void SwitchTabBiggestWins() => SwitchTab(BIGGEST_WINS_TAB);
 
     protected override void Awake() => AssetBundleManager.Instance.LeaderboardPageChanged += Dress;
 
@@ -119,12 +115,17 @@ public sealed class LeaderboardController : Component
         Refresh();
     }
 
-    private void OnTabClicked(int tab)
+    private void SwitchTab(int tab)
     {
-        if (view.Tabs[tab].IsBack)
-            OnBackButtonClicked();
-        else
-            SwitchTab(tab);
+        contents[currentTab].CloseRanking();
+        contents[currentTab].Hidden();
+        CurrentButton.Deselect();
+
+        currentTab = tab;
+        CurrentButton.Select();
+        contents[tab].Node.Active = true;
+        Refresh();
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent("leaderboard", TabActions[tab], "-");
     }
 
     private void RefreshWhenBothArrived()

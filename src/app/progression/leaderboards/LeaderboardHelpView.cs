@@ -6,7 +6,8 @@ public sealed class LeaderboardHelpView : FramedDialogView
     private static readonly (string Art, Gradient Tint, string Title, string Text)[] Steps =
     [
         ("kit/seven", Tint.Blue, "PLAY", "Every credit that you win in a game counts towards that game's leaderboard."),
-        ("leaderboards/place-1", Tint.Pink, "CLIMB", "Pass your rivals before the time runs out. Event games have boards of their own."),
+        ("leaderboards/place-1", Tint.Pink, "CLIMB",
+            "Pass your rivals before the time runs out. Event games have boards of their own."),
         ("kit/coins-5", Tint.Green, "COLLECT", "Finish in a prize place and your credits will be waiting in the lobby."),
     ];
 

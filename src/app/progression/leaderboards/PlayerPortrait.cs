@@ -19,7 +19,8 @@ public sealed class PlayerPortrait(Image playerAvatar) : Component
     public static PlayerPortrait Create(IPlaceable parent, float size)
     {
         var frame = parent.Node.Child("Portrait").Sized(size);
-        var picture = frame.Child("Window").Stretch(2).Masked(size / 2).AddImage("Picture", defaultPlayerAvatar).Covering().Stretch();
+        var picture = frame.Child("Window").Stretch(2).Masked(size / 2)
+            .AddImage("Picture", defaultPlayerAvatar).Covering().Stretch();
         frame.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, MathF.Round(size / 18))).Stretch();
         return frame.Add(new PlayerPortrait(picture));
     }

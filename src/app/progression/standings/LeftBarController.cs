@@ -176,6 +176,6 @@ public sealed class LeftBarController(LeftBarView view) : Component
     private void RestartCountdown(string? end)
     {
         timerRoutineRef?.Stop();
-        timerRoutineRef = StartRoutine(BoardTimes.ExpiryCountdown(end, left => view.Timer.Text = left));
+        timerRoutineRef = StartRoutine(BoardTimes.ExpiryCountdown(end, left => view.TimerText.Text = left));
     }
 }

@@ -24,13 +24,15 @@ public sealed class LeftBarView
         heading.AddImage("Trophy", "kit/trophy").Wide(72).At(-86, 0);
         heading.AddLabel("Text", "RANKS", Styles.Title.Sized(52)).Sized(160, 70).At(38, 0);
         eventTitle = Content.AddImage("EventTitle").Sized(244, 127).At(0, -38).Hidden();
-        Timer = Content.AddPill("Timer", "", Tone.Blue, 52).At(0, -138).Hidden();
-        Timer.MinWidth = Timer.MaxWidth = 244;
+        TimerText = Content.AddPill("Timer", "", Tone.Blue, 52).At(0, -138).Hidden();
+        TimerText.MinWidth = TimerText.MaxWidth = 244;
         timerReplacementObject = Content.AddPill("TopGames", "TOP GAMES", Tone.Pink, 52).At(0, -138).Hidden().Node;
 
         sections = [.. Enum.GetNames<Section>().Select(name => Content.Child(name, active: false).At(0, -180))];
-        RankingEntries = Rows(Section.Standings, 4, 176, (parent, name, at) => new RankingEntry(RankingEntryView.Card(parent, name, at)));
-        GameRankList = Rows(Section.Games, 5, 144, (parent, name, at) => new GameRankController(GameRankView.Card(parent, name, at)));
+        RankingEntries = Rows(
+            Section.Standings, 4, 176, (parent, name, at) => new RankingEntry(RankingEntryView.Card(parent, name, at)));
+        GameRankList = Rows(
+            Section.Games, 5, 144, (parent, name, at) => new GameRankController(GameRankView.Card(parent, name, at)));
         VrrlRanking = Rows(Section.Tournament, 4, 176, (parent, name, at) => new VRRL_GameRanking(parent, name, at));
     }
 
@@ -38,7 +40,7 @@ public sealed class LeftBarView
 
     public Node Content { get; }
 
-    public Pill Timer { get; }
+    public Pill TimerText { get; }
 
     public IReadOnlyList<RankingEntry> RankingEntries { get; }
 
@@ -52,7 +54,7 @@ public sealed class LeftBarView
     {
         foreach (var (index, node) in sections.Index())
             node.Active = (Section)index == section;
-        Timer.Node.Active = section is Section.Standings or Section.Tournament;
+        TimerText.Node.Active = section is Section.Standings or Section.Tournament;
         timerReplacementObject.Active = section is Section.Games;
     }
 
@@ -66,5 +68,6 @@ public sealed class LeftBarView
     }
 
     private T[] Rows<T>(Section section, int count, float step, Func<Node, string, Vector2, T> make) =>
-        [.. Enumerable.Range(0, count).Select(index => make(sections[(int)section], $"Row{index + 1}", new(0, -step * (index + 0.5f))))];
+        [.. Enumerable.Range(0, count)
+            .Select(index => make(sections[(int)section], $"Row{index + 1}", new(0, -step * (index + 0.5f))))];
 }

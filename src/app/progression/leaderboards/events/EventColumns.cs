@@ -17,10 +17,10 @@ public static class EventColumns
     ];
 
     /// <param name="now">On the server's clock.</param>
-    public static ColumnState StateOf(List<Machines> machines, DateTime now)
+    public static ColumnState SortMachineData(List<Machines> machines, DateTime now)
     {
         if (machines.Where(machine => End(machine) > now).MinBy(Start) is not { } current)
-            return new(GameTile.ColumnStatus.expired, machines.MaxBy(Start)!, Previous: null);
+            return new(GameTile.ColumnStatus.expired, machines.MaxBy(Start)!, AltMachine: null);
 
         var previous = machines.Where(machine => End(machine) < now).MaxBy(Start);
         return new(
@@ -53,4 +53,4 @@ public static class EventColumns
 }
 
 /// <summary>The machine that a tile shows now, and the one before it if that had another board.</summary>
-public sealed record ColumnState(GameTile.ColumnStatus Status, Machines Current, Machines? Previous);
+public sealed record ColumnState(GameTile.ColumnStatus Status, Machines CurrentMachine, Machines? AltMachine);

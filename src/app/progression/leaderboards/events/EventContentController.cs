@@ -64,16 +64,16 @@ public sealed class EventContentController(
 
     public void OpenLeaderboardView(LeaderboardResults results, ColumnState machines, Sprite? logo, Sprite? altLogo)
     {
-        switch (FindLeaderboardByMachine(machines.Current))
+        switch (FindLeaderboardByMachine(machines.CurrentMachine))
         {
             case null:
                 BoardActions.ShowNoData();
                 break;
-            case { lType: BoardWords.TYPE_EVENT, status: BoardWords.UPCOMING } when machines.Previous is null:
+            case { lType: BoardWords.TYPE_EVENT, status: BoardWords.UPCOMING } when machines.AltMachine is null:
                 App.Instance.UnblockInput();
                 break;
             case var board:
-                eventRanking.Init(results, board, FindLeaderboardByMachine(machines.Previous), logo, altLogo);
+                eventRanking.Init(results, board, FindLeaderboardByMachine(machines.AltMachine), logo, altLogo);
                 SetElementsForRankingOpened(false);
                 parentLeaderboardController.OnRankingOpened();
                 break;
@@ -100,13 +100,13 @@ public sealed class EventContentController(
         switch (list.Status)
         {
             case BoardWords.UPCOMING:
-                view.Timer.Text = "Coming Soon...";
+                view.TimerText.Text = "Coming Soon...";
                 ShowBanner(isCompleted: false);
                 break;
             case BoardWords.ACTIVE:
                 countdown?.Stop();
                 countdown = StartRoutine(
-                    BoardTimes.ExpiryCountdown(list.EndTime, left => view.Timer.Text = BoardTimes.RemainingPrefix + left));
+                    BoardTimes.ExpiryCountdown(list.EndTime, left => view.TimerText.Text = BoardTimes.RemainingPrefix + left));
                 ShowBanner(isCompleted: false);
                 break;
             case BoardWords.EXPIRED:
@@ -117,7 +117,7 @@ public sealed class EventContentController(
 
     private void ShowCompleted(EventGamesLists list)
     {
-        view.Timer.Text = BoardTimes.Completed(list.EndTime, CultureInfo.InvariantCulture);
+        view.TimerText.Text = BoardTimes.Completed(list.EndTime, CultureInfo.InvariantCulture);
         ShowBanner(isCompleted: true);
     }
 

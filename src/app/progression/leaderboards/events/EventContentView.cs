@@ -7,8 +7,7 @@ public sealed class EventContentView
 {
     public const int MostTiles = 7;
 
-    private const int MostLargeTiles = 4;
-    private const float Gap = 12, SmallScale = 0.8f;
+    private const float LeastGap = 14, WidestGap = 48;
 
     private readonly Image ground, title, left, right, leftT, rightT, shelf;
     private readonly Node gameTileParent;
@@ -24,14 +23,14 @@ public sealed class EventContentView
         right = EventFlair.AddImage("Right").Sized(180).At(430, 250).Bobbing(-8);
         EventFlair.AddSparkles(1040, 200).At(0, 290);
         title = page.AddImage("Title").Sized(672, 126).At(0, 322);
-        Timer = page.AddPill("Timer", "", Tone.Blue, 60).At(0, 208);
+        TimerText = page.AddPill("Timer", "", Tone.Blue, 60).At(0, 208);
         gameTileParent = page.Child("Tiles").At(0, -134);
         CompletedBanner = page.AddPill("CompletedBanner", "EVENT COMPLETED", Tone.Red, 64).At(0, -378).Rotated(2).Hidden().Node;
     }
 
     public Node EventFlair { get; }
 
-    public Pill Timer { get; }
+    public Pill TimerText { get; }
 
     public Node CompletedBanner { get; }
 
@@ -41,12 +40,11 @@ public sealed class EventContentView
         (left.Sprite, right.Sprite, leftT.Sprite, rightT.Sprite) = (page.left, page.right, page.leftT, page.rightT);
     }
 
-    /// <summary>Replaces the tiles' nodes. More than fit side by side are smaller, and fan out over each other.</summary>
+    /// <summary>Replaces the tiles' nodes. Four fit on the shelf at full size; more are made smaller.</summary>
     public IEnumerable<Node> LayOutTiles(int count)
     {
-        var scale = count > MostLargeTiles ? SmallScale : 1;
-        var width = GameTileView.Width * scale;
-        var step = Math.Min(width + 4 * Gap, (shelf.Node.Size.X - 2 * Gap - width) / Math.Max(1, count - 1));
+        var step = Math.Min(GameTileView.Width + WidestGap, (shelf.Node.Size.X - LeastGap) / count);
+        var scale = Math.Min(1, step / (GameTileView.Width + LeastGap));
 
         gameTileParent.DestroyChildren();
         return [.. Enumerable.Range(0, count).Select(index =>

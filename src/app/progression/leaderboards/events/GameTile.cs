@@ -12,19 +12,19 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
 
     public enum ColumnStatus { expired, active, upcoming }
 
-    public string? GameId => state.Current.GameId;
+    public string? GameId => state.CurrentMachine.GameId;
 
     private static AssetBundleManager Content => AssetBundleManager.Instance;
 
     public void SetGameInfo(List<Machines> column)
     {
-        state = EventColumns.StateOf(column, Clock.UtcNow + App.Instance.timeDifference);
+        state = EventColumns.SortMachineData(column, Clock.UtcNow + App.Instance.timeDifference);
         view.GameIcon.Sprite = Content.LookupMachineSquareIcon(GameId) ?? view.GameIcon.Sprite;
         view.GameName.Sprite = Content.LookupMachineSquareName(GameId) ?? view.GameName.Sprite;
-        altGameName = Content.LookupMachineSquareName(state.Previous?.GameId);
+        altGameName = Content.LookupMachineSquareName(state.AltMachine?.GameId);
         view.ViewButton.Interactable = state.Status != ColumnStatus.upcoming;
 
-        if (state.Current.Label == LeaderboardEventTypes.Vorrel)
+        if (state.CurrentMachine.Label == LeaderboardEventTypes.Vorrel)
             ShowTournamentBanner();
 
         if (cachedTile is null && Content.GetNextEventTile() is { } tile)
@@ -41,7 +41,7 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
         var (machines, logo) = (state, view.GameName.Sprite);
         BoardActions.AwaitRanking();
         BoardCalls.Standings(
-            machines.Current.LeaderboardId,
+            machines.CurrentMachine.LeaderboardId,
             results => parentContentController.OpenLeaderboardView(results, machines, logo, altGameName ?? logo),
             BoardActions.ShowNoData);
     }

@@ -14,7 +14,7 @@ public sealed class GameTileView
         TileSheen = root.AddRig("Sheen");
         ViewButton = root.AddButton("View", "VIEW", Tone.Green).Sized(196, 82).At(0, -158).Clicking();
         ButtonSheen = ViewButton.AddRig("Sheen", "leaderboards/button-sheen");
-        EventBanner = root.AddRig("Banner").At(0, Height / 2).Scaled(0.92f).Hidden();
+        EventBanner = root.AddRig("Banner").At(0, Height / 2).Scaled(0.82f).Hidden();
     }
 
     public Image Background { get; }

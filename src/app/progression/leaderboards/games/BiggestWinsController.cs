@@ -36,5 +36,6 @@ public sealed class BiggestWinsController(IReadOnlyList<RankingEntry> rankingEnt
     }
 
     private void Fill() => BoardCalls.BiggestWins(
-        biggestWinsLeaderboardID, results => RankingEntry.SetAll(rankingEntries, RankingRows.BiggestWins(results, BoardCalls.PlayerId)));
+        biggestWinsLeaderboardID,
+        results => RankingEntry.SetAll(rankingEntries, RankingRows.BiggestWins(results, BoardCalls.PlayerId)));
 }

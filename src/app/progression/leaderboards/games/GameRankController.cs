@@ -15,7 +15,7 @@ public sealed class GameRankController
     public GameRankController(GameRankView view)
     {
         this.view = view;
-        view.Play.Clicked += Play;
+        view.GameButton.Clicked += Play;
         view.View?.Clicked += OnViewButtonPressed;
     }
 
@@ -25,12 +25,12 @@ public sealed class GameRankController
         leaderboardId = game.leaderboards?.Find(board => board.leaderboardType != BoardWords.TYPE_BIGGEST_WIN)?.leaderboardId;
 
         view.Root.Active = true;
-        view.Rank.Text = Format.Number(rank);
-        view.CreditsWon.Text = Format.Number(game.creditsWon);
-        view.Logo.Sprite = AssetBundleManager.Instance.LookupMachineSquareName(gameId);
+        view.RankText.Text = Format.Number(rank);
+        view.CreditsWonText.Text = Format.Number(game.creditsWon);
+        view.GameLogoImage.Sprite = AssetBundleManager.Instance.LookupMachineSquareName(gameId);
         view.Icon?.Sprite = AssetBundleManager.Instance.LookupMachineSquareIcon(gameId);
-        view.Title?.Text = LobbyManager.Instance.LookupGameTitle(gameId);
-        view.Play.Interactable = BoardActions.CanPlay(gameId);
+        view.GameNameText?.Text = LobbyManager.Instance.LookupGameTitle(gameId);
+        view.GameButton.Interactable = BoardActions.CanPlay(gameId);
     }
 
     public void Hide() => view.Root.Active = false;
@@ -39,7 +39,7 @@ public sealed class GameRankController
     {
         BoardActions.AwaitRanking();
         BoardCalls.Standings(
-            leaderboardId, results => parentController?.OpenRankingView(results, view.Logo.Sprite, leaderboardId),
+            leaderboardId, results => parentController?.OpenRankingView(results, view.GameLogoImage.Sprite, leaderboardId),
             BoardActions.ShowNoData);
     }
 

@@ -1,11 +1,11 @@
 namespace Corvane.GridloVantry.Progression.Leaderboards.Games;
 
 /// <summary>A game with its place and the credits won on it: a line of a table, or a card of the standings bar.</summary>
-public sealed record GameRankView(Node Root, Label Rank, Image Logo, Label CreditsWon, Button Play)
+public sealed record GameRankView(Node Root, Label RankText, Image GameLogoImage, Label CreditsWonText, Button GameButton)
 {
     public Image? Icon { get; private init; }
 
-    public Label? Title { get; private init; }
+    public Label? GameNameText { get; private init; }
 
     public Button? View { get; private init; }
 
@@ -23,7 +23,8 @@ public sealed record GameRankView(Node Root, Label Rank, Image Logo, Label Credi
             line.AddButton("Play", "PLAY", Tone.Green).Sized(190, 64).At(412, -35).Clicking())
         {
             Icon = icon,
-            Title = line.AddLabel("Title", "", Styles.Caption.Left.Wrapped with { LineHeight = 1 }).Sized(296, 56).At(150, 32),
+            GameNameText = line.AddLabel("Title", "", Styles.Caption.Left.Wrapped with { LineHeight = 1 })
+                .Sized(296, 56).At(150, 32),
             View = line.AddButton("View", "VIEW", Tone.Blue).Sized(190, 64).At(412, 35).Clicking(),
         };
     }

@@ -31,9 +31,9 @@ public sealed class EventRankingController(EventRankingView view) : Component
         view.ShowRewards(board.configuration?.podium?.rewards ?? []);
         RankingEntry.SetAll(view.PodiumSpots, RankingRows.Podium(results));
         RankingEntry.SetAll(view.UserPositionSpots, RankingRows.UnderPodium(results, BoardCalls.PlayerId));
-        view.ShowGrey(isGreyMode);
-        view.ShowToggle(isGreyMode, animate: false);
-        view.Toggle.Node.Active = alternate is not null;
+        view.ToggleGreyMode(isGreyMode);
+        view.SetToggleState(isGreyMode, animate: false);
+        view.PreviousToggle.Node.Active = alternate is not null;
         view.ShowPlayable(BoardActions.CanPlay(cachedGameId));
 
         Node.Active = true;
@@ -48,13 +48,13 @@ public sealed class EventRankingController(EventRankingView view) : Component
         if (switchLB is not { } other)
             return;
 
-        view.Toggle.Interactable = false;
-        view.ShowToggle(!isGreyMode, animate: true);
+        view.PreviousToggle.Interactable = false;
+        view.SetToggleState(!isGreyMode, animate: true);
         BoardCalls.Standings(other._id, Switch, FlipBack);
 
         void Switch(LeaderboardResults results)
         {
-            view.Toggle.Interactable = true;
+            view.PreviousToggle.Interactable = true;
 
             // The player may have gone back, or on to another board, meanwhile.
             if (Node.Active && switchLB == other)
@@ -63,8 +63,8 @@ public sealed class EventRankingController(EventRankingView view) : Component
 
         void FlipBack()
         {
-            view.Toggle.Interactable = true;
-            view.ShowToggle(isGreyMode, animate: true);
+            view.PreviousToggle.Interactable = true;
+            view.SetToggleState(isGreyMode, animate: true);
         }
     }
 
@@ -72,15 +72,15 @@ public sealed class EventRankingController(EventRankingView view) : Component
 
     protected override void Awake()
     {
-        view.Toggle.Clicked += TogglePreviousLeaderboard;
+        view.PreviousToggle.Clicked += TogglePreviousLeaderboard;
         view.PlayButton.Clicked += () => BoardActions.Play(cachedGameId, BoardActions.ShowNotPlayable);
     }
 
     private void ShowTime(string? expiredAt)
     {
         StopAllRoutines();
-        view.Timer.Text = BoardTimes.Completed(expiredAt, CultureInfo.CurrentCulture);
+        view.TimerText.Text = BoardTimes.Completed(expiredAt, CultureInfo.CurrentCulture);
         if (!isGreyMode)
-            StartRoutine(BoardTimes.ExpiryCountdown(expiredAt, left => view.Timer.Text = BoardTimes.RemainingPrefix + left));
+            StartRoutine(BoardTimes.ExpiryCountdown(expiredAt, left => view.TimerText.Text = BoardTimes.RemainingPrefix + left));
     }
 }

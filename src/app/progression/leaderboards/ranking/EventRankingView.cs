@@ -25,17 +25,17 @@ public sealed class EventRankingView
         rewardBox.AddLabel("Heading", "PRIZES", Styles.Subtitle.Sized(44)).Sized(300, 56).At(0, 160);
         rewardTexts = [.. ImageSelector.Medals.Select(AddReward)];
 
-        Toggle = root.AddWell("Toggle", 360, 72, Surfaces.Round, Theme.VioletTrim).At(Left, -218).AsButton().Clicking();
-        var track = Toggle.Node.Child("Track").Anchored(Anchor.Left).At(-12, 0);
+        PreviousToggle = root.AddWell("Toggle", 360, 72, Surfaces.Round, Theme.VioletTrim).At(Left, -218).AsButton().Clicking();
+        var track = PreviousToggle.Node.Child("Track").Anchored(Anchor.Left).At(-12, 0);
         track.AddImage("Groove", Surfaces.Band(Tone.Dim.Face, Surfaces.Round)).Sized(120, 44).At(87.5f, 0);
         toggleGreenGuy = track.AddImage("Knob", Surfaces.Gloss(Tone.Green, Surfaces.Round)).Sized(54, 56);
-        toggleText = Toggle.AddLabel("State", "", Styles.Heading.Sized(30)).Sized(200, 50).At(66, 0);
-        ShowToggle(isCompleted: false, animate: false);
+        toggleText = PreviousToggle.AddLabel("State", "", Styles.Heading.Sized(30)).Sized(200, 50).At(66, 0);
+        SetToggleState(isCompleted: false, animate: false);
 
         PlayButton = root.AddButton("Play", "", Tone.Green).Sized(360, 104).At(Left, -338).Clicking();
 
         root.AddRays(520, Theme.Gold.WithAlpha(0.3f)).At(Right, 150);
-        Timer = root.AddPill("Timer", "", Tone.Blue, 56).At(Right, 372);
+        TimerText = root.AddPill("Timer", "", Tone.Blue, 56).At(Right, 372);
         var podium = root.Child("Podium").At(Right, -62);
         PodiumSpots = [.. Enumerable.Range(0, 3).Select(index => new RankingEntry(RankingEntryView.PodiumStep(podium, index)))];
         UserPositionSpots = [.. Enumerable.Range(0, 3).Select(index =>
@@ -44,11 +44,11 @@ public sealed class EventRankingView
 
     public Image GameLogo { get; }
 
-    public Button Toggle { get; }
+    public Button PreviousToggle { get; }
 
     public GlossButton PlayButton { get; }
 
-    public Pill Timer { get; }
+    public Pill TimerText { get; }
 
     public IReadOnlyList<RankingEntry> PodiumSpots { get; }
 
@@ -67,17 +67,17 @@ public sealed class EventRankingView
         }
     }
 
-    public void ShowGrey(bool on)
+    public void ToggleGreyMode(bool on)
     {
         rewardBox.Sprite = on ? rewardBoxGrey : rewardBoxDefault;
-        Timer.Tone = on ? Tone.Grey : Tone.Blue;
+        TimerText.Tone = on ? Tone.Grey : Tone.Blue;
         foreach (var text in rewardTexts)
             text.Style = text.Style.Colored(on ? GreyRewardColor : RewardColor);
         foreach (var entry in PodiumSpots.Concat(UserPositionSpots))
             entry.SwapImages(on);
     }
 
-    public void ShowToggle(bool isCompleted, bool animate)
+    public void SetToggleState(bool isCompleted, bool animate)
     {
         var position = isCompleted ? localToggleOffPosition : localToggleOnPosition;
         toggleText.Text = isCompleted ? "Completed" : "In Progress";

@@ -46,9 +46,9 @@ public sealed class RankingEntry
 
     private void Show(UserRankingEntry entry)
     {
-        view.Rank.Text = entry.position > 0 ? Format.Number(entry.position) : RankingRows.Unknown;
-        view.Name.Text = isPlayer ? "YOU" : entry.username ?? "";
-        view.Score.Text = Format.Number(entry.score);
+        view.RankingText.Text = entry.position > 0 ? Format.Number(entry.position) : RankingRows.Unknown;
+        view.NameText.Text = isPlayer ? "YOU" : entry.username ?? "";
+        view.ChipsWonText.Text = Format.Number(entry.score);
         view.Picture.SetAvatar(entry.avatarurl);
         SwapImages(isGrey);
     }

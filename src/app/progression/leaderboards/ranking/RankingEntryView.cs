@@ -18,18 +18,18 @@ public sealed class RankingEntryView
         this.surface = surface;
         ground = parent.AddImage(name);
         Picture = PlayerPortrait.Create(ground, portrait);
-        Rank = ground.AddLabel("Rank", "", Styles.Heading);
-        Name = ground.AddLabel("Name", "", Styles.Heading.Sized(textSize) with { MinSize = 26 });
-        Score = ground.AddLabel("Score", "", Styles.NarrowAmount.Sized(textSize + 6));
+        RankingText = ground.AddLabel("Rank", "", Styles.Heading);
+        NameText = ground.AddLabel("Name", "", Styles.Heading.Sized(textSize) with { MinSize = 26 });
+        ChipsWonText = ground.AddLabel("Score", "", Styles.NarrowAmount.Sized(textSize + 6));
     }
 
     public PlayerPortrait Picture { get; }
 
-    public Label Rank { get; }
+    public Label RankingText { get; }
 
-    public Label Name { get; }
+    public Label NameText { get; }
 
-    public Label Score { get; }
+    public Label ChipsWonText { get; }
 
     public Image? GameLogo { get; private set; }
 
@@ -37,10 +37,11 @@ public sealed class RankingEntryView
     {
         var view = new RankingEntryView(parent, name, portrait: 80, textSize: 34, tone => Surfaces.Row(tone));
         var line = view.ground.Sized(width, showsGame ? 106 : 98).At(at);
-        view.Rank.Anchored(Anchor.Left).At(56, 0).Sized(88, 70);
+        view.RankingText.Anchored(Anchor.Left).At(56, 0).Sized(88, 70);
         view.Picture.Anchored(Anchor.Left).At(148, 0);
-        view.Name.Anchored(Anchor.Left, Anchor.Left).At(206, 0).Sized(showsGame ? 320 : 260, 60).Style = view.Name.Style.Left;
-        view.Score.Anchored(Anchor.Right, Anchor.Right).At(-84, 0).Sized(170, 60).Style = view.Score.Style.Right;
+        view.NameText.Anchored(Anchor.Left, Anchor.Left).At(206, 0).Sized(showsGame ? 320 : 260, 60)
+            .Style = view.NameText.Style.Left;
+        view.ChipsWonText.Anchored(Anchor.Right, Anchor.Right).At(-84, 0).Sized(170, 60).Style = view.ChipsWonText.Style.Right;
         line.AddImage("Coin", "kit/coin").Wide(48).Anchored(Anchor.Right).At(-48, 0);
         if (showsGame)
             view.GameLogo = line.AddImage("Game").Contained().Sized(248, 96).At(124, 0).Hidden();
@@ -54,9 +55,10 @@ public sealed class RankingEntryView
         var view = new RankingEntryView(parent, $"Place{index + 1}", portrait, 28, tone => Surfaces.Gloss(tone ?? metal, 22));
         view.ground.Anchored(Anchor.Center, Anchor.Bottom).At(x, 0).Sized(232, height);
         view.Picture.Anchored(Anchor.Top).At(0, portrait / 2 - 8);
-        view.Rank.Anchored(Anchor.Bottom).At(0, height / 2 + 44).Sized(200, 70).Style = Styles.Heading.Sized(height * 0.28f);
-        view.Name.Anchored(Anchor.Bottom).At(0, 80).Sized(212, 42);
-        view.Score.Anchored(Anchor.Bottom).At(0, 42).Sized(212, 46);
+        view.RankingText.Anchored(Anchor.Bottom).At(0, height / 2 + 44).Sized(200, 70)
+            .Style = Styles.Heading.Sized(height * 0.28f);
+        view.NameText.Anchored(Anchor.Bottom).At(0, 80).Sized(212, 42);
+        view.ChipsWonText.Anchored(Anchor.Bottom).At(0, 42).Sized(212, 46);
         if (index == 0)
             view.Picture.AddImage("Crown", "kit/crown").Wide(84).At(-44, 70).Rotated(28).Rocking();
         return view;
@@ -66,10 +68,10 @@ public sealed class RankingEntryView
     {
         var view = new RankingEntryView(parent, name, portrait: 76, textSize: 26, tone => Surfaces.Row(tone));
         view.ground.Sized(244, 164).At(at);
-        view.Rank.At(-54, 36).Sized(100, 70).Style = Styles.Heading.Sized(50);
+        view.RankingText.At(-54, 36).Sized(100, 70).Style = Styles.Heading.Sized(50);
         view.Picture.At(48, 36);
-        view.Name.At(0, -20).Sized(220, 38);
-        view.Score.At(0, -54).Sized(220, 42);
+        view.NameText.At(0, -20).Sized(220, 38);
+        view.ChipsWonText.At(0, -54).Sized(220, 42);
         return view;
     }
 

@@ -15,7 +15,8 @@ public sealed class EventSpinsManager : SingletonComponent<EventSpinsManager>
 
     public int GetPosition(string? gameId) => ranking.GetPosition(gameId);
 
-    public float GetFillBar(string? gameId) => ranking.GetFillBar(gameId, App.Instance.GVConfig?.eventLeaderboard.eventLabelRankType);
+    public float GetFillBar(string? gameId) =>
+        ranking.GetFillBar(gameId, App.Instance.GVConfig?.eventLeaderboard.eventLabelRankType);
 
     protected override void Awake()
     {

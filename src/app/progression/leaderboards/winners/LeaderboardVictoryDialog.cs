@@ -56,7 +56,8 @@ public sealed class LeaderboardVictoryDialog(DialogName dialogName, LeaderboardV
         BoardCalls.FirstGameName(boardId, game =>
         {
             VantryAnalyticsManager.Instance.DispatchCurrencyAddLeaderboardWin(coins, game);
-            VantryAnalyticsManager.Instance.DispatchLeaderboardWinCollect(savedEventListId, $"{place}", $"{coins}", game, boardId);
+            VantryAnalyticsManager.Instance.DispatchLeaderboardWinCollect(
+                savedEventListId, $"{place}", $"{coins}", game, boardId);
         });
         BoardCalls.Resolve(BoardCalls.PlayerId, boardId, CountUpToNewBalance);
 

@@ -19,14 +19,16 @@ public sealed class LeaderboardVictoryView : FramedDialogView
         var stage = Panel.Child("Place").At(-46, 24).PopIn(0.2f);
         stage.AddRays(600, Theme.Gold.WithAlpha(0.5f));
         stage.AddGlow(520, Theme.Pink.WithAlpha(0.5f));
-        MainFinalRanking = stage.AddImage("Medal", "kit/trophy").Sized(350).Bobbing().Node.Add(new ImageSelector(ImageSelector.Medals));
+        MainFinalRanking = stage.AddImage("Medal", "kit/trophy").Sized(350).Bobbing()
+            .Node.Add(new ImageSelector(ImageSelector.Medals));
         stage.AddSparkles(400, 340);
         TitleText = Panel.AddLabel("Headline", "", Styles.Title.Sized(76).Rich).Sized(940, 100).At(0, 290);
 
         GameTile = Panel.AddImage("Game", art?.gameWinnerTile ?? Surfaces.Card(Tint.Violet)).Sized(340, 400).At(-440, 20).Node;
         LeaderboardGame = GameTile.AddImage("Icon").Contained().Sized(250).At(0, 54);
         LeaderboardGameName = GameTile.AddImage("Name").Contained().Sized(320, 124).At(0, -126);
-        PlayerEntries = [.. Enumerable.Range(0, 3).Select(index => new LeaderboardVictoryEntry(Panel, index, new(400, 152 - 132 * index)))];
+        PlayerEntries = [.. Enumerable.Range(0, 3)
+            .Select(index => new LeaderboardVictoryEntry(Panel, index, new(400, 152 - 132 * index)))];
 
         BodyText = Panel.AddLabel("Prize", "", Styles.Amount.Sized(58)).Sized(800, 80).At(0, -226);
         CloseButton = Panel.AddButton("Collect", "COLLECT", Tone.Pink).Sized(440, 104).At(0, -330).Pulsing();
