@@ -10,6 +10,7 @@ internal static class FeatureList
         new Accounts.ProfileFeature(),
         new Accounts.UserDataFeature(),
         new Levels.LevelsFeature(),
+        new Bonus.TimedBonusFeature(),
         new News.NewsFeature(),
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),

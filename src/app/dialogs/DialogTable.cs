@@ -53,6 +53,7 @@ public static class DialogTable
         // Ads.
 
         // Daily spin and XP.
+        new(XP_DETAIL, TOPBAR_FOREGROUND, root => root.Add(new Progression.Xp.XpDetailDialog(new(root)))),
 
         // Loyalty.
 

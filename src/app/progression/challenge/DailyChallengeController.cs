@@ -19,6 +19,8 @@ public sealed class DailyChallengeController : Component
 
     public void StartTimer() { } // TODO
 
+    public void CheckLevelUp() { } // TODO
+
     public void StopTimer() { } // TODO
 
     public IEnumerator OpeningAnimationWiggle() { yield break; } // TODO
