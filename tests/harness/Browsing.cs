@@ -17,6 +17,8 @@ public static class Browsing
 
     extension(Driver driver)
     {
+        private WebView View => driver.Root.GetAllInChildren<WebView>().Last();
+
         /// <summary>Launches a game of the loaded lobby by name, and waits until its page reports it ready.</summary>
         public void OpenGame(string name)
         {
@@ -25,6 +27,14 @@ public static class Browsing
             using var listening = EventDispatcher.Subscribe<MachineManager.GameLoadedEvent>(_ => isReady = true);
             LobbyManager.Instance.LoadGame(name, null);
             driver.WaitForBrowser(() => isReady, $"{name} to be ready");
+            if (!driver.Options.RealBrowser)
+                return;
+
+            // A key could overtake the bet stops on their way to the page. Window messages keep their order, so once a
+            // later one has come through the bridge, the page has them. The extra word makes the bridge send it at once.
+            isReady = false;
+            driver.View.Evaluate($"postMessage({{ ...{ScriptedPage.ReadyInEveryDialect}, urgentAs: 'gameEnd' }})");
+            driver.WaitForBrowser(() => isReady, $"{name} to have its bet stops");
         }
 
         /// <summary>
@@ -52,7 +62,7 @@ public static class Browsing
         /// <summary>Clicks in the open page, at a point given in fractions of its size from the top left.</summary>
         public void PressPage(float x, float y)
         {
-            var area = driver.Root.GetAllInChildren<WebView>().Last().Node.WorldRect;
+            var area = driver.View.Node.WorldRect;
             driver.PressAt(area.Min + area.Size * new Vector2(x, 1 - y));
         }
     }

@@ -13,11 +13,15 @@ internal sealed class ChromiumPage : IWebPage
     private readonly Screencast screencast = new();
     private readonly PageInput input = new();
     private readonly PageEvents events;
+    private readonly World world;
+    private PageSize size;
+    private bool isWatched;
 
     public ChromiumPage(World world, Task<IBrowser> launch, Uri address, PageSize size, IPageListener listener)
     {
+        (this.world, this.size) = (world, size);
         events = new PageEvents(world, listener, closed.Token);
-        _ = Task.Run(() => Live(launch, address, size));
+        _ = Task.Run(() => Live(launch, address));
     }
 
     public LiveSprite Picture => screencast.Picture;
@@ -28,9 +32,9 @@ internal sealed class ChromiumPage : IWebPage
 
     public void CleanCache() => Queue(new("Network.clearBrowserCache"));
 
-    public void Resize(PageSize size) => Queue(Viewport(size));
+    public void Resize(PageSize size) => Queue(Viewport(this.size = size));
 
-    public void SetWatched(bool watched) => Queue(watched ? Screencast.Start : Screencast.Stop);
+    public void SetWatched(bool watched) => Queue((isWatched = watched) ? Screencast.Start : Screencast.Stop);
 
     public void SendPointer(PointerAction action, Vector2 point) => Queue(input.Pointer(action, point));
 
@@ -52,14 +56,14 @@ internal sealed class ChromiumPage : IWebPage
 
     private void Queue(Command command) => commands.Writer.TryWrite(command);
 
-    private async Task Live(Task<IBrowser> launch, Uri address, PageSize size)
+    private async Task Live(Task<IBrowser> launch, Uri address)
     {
         IPage? tab = null;
         try
         {
             tab = await (await launch).NewPageAsync();
             tab.Browser.Disconnected += OnDied;
-            var session = await Prepare(tab, size);
+            var session = await Prepare(tab);
             var navigation = await session.SendAsync("Page.navigate", new { url = address.AbsoluteUri }).WaitAsync(closed.Token);
             if (navigation?.TryGetProperty("errorText", out var error) == true)
                 events.Fail(PageFailure.NotLoaded, error.ToString());
@@ -85,7 +89,7 @@ internal sealed class ChromiumPage : IWebPage
         }
     }
 
-    private async Task<ICDPSession> Prepare(IPage tab, PageSize size)
+    private async Task<ICDPSession> Prepare(IPage tab)
     {
         tab.Error += OnDied;
 
@@ -111,8 +115,17 @@ internal sealed class ChromiumPage : IWebPage
     {
         if (name == Screencast.FrameEvent)
             screencast.Receive(session, data);
+        else if (name == "Page.loadEventFired")
+            world.Post(Restate);
         else
             events.Receive(name, data);
+    }
+
+    /// <summary>The browser refuses commands while it swaps one document for the next, so lasting ones are repeated.</summary>
+    private void Restate()
+    {
+        Resize(size);
+        SetWatched(isWatched);
     }
 
     private void OnDied(object? sender, EventArgs e) => events.Fail(PageFailure.BrowserDied, "The browser has gone.");

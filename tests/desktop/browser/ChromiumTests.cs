@@ -43,6 +43,10 @@ public sealed class ChromiumTests
         bench.View.Node.Active = true;
         world.WaitForBrowser(() => !IsGreen(0.5f, 0.5f));
 
+        // A warm browser loads a page so soon that the first request for its pictures can be refused.
+        bench.Open("<body style='background: lime'>");
+        world.WaitForBrowser(() => IsGreen(0.5f, 0.5f));
+
         bool IsGreen(float x, float y)
         {
             using var picture = world.Capture();

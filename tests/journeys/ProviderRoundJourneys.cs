@@ -1,0 +1,80 @@
+using Corvane.Engine.WebViews;
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.Launcher;
+using Corvane.Sandbox.Providers;
+using Tarrow.Events;
+
+namespace Vantry.Tests.Journeys;
+
+/// <summary>The sandbox's game pages in the installed browser, from the launch to the coin counter.</summary>
+public sealed class ProviderRoundJourneys : IDisposable
+{
+    private readonly TestApp app = new TestApp(new() { RealBrowser = true, Size = new(640, 360) }).EnterLobby(level: 30);
+    private readonly List<string> releases = [];
+
+    public ProviderRoundJourneys() => EventDispatcher.Subscribe<LockTopBarCoinAnimation>(change =>
+    {
+        if (!change.isLocked)
+            releases.Add(change.source);
+    });
+
+    private static GameLauncher Launcher => LobbyManager.Instance.lobbyButtonsView.Launcher;
+
+    private string ServerBalance => $"{app.Sandbox.CoinsOf(app.PlayerId):N0}";
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_round_in_each_dialect_ends_with_the_counter_at_the_servers_balance()
+    {
+        (string Game, string Release)[] dialects =
+        [
+            ("gridloclassic", "update_balance_only"),
+            ("embersevens", "spin_loaded"),
+            ("frostfacets", "Everi event: RESULT"),
+            ("comettrail", "leap_settlebet"),
+            ("midnightcourt", "PlayNGO event: balanceUpdate"),
+        ];
+
+        // A win is kept off the counter until the game's own message lets it on.
+        app.Sandbox.Feature<RoundsFeature>().Accepts = outcome => outcome.Win > 0 && outcome.Events["freeSpins"] == 0;
+        foreach (var (game, release) in dialects)
+        {
+            app.OpenGame(game);
+
+            // The second press hurries the round along.
+            app.PressKey(Key.Space);
+            app.PressKey(Key.Space);
+            app.WaitForBrowser(() => releases.Contains(release), $"the end of a round of {game}");
+            app.WaitFor(() => app.TextOf("CoinCounter") == ServerBalance, what: $"the counter to catch up with {game}");
+
+            Assert.Equal(1, app.Sandbox.Traffic.Count($"/games/{game}/round"));
+            app.Press("TopBarManager/Home");
+            Assert.False(Launcher.IsGameOpen);
+        }
+    }
+
+    [Fact]
+    public void Frames_inside_a_game_cannot_speak_for_it()
+    {
+        // With a priority word in it, so that it would reach the app ahead of the page's own message.
+        const string Leave = """{"name":"lobby","next":"gameEnd"}""";
+        app.OpenGame("gridloclassic");
+
+        Launcher.WebView!.Evaluate($$"""
+            const addFrame = fields => document.body.appendChild(Object.assign(document.createElement('iframe'), fields));
+            addEventListener('message', e => e.origin === 'null' && postMessage({ name: 'update_balance_only' }));
+            addFrame({ sandbox: 'allow-scripts', srcdoc: `<script>top.postMessage({{Leave}}, '*')</script>` });
+            addFrame({
+                srcdoc: `<script>location.href = '{{WebMessage.Scheme}}://event?data={"eventJson":[{{Leave}}]}'</script>`,
+            });
+            """);
+        app.WaitForBrowser(() => !Launcher.IsGameOpen || (releases.Contains("update_balance_only") && HasIgnoredAFrame()));
+
+        Assert.True(Launcher.IsGameOpen);
+
+        bool HasIgnoredAFrame() => app.Logs.Any(entry => entry.Message.StartsWith("Ignored a message", StringComparison.Ordinal));
+    }
+}
