@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Games;
+using Corvane.GridloVantry.Games.Links;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Ambience;
 using Corvane.GridloVantry.Lobby.BottomBar;
@@ -44,6 +45,7 @@ public static class LobbyScene
             new(DialogPlacementLayer.FOREGROUND, foreground));
         managers.Add(new SwrveScrim(middle.AddScrim("MarketingScrim").Hidden().Node));
         managers.Child(nameof(StoreManager)).Add<StoreManager>();
+        managers.Child(nameof(URLHandler)).Add<URLHandler>();
         managers.Add<MachineManager>();
         managers.Add(new LobbyManager
         {

@@ -33,13 +33,7 @@ internal sealed class LobbyReactions(LobbyManager lobby)
         lobby.Destroyed += () => links.Activated -= OnLink;
     }
 
-    private static void OnLink(DeepLink link)
-    {
-        if (Uri.TryCreate(link.Address, UriKind.Absolute, out var address))
-            URLHandler.Instance.SpecializedDeeplinkHandler(address, link.RawQuery);
-        else
-            Log.Warning("Ignored a link that is no address.");
-    }
+    private static void OnLink(DeepLink link) => URLHandler.Instance.SpecializedDeeplinkHandler(link.Address);
 
     private static void OpenStoreForLowBalance() =>
         StoreManager.Instance.OpenStore(new StoreDialogData { BiSource = "low_balance", se3 = "-" });

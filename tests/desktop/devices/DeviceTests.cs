@@ -33,10 +33,10 @@ public sealed class DeviceTests
     {
         var (links, heard) = (new DeepLinks(), new List<string>());
         links.Deliver("app://first?a=%20?");
-        links.Activated += link => heard.Add(link.RawQuery);
-        links.Activated += link => heard.Add(link.Address);
+        links.Activated += link => heard.Add($"1 {link.Address}");
+        links.Activated += link => heard.Add($"2 {link.Address}");
         links.Deliver("app://second");
 
-        Assert.Equal(["a=%20?", "", "app://second"], heard);
+        Assert.Equal(["1 app://first?a=%20?", "1 app://second", "2 app://second"], heard);
     }
 }
