@@ -27,7 +27,7 @@ const drum = new Drum($('#drum'), {
     ],
 });
 
-function showFeature(text = `${rules.freeSpins} FREE SPINS`) {
+function showFeature(text = 'WIN FREE SPINS') {
     $('#feature').textContent = text;
     pop($('#feature'), 1.2);
 }
@@ -61,7 +61,7 @@ async function showLines(wins) {
     say(wins.length === 1 ? `${wins[0].length} IN A ROW` : `${wins.length} LINES`);
     for (const { line, length } of wins) {
         const points = rules.lines[line].map((row, reel) => [(reel + 0.5) * CELL.width, (row + 0.5) * CELL.height]);
-        traceLine([[0, points[0][1]], ...points, [5 * CELL.width, points[4][1]]], 5, lineColours[line % lineColours.length]);
+        traceLine([[0, points[0][1]], ...points, [5 * CELL.width, points[4][1]]], 8, lineColours[line % lineColours.length]);
         throwCoins(drum.centreOf(length - 1, rules.lines[line][length - 1]), length, 0.6);
     }
     await drum.highlight((reel, row) => wins.some(({ line, length }) => reel < length && rules.lines[line][reel] === row), 1);
