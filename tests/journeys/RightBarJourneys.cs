@@ -115,7 +115,7 @@ public sealed class RightBarJourneys : IDisposable
         app.Sandbox.WithPlayer(app.PlayerId, player => player.Boosters.Grant(new(Booster.PiggyPercent, 50, 60)));
         Corvane.GridloVantry.App.Instance.FetchMe();
         app.WaitFor("PiggyButton/BoosterIndicator");
-        Assert.True(Bar.isPiggyBoosterActive);
+        Assert.True(Bar.GetIsPiggyBoosterActive());
 
         app.Press("PiggyButton");
         app.WaitFor<Corvane.GridloVantry.Dialogs.CTAGenericDialog>();

@@ -1,3 +1,5 @@
+using static Corvane.GridloVantry.Lobby.SideBar.BoosterType;
+
 namespace Corvane.GridloVantry.Store;
 
 /// <summary>One of the timed perks that the store sells.</summary>
@@ -5,9 +7,9 @@ namespace Corvane.GridloVantry.Store;
 /// <param name="Icon">What its clips in the booster icon's rig begin with.</param>
 public sealed record BoosterKind(string Type, string Icon)
 {
-    public static readonly BoosterKind Piggy = new("piggy_bank_bonus_contribution", "PigIcon");
-    public static readonly BoosterKind TimedBonus = new("secondary_bonus_minus_time", "BonusIcon");
-    public static readonly BoosterKind Xp = new("xp_bonus_percent", "XPIcon");
+    public static readonly BoosterKind Piggy = new(nameof(piggy_bank_bonus_contribution), "PigIcon");
+    public static readonly BoosterKind TimedBonus = new(nameof(secondary_bonus_minus_time), "BonusIcon");
+    public static readonly BoosterKind Xp = new(nameof(xp_bonus_percent), "XPIcon");
 
     public static IReadOnlyList<BoosterKind> All { get; } = [Piggy, TimedBonus, Xp];
 

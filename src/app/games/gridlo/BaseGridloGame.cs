@@ -47,7 +47,7 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
     protected virtual void OnStart()
     {
         EventDispatcher.TriggerEvent(new GameLoadEvent());
-        view.SpinButton.Clicked += OnSpinButtonClick;
+        view.spinButton.Clicked += OnSpinButtonClick;
         daubListener = EventDispatcher.Subscribe<DaubPressEvent>(OnDaubPressedEvent);
         LobbyManager.Instance.StopLobbySounds();
         GridloSounds.PlayStartingAudio();
@@ -71,30 +71,30 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
 
     protected virtual void OnSpinButtonClick()
     {
-        view.SpinButton.SetReady(false);
+        view.spinButton.SetReady(false);
         StartRoutine(GenerateReelSetNumbers());
         spinRemaining--;
         UseHopperBall(eatBall: true);
-        GridloSounds.Play(AudioId.SFX_DOVETTA_SPIN_CLICK);
+        GridloSounds.spinButtonClick.Play();
         if (spinButtonState == SpinButtonState.SPIN_FOR)
-            view.Staked.AddExtra(view.SpinButton.Price);
+            view.totalStakedBox.AddExtra(view.spinButton.Price);
     }
 
     protected virtual IEnumerator SetReelSetNumbers(IReadOnlyList<string> reelGridNumbers, bool isGreyed = false)
     {
-        foreach (var (index, reel) in view.Reels.Index())
+        foreach (var (index, reel) in view.reelSet.Index())
         {
-            StartRoutine(reel.SpinAnimation(reelGridNumbers[index], AudioId.SFX_DOVETTA_REEL_STOP));
-            yield return Wait.Seconds(index < view.Reels.Count - 1 ? 0.1 : 0.3);
+            StartRoutine(reel.SpinAnimation(reelGridNumbers[index], GridloSounds.reelStop));
+            yield return Wait.Seconds(index < view.reelSet.Count - 1 ? 0.1 : 0.3);
         }
 
-        foreach (var reel in view.Reels)
+        foreach (var reel in view.reelSet)
             reel.SetReelState(isGreyed ? ReelState.GREYED : ReelState.COLORED);
     }
 
     protected virtual void CheckMatches()
     {
-        foreach (var (index, reel) in view.Reels.Index())
+        foreach (var (index, reel) in view.reelSet.Index())
         {
             if (reel.reelType == ReelType.NUMBER)
                 HandleNumberMatch(index);
@@ -108,7 +108,7 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
 
     protected void HandleSymbol(int reelIndex)
     {
-        switch (view.Reels[reelIndex].reelType)
+        switch (view.reelSet[reelIndex].reelType)
         {
             case ReelType.JOKER:
                 HandleJokerReel(reelIndex);
@@ -117,7 +117,7 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
                 HandleSuperJokerReel();
                 break;
             case ReelType.FREE_SPIN:
-                view.FreeSpins.AnimateAndHandleFreeSpin(view.Reels[reelIndex].Node, view.Payouts.WinAmountText.Node);
+                view.FreeSpins.AnimateAndHandleFreeSpin(view.reelSet[reelIndex].Node, view.payoutTable.winAmountText.Node);
                 break;
         }
     }
@@ -130,10 +130,10 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
             return;
         }
 
-        foreach (var cell in view.Card.TakeMatches(reelIndex, view.Reels[reelIndex].reelNumber))
+        foreach (var cell in view.Card.TakeMatches(reelIndex, view.reelSet[reelIndex].reelNumber))
         {
             cell.SetDaubState(DaubState.DAUBBED);
-            StartRoutine(CheckGridlo(cell.position));
+            StartRoutine(CheckGridlo(reelIndex, cell.position.Row));
         }
     }
 
@@ -154,27 +154,27 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
 
     protected virtual void OnDaubPressedEvent(DaubPressEvent evt)
     {
-        var column = evt.Cell.position.Column;
+        var (column, row) = evt.Cell.position;
         GridloSounds.PlayDaub(0);
         view.Card.Take(evt.Cell);
-        view.Reels[column].SetReelState(ReelState.GREYED);
+        view.reelSet[column].SetReelState(ReelState.GREYED);
         if (isSuperJokerActive)
         {
             if (--superJokerCount == 0)
                 SetAll(view.Card.Remaining(), DaubState.UNDAUBED);
         }
-        else if (view.Reels[column].reelType == ReelType.JOKER)
+        else if (view.reelSet[column].reelType == ReelType.JOKER)
         {
             SetAll(view.Card.Remaining(column), DaubState.UNDAUBED);
         }
 
-        StartRoutine(CheckGridlo(evt.Cell.position));
+        StartRoutine(CheckGridlo(column, row));
     }
 
-    protected IEnumerator CheckGridlo(CellPosition daubed)
+    protected IEnumerator CheckGridlo(int posX, int posY)
     {
         yield return Wait.Seconds(0.5);
-        if (view.Card.LinesCompletedBy(daubed) is [_, ..] gridlos)
+        if (view.Card.LinesCompletedBy(new(posX, posY)) is [_, ..] gridlos)
             yield return PlayGridloAnim(gridlos);
         DecrementAndCheckReset();
     }
@@ -184,7 +184,7 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
         pauseProgress = false;
         if (spinRemaining > 0)
         {
-            view.SpinButton.SetReady(true);
+            view.spinButton.SetReady(true);
             if (spinButtonState == SpinButtonState.SPIN_FOR)
                 SetExtraSpinPrice();
         }
@@ -207,14 +207,14 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
     protected void SetSpinButtonState(SpinButtonState state)
     {
         spinButtonState = state;
-        view.SpinButton.ShowFace(state);
+        view.spinButton.ShowFace(state);
         if (state == SpinButtonState.FREE_SPINS)
         {
             StartRoutine(SetupHopperBals(view.FreeSpins.TakeAll(), HopperBallType.FREE_SPIN));
         }
         else if (state == SpinButtonState.SPIN_FOR)
         {
-            view.Staked.ShowExtra();
+            view.totalStakedBox.ShowExtra();
             StartRoutine(SetupHopperBals(totalExtraSpins, HopperBallType.EXTRA_SPIN));
             totalExtraSpins = 0;
             SetExtraSpinPrice();
@@ -227,7 +227,8 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
     private IEnumerator PlayGridloAnim(IReadOnlyList<CardLine> gridlos)
     {
         view.gridloAnimator.Skin = gridloMultiplierSprite[gridlos.Count - 1];
-        view.gridloAnimator.ShowOnce("Gridlo");
+        view.gridloAnimator.Node.Active = true;
+        view.gridloAnimator.Play("Gridlo").OnComplete(GridloAnimEnded);
         foreach (var (index, line) in gridlos.Index())
         {
             GridloSounds.PlayLine(index);
@@ -235,8 +236,10 @@ public abstract class BaseGridloGame(GridloGameView view) : Component
         }
 
         yield return Wait.Seconds(0.5);
-        yield return view.Payouts.Climb(gridlos.Count);
+        yield return view.payoutTable.Climb(gridlos.Count);
     }
+
+    private void GridloAnimEnded() => view.gridloAnimator.Hidden();
 
     private void UseHopperBall(bool eatBall)
     {

@@ -5,6 +5,7 @@ public sealed class FreeSpinRack
 {
     private const int Slots = 3;
     private const float FlightSeconds = 0.75f;
+    private const string freeSpinBallTemplate = "gridlo/ball-free", freeSpinAnimTemplate = "gridlo/free-spin";
 
     private readonly Image[] freeSpinTransforms;
 
@@ -16,7 +17,7 @@ public sealed class FreeSpinRack
         [
             .. from slot in Enumerable.Range(0, Slots)
                let well = Node.AddWell($"Slot{slot}", 62, 62, radius: 31).At(-18 + slot * 67, 0)
-               select well.AddImage("Ball", "gridlo/ball-free").Sized(64).Hidden(),
+               select well.AddImage("Ball", freeSpinBallTemplate).Sized(64).Hidden(),
         ];
     }
 
@@ -27,14 +28,14 @@ public sealed class FreeSpinRack
     /// <summary>Flies a ball from a reel to the next slot, swooping towards the height of <paramref name="dip"/>.</summary>
     public void AnimateAndHandleFreeSpin(Node reel, Node dip)
     {
-        var ball = Node.AddImage("FlyingBall", "gridlo/ball-free").Sized(96).Node;
+        var ball = Node.AddImage("FlyingBall", freeSpinBallTemplate).Sized(96).Node;
         ball.AddSparkles(70, 70, perSecond: 30);
         var (from, to) = (Node.ToLocal(reel.WorldPosition), Node.ToLocal(NextSlot.WorldPosition));
         var bend = new Vector2(float.Lerp(from.X, to.X, 0.75f), Node.ToLocal(dip.WorldPosition).Y);
         ball.Position = from;
         Tween.Value(ball, 0, 1, FlightSeconds, t => ball.At(Bezier(from, bend - new Vector2(2), bend, to, t)).Rotated(-720 * t))
             .With(Ease.InOutSine).Then(ball.Destroy).Then(Land);
-        GridloSounds.Play(AudioId.SFX_DOVETTA_FREE_SPIN_WHOOSH);
+        GridloSounds.freeSpinWhoosh.Play();
     }
 
     /// <summary>Empties the slots and returns how many spins they held.</summary>
@@ -59,8 +60,8 @@ public sealed class FreeSpinRack
         var slot = NextSlot;
         slot.Active = true;
         freeSpinsStacked++;
-        GridloSounds.Play(AudioId.SFX_DOVETTA_FREE_SPIN_ADDED);
-        var greeting = Node.AddRig("Greeting", "gridlo/free-spin");
+        GridloSounds.freeSpinAdded.Play();
+        var greeting = Node.AddRig("Greeting", freeSpinAnimTemplate);
         greeting.Node.WorldPosition = slot.WorldPosition;
         greeting.Play("FreeSpinsText").OnComplete(greeting.Node.Destroy);
     }

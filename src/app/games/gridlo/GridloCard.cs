@@ -7,24 +7,23 @@ public sealed class GridloCard
 {
     public const float Pitch = 124;
 
-    private readonly GridloGameCellController[] gameGrid;
+    private readonly List<GridloGameCellController> gameGrid = [];
+    private readonly GridloGameCellController[,] cellGrid = new GridloGameCellController[CardLines.Size, CardLines.Size];
     private readonly List<GridloGameCellController> remainingCells = [];
 
     public GridloCard(Node parent)
     {
         Node = parent.AddWell("Card", 644, 644, radius: 30, Theme.VioletTrim);
-        gameGrid =
-        [
-            .. from row in Enumerable.Range(0, CardLines.Size)
-               from column in Enumerable.Range(0, CardLines.Size)
-               let position = new CellPosition(column, row)
-               select Create(Node, position).At(PlaceOf(position)),
-        ];
+        for (var index = 0; index < cellGrid.Length; index++)
+        {
+            var position = new CellPosition(index % CardLines.Size, index / CardLines.Size);
+            gameGrid.Add(cellGrid[position.Column, position.Row] = Create(Node, position).At(PlaceOf(position)));
+        }
     }
 
     public Node Node { get; }
 
-    public GridloGameCellController this[CellPosition position] => gameGrid[position.Row * CardLines.Size + position.Column];
+    public GridloGameCellController this[CellPosition position] => cellGrid[position.Column, position.Row];
 
     /// <param name="gridNumbers">Row by row.</param>
     /// <param name="daubbedIndex">The cells that start daubed.</param>

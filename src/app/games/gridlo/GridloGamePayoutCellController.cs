@@ -4,14 +4,16 @@ namespace Corvane.GridloVantry.Games.Gridlo;
 public sealed class GridloGamePayoutCellController : Component
 {
     private readonly Rig skeleton;
-    private readonly Label lineNumber;
+    private readonly Node unselectedLineNumber;
+    private readonly Node selectedLineNumber;
     private readonly Label prizeText;
 
     private GridloGamePayoutCellController(Rig rig, int gridlos)
     {
         skeleton = rig;
         var body = rig.Bone("body");
-        lineNumber = body.AddLabel("Lines", $"{gridlos}", GridloStyles.Legend).At(-113, 0);
+        unselectedLineNumber = body.AddLabel("Lines", $"{gridlos}", GridloStyles.Legend).At(-113, 0).Node;
+        selectedLineNumber = body.AddLabel("LitLines", $"{gridlos}", GridloStyles.ReelNumber.Sized(26)).At(-113, 0).Hidden().Node;
         prizeText = body.AddLabel("Prize", "", Styles.Heading.Sized(31).Right).At(-4, 1).Sized(170, 48);
         body.AddImage("Coin", "kit/coin").Sized(36).At(110, 0);
     }
@@ -22,12 +24,12 @@ public sealed class GridloGamePayoutCellController : Component
         return rig.Node.Add(new GridloGamePayoutCellController(rig, gridlos));
     }
 
-    public void SetupPrizes(int prize) => prizeText.Text = Format.Number(prize);
+    public void SetupPrizes(int prizeNumber) => prizeText.Text = Format.Number(prizeNumber);
 
     public void SetCompleted()
     {
         skeleton.Play("ProgressBar-Fill");
-        lineNumber.Style = GridloStyles.CellNumber.Sized(26).Colored(Theme.Ink);
+        (unselectedLineNumber.Active, selectedLineNumber.Active) = (false, true);
         prizeText.Style = Styles.Amount.Sized(34).Right;
     }
 }

@@ -6,11 +6,11 @@ namespace Corvane.GridloVantry.Games.Gridlo;
 public sealed class GridloGameReelCellController : Component
 {
     public const string JOKER = "J", SUPER_JOKER = "SJ", DEVIL = "D", FREE_SPIN = "FS";
-    public const float SpinSeconds = 0.5f;
 
+    private const float SpinSeconds = 0.5f;
     private const int SymbolTrack = 0, OverlayTrack = 1, SpinTrack = 2;
 
-    private static readonly Dictionary<string, (ReelType Type, string Clip)> Symbols = new()
+    private static readonly Dictionary<string, (ReelType Type, string Clip)> nonNumberList = new()
     {
         [JOKER] = (ReelType.JOKER, "Reel_Joker"),
         [SUPER_JOKER] = (ReelType.SUPER_JOKER, "Reel_SuperJoker"),
@@ -18,12 +18,12 @@ public sealed class GridloGameReelCellController : Component
         [FREE_SPIN] = (ReelType.FREE_SPIN, "Reel_FreeSpin"),
     };
 
-    private readonly Rig rig;
+    private readonly Rig reelBackground;
     private readonly Label number;
 
     private GridloGameReelCellController(Rig rig)
     {
-        this.rig = rig;
+        reelBackground = rig;
         number = rig.Bone("number").AddLabel("Number", "?", GridloStyles.ReelNumber);
     }
 
@@ -41,32 +41,32 @@ public sealed class GridloGameReelCellController : Component
         return rig.Node.Add(new GridloGameReelCellController(rig));
     }
 
-    public static bool IsSymbol(string value) => Symbols.ContainsKey(value);
+    public static bool IsSymbol(string value) => nonNumberList.ContainsKey(value);
 
     public IEnumerator SpinAnimation(string num, AudioId reelSound)
     {
-        rig.Clear(SymbolTrack);
+        reelBackground.Clear(SymbolTrack);
         number.Text = "";
-        rig.Loop("Spin", SpinTrack);
+        reelBackground.Loop("Spin", SpinTrack);
         SetReelState(ReelState.COLORED);
-        GridloSounds.Play(reelSound);
+        reelSound.Play();
         yield return Wait.Seconds(SpinSeconds);
-        rig.Play("Land", track: SpinTrack);
+        reelBackground.Play("Land", track: SpinTrack);
         SetReelCell(num);
     }
 
     public void SetReelCell(string? num)
     {
-        if (num is not null && Symbols.TryGetValue(num, out var symbol))
+        if (num is not null && nonNumberList.TryGetValue(num, out var symbol))
         {
             (reelType, number.Text) = (symbol.Type, "");
-            rig.Play(symbol.Clip, track: SymbolTrack);
+            reelBackground.Play(symbol.Clip, track: SymbolTrack);
             return;
         }
 
         (reelType, reelNumber) = (ReelType.NUMBER, Convert.ToInt32(num, CultureInfo.InvariantCulture));
         number.Text = $"{reelNumber}";
-        rig.Clear(SymbolTrack);
+        reelBackground.Clear(SymbolTrack);
     }
 
     public void SetReelState(ReelState state)
@@ -74,7 +74,7 @@ public sealed class GridloGameReelCellController : Component
         var clip = state == ReelState.COLORED ? "Reel_Overlay" : "Reel_OverlayDim";
 
         // Dimming starts from full light, so a reel that is dim already would blink.
-        if (rig.Current(OverlayTrack)?.Name != clip)
-            rig.Play(clip, track: OverlayTrack);
+        if (reelBackground.Current(OverlayTrack)?.Name != clip)
+            reelBackground.Play(clip, track: OverlayTrack);
     }
 }

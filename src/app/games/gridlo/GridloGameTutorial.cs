@@ -42,16 +42,16 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
         isAutoDaub = true;
         resetCounter = 1;
         view.Card.SetGameGrid(TutorialScript.Card, TutorialScript.PreDaubed);
-        view.Payouts.SetPayoutNumbers(TutorialScript.Ladder);
-        foreach (var (reel, value) in view.Reels.Zip(TutorialScript.tutorialReels[0]))
+        view.payoutTable.SetPayoutNumbers(TutorialScript.Ladder);
+        foreach (var (reel, value) in view.reelSet.Zip(TutorialScript.tutorialReels[0]))
             reel.SetReelCell(value);
 
-        view.Staked.ShowStake(TutorialScript.Stake);
+        view.totalStakedBox.ShowStake(TutorialScript.Stake);
         TopBar.ForceDecreaseCoinDisplay(TutorialScript.Stake);
         view.Hopper.BallCount = TutorialScript.RegularSpins;
         StartRoutine(SetupHopperBals(TutorialScript.RegularSpins, HopperBallType.REGULAR));
         RestartHeaderCycle();
-        view.JokerStart.ShowOnce("animation");
+        view.Welcome();
         VantryAnalyticsManager.Instance.DispatchGameplayFTUEEvent("ftue_start");
     }
 
@@ -60,9 +60,9 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
         view.StopPointing();
         headerRoutine?.Stop();
         if (spinButtonState == SpinButtonState.SPIN_FOR)
-            TopBar.ForceDecreaseCoinDisplay(view.SpinButton.Price);
+            TopBar.ForceDecreaseCoinDisplay(view.spinButton.Price);
         base.OnSpinButtonClick();
-        view.HeaderText.Text = $"Spin {view.Hopper.BallCount} of 10";
+        view.headerText.Text = $"Spin {view.Hopper.BallCount} of 10";
     }
 
     protected override IEnumerator GenerateReelSetNumbers()
@@ -82,20 +82,20 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
 
         resetCounter = 1;
         if (toBeDaubbedCells.Count == 0 && !reelGridNumbers.Any(IsSymbol))
-            GridloSounds.Play(AudioId.SFX_DOVETTA_SPIN_NOMATCH);
+            GridloSounds.spinNoMatch.Play();
         StartRoutine(DaubMatches());
     }
 
     // Numbers have been matched as their reels stopped.
     protected override void CheckMatches()
     {
-        for (var reel = 0; reel < view.Reels.Count; reel++)
+        for (var reel = 0; reel < view.reelSet.Count; reel++)
             HandleSymbol(reel);
     }
 
     protected override void HandleNumberMatch(int reelIndex)
     {
-        var reel = view.Reels[reelIndex];
+        var reel = view.reelSet[reelIndex];
         var matches = view.Card.TakeMatches(reelIndex, reel.reelNumber);
         matches.ForEach(cell => cell.ChangeButtonForAutoDaub());
         toBeDaubbedCells.AddRange(matches);
@@ -105,13 +105,13 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
 
     protected override void HandleJokerReel(int reelIndex)
     {
-        Offer(view.Card.Remaining(reelIndex), TutorialScript.JokerStepPosition, "A joker marks any number in its column!");
+        Offer(view.Card.Remaining(reelIndex), TutorialScript.jokerStepPosition, "A joker marks any number in its column!");
         resetCounter++;
     }
 
     protected override void HandleSuperJokerReel()
     {
-        Offer(view.Card.Remaining(), TutorialScript.SuperJokerStepPosition, "A super joker marks any number at all!");
+        Offer(view.Card.Remaining(), TutorialScript.superJokerStepPosition, "A super joker marks any number at all!");
         superJokerCount++;
     }
 
@@ -131,14 +131,14 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
     }
 
     protected override void SetExtraSpinPrice() =>
-        view.SpinButton.Price = TutorialScript.ExtraSpinPrices.GetValueOrDefault(tutorialStep, view.SpinButton.Price);
+        view.spinButton.Price = TutorialScript.ExtraSpinPrices.GetValueOrDefault(tutorialStep, view.spinButton.Price);
 
     protected override void TriggerEndGame() => StartRoutine(Finish());
 
     private IEnumerator SpinReel(int index, string value)
     {
         var sound = GridloSounds.ReelStop(value, spinButtonState == SpinButtonState.FREE_SPINS);
-        yield return view.Reels[index].SpinAnimation(value, sound);
+        yield return view.reelSet[index].SpinAnimation(value, sound);
         if (!IsSymbol(value))
             HandleNumberMatch(index);
     }
@@ -150,8 +150,8 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
         {
             cell.SetDaubState(DaubState.DAUBBED);
             GridloSounds.PlayDaub(index);
-            view.Reels[cell.position.Column].SetReelState(ReelState.GREYED);
-            yield return CheckGridlo(cell.position);
+            view.reelSet[cell.position.Column].SetReelState(ReelState.GREYED);
+            yield return CheckGridlo(cell.position.Column, cell.position.Row);
         }
 
         toBeDaubbedCells.Clear();
@@ -176,17 +176,17 @@ public sealed class GridloGameTutorial(GridloTutorialView view) : BaseGridloGame
         while (true)
         {
             var balls = view.Hopper.BallCount;
-            view.HeaderText.Text = $"{balls} {(balls <= 1 ? "Spin" : "Spins")} Remaining";
+            view.headerText.Text = $"{balls} {(balls <= 1 ? "Spin" : "Spins")} Remaining";
             yield return Wait.Seconds(2);
-            view.HeaderText.Text = "Press Spin to Continue";
+            view.headerText.Text = "Press Spin to Continue";
             yield return Wait.Seconds(2);
         }
     }
 
     private IEnumerator Finish()
     {
-        var ladder = view.Payouts.Ladder;
-        GridloSounds.Play(AudioId.SFX_DOVETTA_BIG_WIN);
+        var ladder = view.payoutTable.Ladder;
+        GridloSounds.bigWin.Play();
         yield return view.PlayBigWin(ladder.Win);
         yield return view.Summary.Play(ladder.Gridlos, ladder.Win);
         TopBar.IncreaseCoinBalanceViaAnim(App.Instance.UserInfo?.Coins ?? 0);

@@ -5,6 +5,24 @@ namespace Corvane.GridloVantry.Games.Gridlo;
 /// <summary>The sounds of a round. Those that take a step rise with it and stay on their last.</summary>
 internal static class GridloSounds
 {
+    public const AudioId spinButtonClick = SFX_DOVETTA_SPIN_CLICK;
+    public const AudioId reelStop = SFX_DOVETTA_REEL_STOP;
+    public const AudioId spinNoMatch = SFX_DOVETTA_SPIN_NOMATCH;
+    public const AudioId freeSpinWhoosh = SFX_DOVETTA_FREE_SPIN_WHOOSH;
+    public const AudioId freeSpinAdded = SFX_DOVETTA_FREE_SPIN_ADDED;
+    public const AudioId hopperFillBegin = SFX_DOVETTA_HOPPER_FILL_BEGIN;
+    public const AudioId ballLoaded = SFX_DOVETTA_BALL_LOADED;
+    public const AudioId bigWin = SFX_DOVETTA_BIG_WIN;
+
+    private const AudioId gameLoadAudio = SFX_DOVETTA_LAUNCH_GAME;
+    private const AudioId reelStopFree = SFX_DOVETTA_REEL_STOP_FREE;
+    private const AudioId reelJokerSound = SFX_DOVETTA_REEL_JOKER;
+    private const AudioId reelSuperJokerSound = SFX_DOVETTA_REEL_SUPER_JOKER;
+    private const AudioId reeFreeSpin = SFX_DOVETTA_REEL_FREE_SPIN;
+
+    private static readonly AudioId[] musicLoops =
+        [MUSIC_DOVETTA_BG1, MUSIC_DOVETTA_BG2, MUSIC_DOVETTA_BG3, MUSIC_DOVETTA_BG4, MUSIC_DOVETTA_BG5];
+
     private static readonly AudioId[] daubAudio =
         [SFX_DOVETTA_DAUB_1, SFX_DOVETTA_DAUB_2, SFX_DOVETTA_DAUB_3, SFX_DOVETTA_DAUB_4];
 
@@ -17,12 +35,12 @@ internal static class GridloSounds
         SFX_DOVETTA_PAYTABLE_7, SFX_DOVETTA_PAYTABLE_8, SFX_DOVETTA_PAYTABLE_9,
     ];
 
-    public static void Play(AudioId sound) => AudioManager.Instance.PlaySound(sound);
+    public static void Play(this AudioId sound) => AudioManager.Instance.PlaySound(sound);
 
     public static void PlayStartingAudio()
     {
-        Play(MUSIC_DOVETTA_BG1);
-        Play(SFX_DOVETTA_LAUNCH_GAME);
+        musicLoops[0].Play();
+        gameLoadAudio.Play();
     }
 
     public static void PlayDaub(int step) => Play(daubAudio, step);
@@ -33,11 +51,11 @@ internal static class GridloSounds
 
     public static AudioId ReelStop(string value, bool isFreeSpin) => value switch
     {
-        GridloGameReelCellController.JOKER => SFX_DOVETTA_REEL_JOKER,
-        GridloGameReelCellController.SUPER_JOKER => SFX_DOVETTA_REEL_SUPER_JOKER,
-        GridloGameReelCellController.FREE_SPIN => SFX_DOVETTA_REEL_FREE_SPIN,
-        _ => isFreeSpin ? SFX_DOVETTA_REEL_STOP_FREE : SFX_DOVETTA_REEL_STOP,
+        GridloGameReelCellController.JOKER => reelJokerSound,
+        GridloGameReelCellController.SUPER_JOKER => reelSuperJokerSound,
+        GridloGameReelCellController.FREE_SPIN => reeFreeSpin,
+        _ => isFreeSpin ? reelStopFree : reelStop,
     };
 
-    private static void Play(AudioId[] rising, int step) => Play(rising[Math.Min(step, rising.Length - 1)]);
+    private static void Play(AudioId[] rising, int step) => rising[Math.Min(step, rising.Length - 1)].Play();
 }

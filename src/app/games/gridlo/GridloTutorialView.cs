@@ -6,31 +6,33 @@ public sealed class GridloTutorialView : GridloGameView
     private readonly Rig arrowSkeleton;
     private readonly Pill hint;
     private readonly Node scrimBackground;
+    private readonly Rig jokerStart;
     private readonly Rig bigWinMoment;
 
     public GridloTutorialView(Node root) : base(root)
     {
+        var stage = gameplayElementsContainer;
         hint = Cabinet.AddPill("Hint", "", Tone.Blue, 62).At(0, -432).Hidden();
-        arrowSkeleton = Stage.AddRig("Arrow", "onboarding/arrow").Hidden();
-        JokerStart = Stage.AddRig("Welcome", "gridlo/opening").Hidden();
-        JokerStart.Bone("word").AddLabel("Word", "LET'S PLAY GRIDLO!", Styles.Title.Sized(86));
+        arrowSkeleton = stage.AddRig("Arrow", "onboarding/arrow").Hidden();
+        jokerStart = stage.AddRig("Welcome", "gridlo/opening").Hidden();
+        jokerStart.Bone("word").AddLabel("Word", "LET'S PLAY GRIDLO!", Styles.Title.Sized(86));
 
-        // It reaches under the bars on any screen.
-        scrimBackground = Stage.AddScrim().Stretch(-4000).Hidden().Node;
-        Summary = new RoundSummary(Stage);
-        bigWinMoment = Stage.AddRig("BigWin", "gridlo/big-win").Hidden();
+        // It covers the strips beside the table, on any screen.
+        scrimBackground = stage.AddScrim().Stretch(-4000).Hidden().Node;
+        Summary = new RoundSummary(stage);
+        bigWinMoment = stage.AddRig("BigWin", "gridlo/big-win").Hidden();
         bigWinMoment.Bone("word").AddLabel("Word", "BIG WIN!", Styles.Title.Sized(180));
     }
 
-    public Rig JokerStart { get; }
-
     public RoundSummary Summary { get; }
 
-    public void PointAtSpinButton() => Point(SpinButton.Node.Position + new Vector2(30, 20), "LeftDown");
+    public void Welcome() => ShowOnce(jokerStart);
+
+    public void PointAtSpinButton() => Point(spinButton.Node.Position + new Vector2(30, 20), "LeftDown");
 
     public void PointAt(GridloGameCellController cell, string why)
     {
-        Point(Stage.ToLocal(cell.Node.WorldPosition), "RightDown");
+        Point(gameplayElementsContainer.ToLocal(cell.Node.WorldPosition), "RightDown");
         hint.Text = why;
         hint.PopIn().Node.Active = true;
     }
@@ -42,7 +44,7 @@ public sealed class GridloTutorialView : GridloGameView
         Darken();
         var amount = bigWinMoment.Bone("amount").AddLabel("Amount", "0", Styles.Amount.Sized(150));
         Tween.Value(amount.Node, 0, win, 1.6f, coins => amount.Text = Format.Number((long)coins)).After(0.8f);
-        yield return bigWinMoment.ShowOnce("animation");
+        yield return ShowOnce(bigWinMoment);
         scrimBackground.Hidden();
     }
 
@@ -55,6 +57,12 @@ public sealed class GridloTutorialView : GridloGameView
         var bubble = arrowForFinish.AddPlaque("Bubble", 330, 128, trim: Theme.GoldTrim).At(120, -250);
         bubble.AddLabel("Text", "Well played!\nOn to the lobby.", Styles.Heading.Sized(32));
         return arrowForFinish;
+    }
+
+    private static TrackEntry ShowOnce(Rig cameo)
+    {
+        cameo.Node.Active = true;
+        return cameo.Play("animation").OnComplete(() => cameo.Hidden());
     }
 
     private void Darken()

@@ -7,9 +7,9 @@ public sealed class Hopper
 {
     private const float BallSize = 80;
 
-    private static readonly Vector2 SpawnPoint = new(0, 100);
+    private static readonly Vector2 ballSPawnPoint = new(0, 100);
 
-    private static readonly Dictionary<HopperBallType, (string Art, string? Skin, Color Count)> Looks = new()
+    private static readonly Dictionary<HopperBallType, (string Art, string? Skin, Color Count)> hopperBallTextures = new()
     {
         [HopperBallType.REGULAR] = ("gridlo/ball-regular", null, Color.White),
         [HopperBallType.FREE_SPIN] = ("gridlo/ball-free", "Free", Color.Hex(0xe6e764)),
@@ -39,15 +39,15 @@ public sealed class Hopper
 
     public IEnumerator Fill(int number, HopperBallType type)
     {
-        var look = Looks[type];
+        var look = hopperBallTextures[type];
         hopperSkeleton.Skin = look.Skin;
         ballCountText.Style = ballCountText.Style.Colored(look.Count);
         if (type != HopperBallType.FREE_SPIN)
-            GridloSounds.Play(AudioId.SFX_DOVETTA_HOPPER_FILL_BEGIN);
+            GridloSounds.hopperFillBegin.Play();
 
         for (var i = 0; i < number; i++)
         {
-            drum.Drop(drum.AddImage("Ball", look.Art).Sized(BallSize).At(SpawnPoint + new Vector2(i, 0)).PopIn().Node);
+            drum.Drop(drum.AddImage("Ball", look.Art).Sized(BallSize).At(ballSPawnPoint + new Vector2(i, 0)).PopIn().Node);
             yield return Wait.Seconds(0.1);
         }
 
@@ -60,13 +60,13 @@ public sealed class Hopper
     public IEnumerator Refeed()
     {
         yield return Wait.Seconds(1);
-        var exit = hopperSkeleton.Bone("exit").Position;
-        var ball = drum.TakeNearest(exit);
-        ball?.MoveTo(exit, 0.5f).With(Ease.InOutQuad);
+        var ballExitPoint = hopperSkeleton.Bone("exit").Position;
+        var ball = drum.TakeNearest(ballExitPoint);
+        ball?.MoveTo(ballExitPoint, 0.5f).With(Ease.InOutQuad);
         ball?.RotateTo(360 * MathF.Round(ball.Rotation / 360), 0.5f);
         yield return Wait.Seconds(0.5);
         hopperSkeleton.Play("HopperStep1");
-        GridloSounds.Play(AudioId.SFX_DOVETTA_BALL_LOADED);
+        GridloSounds.ballLoaded.Play();
         yield return Wait.Seconds(0.1);
         ball?.Destroy();
         yield return Wait.Seconds(1);

@@ -17,12 +17,12 @@ public sealed class PayoutTable
 
         var win = Node.AddWell("Win", 316, 96, radius: 32, Theme.GoldTrim).At(0, -402);
         win.AddLabel("Legend", "WIN", Styles.Heading.Sized(32)).At(-102, 0);
-        WinAmountText = win.AddLabel("Amount", "0", Styles.Amount.Sized(62)).At(46, 2).Sized(190, 84);
+        winAmountText = win.AddLabel("Amount", "0", Styles.Amount.Sized(62)).At(46, 2).Sized(190, 84);
     }
 
     public Node Node { get; }
 
-    public Label WinAmountText { get; }
+    public Label winAmountText { get; }
 
     public PrizeLadder Ladder { get; private set; } = new([]);
 
@@ -48,11 +48,11 @@ public sealed class PayoutTable
             yield return Wait.Seconds(0.3);
         }
 
-        WinAmountText.ThrowCoins(6 * gridlos);
-        WinAmountText.Node.Scaled(1.5f).ScaleTo(1, 0.5f).With(Ease.OutBack);
+        winAmountText.ThrowCoins(6 * gridlos);
+        winAmountText.Node.Scaled(1.5f).ScaleTo(1, 0.5f).With(Ease.OutBack);
         foreach (var shown in PrizeLadder.CountUp(before, Ladder.Win))
         {
-            WinAmountText.Text = $"{shown}";
+            winAmountText.Text = $"{shown}";
             yield return Wait.Seconds(0.05);
         }
     }

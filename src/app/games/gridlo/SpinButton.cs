@@ -52,19 +52,25 @@ public sealed class SpinButton : Button
         Node.Scaled(0.7f).ScaleTo(1, 0.4f).With(Ease.OutBack);
     }
 
-    public override void OnPointerDown(Vector2 point) => Pose("Button-hit");
+    public override void OnPointerDown(Vector2 point) => OnSpinButtonPressDown();
 
-    public override void OnPointerCancel() => Pose("Button-idle");
+    public override void OnPointerCancel() => OnSpinButtonPressUp();
 
     public override void OnPointerUp(Vector2 point)
     {
-        Pose("Button-idle");
+        OnSpinButtonPressUp();
         base.OnPointerUp(point);
     }
 
-    private void Pose(string clip)
+    private void OnSpinButtonPressDown()
     {
         if (Interactable)
-            spinSkeleton.Loop(clip, StateTrack);
+            spinSkeleton.Loop("Button-hit", StateTrack);
+    }
+
+    private void OnSpinButtonPressUp()
+    {
+        if (Interactable)
+            spinSkeleton.Loop("Button-idle", StateTrack);
     }
 }

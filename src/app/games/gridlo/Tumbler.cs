@@ -5,18 +5,19 @@ internal sealed class Tumbler(float drumRadius, float ballRadius) : Component
 {
     private const float Gravity = 1100, Bounce = 0.6f, Draught = 620, LongestStep = 1 / 60f;
 
-    private readonly List<Ball> balls = [];
+    private readonly List<Ball> hopperBallList = [];
     private float clock;
 
-    public void Drop(Node ball) => balls.Add(new Ball(ball) { Velocity = new(balls.Count % 2 == 0 ? 190 : -150, -200) });
+    public void Drop(Node ball) =>
+        hopperBallList.Add(new Ball(ball) { Velocity = new(hopperBallList.Count % 2 == 0 ? 190 : -150, -200) });
 
     /// <summary>Lets go of the ball that lies nearest to a point, if there is any.</summary>
     public Node? TakeNearest(Vector2 point)
     {
-        if (balls.MinBy(ball => Vector2.Distance(ball.Node.Position, point)) is not { } nearest)
+        if (hopperBallList.MinBy(ball => Vector2.Distance(ball.Node.Position, point)) is not { } nearest)
             return null;
 
-        balls.Remove(nearest);
+        hopperBallList.Remove(nearest);
         return nearest.Node;
     }
 
@@ -29,14 +30,14 @@ internal sealed class Tumbler(float drumRadius, float ballRadius) : Component
     private void Step(float seconds)
     {
         clock += seconds;
-        for (var i = 0; i < balls.Count; i++)
+        for (var i = 0; i < hopperBallList.Count; i++)
         {
-            var ball = balls[i];
+            var ball = hopperBallList[i];
             ball.Velocity.Y -= Gravity * seconds;
             ball.Node.Position += ball.Velocity * seconds;
             ball.Node.Rotation -= ball.Velocity.X * seconds;
             for (var j = 0; j < i; j++)
-                Collide(ball, balls[j]);
+                Collide(ball, hopperBallList[j]);
             KeepInside(ball);
         }
     }

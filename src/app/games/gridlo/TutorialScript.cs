@@ -6,8 +6,8 @@ internal static class TutorialScript
     public const int RegularSpins = 7;
     public const int Stake = 1075;
 
-    public static readonly CellPosition JokerStepPosition = new(1, 1);
-    public static readonly CellPosition SuperJokerStepPosition = new(2, 2);
+    public static readonly CellPosition jokerStepPosition = new(1, 1);
+    public static readonly CellPosition superJokerStepPosition = new(2, 2);
 
     public static readonly IReadOnlyList<int> Card =
     [

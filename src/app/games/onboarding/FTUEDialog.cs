@@ -3,6 +3,9 @@ namespace Corvane.GridloVantry.Games.Onboarding;
 /// <summary>Explains Gridlo in slides, for when the scripted round is switched off.</summary>
 public sealed class FTUEDialog(FTUEDialogView view) : GVDialog<FTUEDialogView>(view)
 {
+    /// <summary>What analytics calls each slide.</summary>
+    private static readonly string[] stepNames = ["welcome", "spincount", "joker", "superjoker", "gridlo", "payout"];
+
     private int tutorialIndex;
 
     private static VantryAnalyticsManager Analytics => VantryAnalyticsManager.Instance;
@@ -20,7 +23,7 @@ public sealed class FTUEDialog(FTUEDialogView view) : GVDialog<FTUEDialogView>(v
     {
         base.Start();
         ShowSlide();
-        Automation.LogButtonPosition(View.NextButton.Node, "FTUENext");
+        Automation.LogButtonPosition(View.nextButton.Node, "FTUENext");
         Automation.LogButtonPosition(View.CloseButton!.Node, "FTUESkip");
     }
 
@@ -32,7 +35,7 @@ public sealed class FTUEDialog(FTUEDialogView view) : GVDialog<FTUEDialogView>(v
     private void OnNextButtonPressed()
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
-        if (tutorialIndex == Slide.All.Count - 1)
+        if (tutorialIndex == Slide.tutorialSteps.Count - 1)
         {
             Close(false);
             Analytics.DispatchTutorialEvent();
@@ -53,6 +56,6 @@ public sealed class FTUEDialog(FTUEDialogView view) : GVDialog<FTUEDialogView>(v
     private void ShowSlide()
     {
         View.Show(tutorialIndex);
-        Analytics.DispatchTutorialEvent(Slide.All[tutorialIndex].StepName);
+        Analytics.DispatchTutorialEvent(stepNames[tutorialIndex]);
     }
 }

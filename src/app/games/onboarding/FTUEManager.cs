@@ -16,7 +16,7 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
     public const string DAILY_WHEEL = "daily_wheel";
     public const string SECONDARY_BONUS = "secondary_bonus";
 
-    private readonly HomeNotifier notifier = new();
+    private readonly HomeNotifier notifierObject = new();
     private GridloGameTutorial? scriptedGameplayObject;
     private LobbyTour? tour;
     private bool isUnlockWaiting;
@@ -66,7 +66,7 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
         StartLobbyFTUE();
     }
 
-    public void ShowScriptedGameplayNotifier() => notifier.Show();
+    public void ShowScriptedGameplayNotifier() => notifierObject.Show();
 
     public void StartLobbyFTUE()
     {
@@ -97,9 +97,9 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
         Lobby.ResetLeftBarTabs();
     }
 
-    public void StartDailyWheelUnlock() => StartUnlock(FeatureUnlock.DailyWheel);
+    public void StartDailyWheelUnlock() => StartUnlock(OpenDailyWheelCTA);
 
-    public void StartSecondaryBonusUnlock() => StartUnlock(FeatureUnlock.SecondaryBonus);
+    public void StartSecondaryBonusUnlock() => StartUnlock(OpenSecondaryBonusCTA);
 
     protected override void Awake()
     {
@@ -107,8 +107,8 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
         if (IsDuplicate)
             return;
 
-        this.Listen<ReloadLobbyAfterDisconnectEvent>(DestroyRound);
-        this.Listen<ReloadLobbyAsNewUserEvent>(DestroyRound);
+        this.Listen<ReloadLobbyAfterDisconnectEvent>(OnReloadLobbyAfterDisconnect);
+        this.Listen<ReloadLobbyAsNewUserEvent>(OnReloadLobbyAfterDisconnect);
         this.Listen<TopBarManager.HomeButtonClickedEvent>(OnHomeButtonClicked);
         this.Listen<WebviewClosedEvent>(OnWebviewClosedEvent);
     }
@@ -137,6 +137,9 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
         Analytics.DispatchTutorialEvent();
     }
 
+    // Nothing is stored, so the next sign-in starts the round again.
+    private void OnReloadLobbyAfterDisconnect() => DestroyRound();
+
     private void DestroyRound()
     {
         if (scriptedGameplayObject is null)
@@ -144,7 +147,7 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
 
         scriptedGameplayObject.Node.Hidden().Destroy();
         scriptedGameplayObject = null;
-        notifier.Hide();
+        notifierObject.Hide();
         ShowGameFrame(false);
     }
 
@@ -155,16 +158,16 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
         isTutorialOngoing = false;
     }
 
-    private void StartUnlock(FeatureUnlock unlock)
+    private void StartUnlock(Action openCallToAction)
     {
         if (MachineManager.instance.activeMachine.Length == 0)
         {
-            Announce(unlock);
+            openCallToAction();
             return;
         }
 
         isUnlockWaiting = true;
-        notifier.Show();
+        notifierObject.Show();
     }
 
     private void OnWebviewClosedEvent()
@@ -173,18 +176,28 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
             return;
 
         isUnlockWaiting = false;
-        notifier.Hide();
-        if (FeatureUnlock.After(tutorialStep) is { } unlock)
-            Announce(unlock);
+        notifierObject.Hide();
+        if (tutorialStep == TutorialStep.LOBBY_FTUE_COMPLETE)
+            OpenDailyWheelCTA();
+        else if (tutorialStep == TutorialStep.DAILY_WHEEL_COMPLETE)
+            OpenSecondaryBonusCTA();
     }
 
-    private void Announce(FeatureUnlock unlock)
+    private void OpenDailyWheelCTA()
     {
-        notifier.Hide();
-        PopupManager.Instance.CreatePopup(DialogName.CTA_GENERIC, unlock.Poster());
-        EventDispatcher.TriggerEvent(new IAMShowingEvent(true));
-        Store(unlock.Progress);
-        tutorialStep = unlock.Step;
-        unlock.Report(Analytics);
+        notifierObject.Hide();
+        CallToAction.Open(UnlockPosters.BonusWheelUnlock, UnlockPosters.BonusWheelUnlockBtn);
+        Store(DAILY_WHEEL);
+        tutorialStep = TutorialStep.DAILY_WHEEL_COMPLETE;
+        Analytics.DispatchDailyWheelUnlockedEvent();
+    }
+
+    private void OpenSecondaryBonusCTA()
+    {
+        notifierObject.Hide();
+        CallToAction.Open(UnlockPosters.SecondaryBonusUnlock, UnlockPosters.SecondaryBonusUnlockBtn);
+        Store(SECONDARY_BONUS);
+        tutorialStep = TutorialStep.SECONDARY_BONUS_COMPLETE;
+        Analytics.DispatchSecondaryBonusUnlockedEvent();
     }
 }

@@ -7,13 +7,12 @@ namespace Corvane.GridloVantry.Games.Onboarding;
 /// <summary>Leads to the Slots tab, back to Featured, and on to a game. Only what it points at can be pressed.</summary>
 internal sealed class LobbyTour(LobbyManager lobby, LobbyTourView view) : Component
 {
-    private static readonly (GameListType Tab, string Hint)[] TabStops =
-    [
-        (GameListType.SLOTS, "Every kind of game has its own tab.\nHave a look at the SLOTS!"),
-        (GameListType.FEATURED, "The newest and hottest games\nare always under FEATURED."),
-    ];
+    private const string SlotsHint = "Every kind of game has its own tab.\nHave a look at the SLOTS!";
+    private const string FeaturedHint = "The newest and hottest games\nare always under FEATURED.";
+    private const string GamesHint = "Now pick a game and play!";
 
-    private int stop;
+    private Action? point;
+    private Action? afterTransition;
     private bool isAwaitingTransition;
     private bool wasGameOpen;
 
@@ -44,7 +43,7 @@ internal sealed class LobbyTour(LobbyManager lobby, LobbyTourView view) : Compon
         this.Listen<LobbyButtonsView.LobbyButtonAnimCompleteEvent>(OnTransitionComplete);
         lobby.bottomBarManager.HideStoreButtons();
         lobby.lobbyButtonsView.Grid.Scroll.Interactable = false;
-        ShowStop();
+        GoOn(() => view.PointAtTab(GameListType.SLOTS, SlotsHint), OnFirstTransitionComplete);
     }
 
     // A link may open a game in mid-tour, and the player needs the top bar's home button to come back from it.
@@ -63,7 +62,17 @@ internal sealed class LobbyTour(LobbyManager lobby, LobbyTourView view) : Compon
             return;
 
         isAwaitingTransition = false;
-        stop++;
+        afterTransition?.Invoke();
+    }
+
+    private void OnFirstTransitionComplete() =>
+        GoOn(() => view.PointAtTab(GameListType.FEATURED, FeaturedHint), OnSecondTransitionComplete);
+
+    private void OnSecondTransitionComplete() => GoOn(() => view.PointAtGames(GamesHint), then: null);
+
+    private void GoOn(Action pointAtStop, Action? then)
+    {
+        (point, afterTransition) = (pointAtStop, then);
         ShowStop();
     }
 
@@ -74,9 +83,6 @@ internal sealed class LobbyTour(LobbyManager lobby, LobbyTourView view) : Compon
             return;
 
         lobby.rightBar.DisableRightBarButtons();
-        if (stop < TabStops.Length)
-            view.PointAtTab(TabStops[stop].Tab, TabStops[stop].Hint);
-        else
-            view.PointAtGames("Now pick a game and play!");
+        point?.Invoke();
     }
 }

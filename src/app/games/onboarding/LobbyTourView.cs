@@ -5,6 +5,8 @@ namespace Corvane.GridloVantry.Games.Onboarding;
 /// <summary>What the tour lays over the lobby: shade, arrows, and the joker with a hint.</summary>
 internal sealed class LobbyTourView
 {
+    private const string arrowObject = "onboarding/arrow";
+
     private static readonly Color Shade = new(0.3f, 0.26f, 0.4f);
 
     private readonly LobbyManager lobby;
@@ -24,20 +26,20 @@ internal sealed class LobbyTourView
     public void PointAtTab(GameListType tab, string hint)
     {
         var button = lobby.lobbyButtonsView.Tabs[tab].Node;
-        Spotlight(button);
+        AddScrimsToBars(except: button);
         var marker = Mark("TabArrow", button, Anchor.Right);
-        marker.AddRig("Arrow", "onboarding/arrow").At(30, 0).PopIn().Loop("Left");
+        marker.AddRig("Arrow", arrowObject).At(30, 0).PopIn().Loop("Left");
         Speak(marker, hint, width: 900).At(690, 0);
     }
 
     public void PointAtGames(string hint)
     {
-        Spotlight(lobby.lobbyButtonsView.Grid.Node);
+        AddScrimsToBars(except: lobby.lobbyButtonsView.Grid.Node);
         var rightEdge = Root.Rect.Right - LobbyLayout.RightBarWidth;
         foreach (var game in lobby.RequestActiveButtons())
         {
             if (game.ActiveInHierarchy && Root.ToLocal(game.WorldRect.Center).X < rightEdge)
-                Mark("GameArrow", game, Anchor.Bottom).AddRig("Arrow", "onboarding/arrow").At(0, 30).Scaled(0.7f).Loop("Up");
+                Mark("GameArrow", game, Anchor.Bottom).AddRig("Arrow", arrowObject).At(0, 30).Scaled(0.7f).Loop("Up");
         }
 
         Keep(Speak(Root, hint, width: 720, height: 104)).Anchored(Anchor.Bottom).At(0, 66);
@@ -69,13 +71,13 @@ internal sealed class LobbyTourView
     }
 
     /// <summary>Darkens the whole lobby but for one part of it: a tab, or the grid.</summary>
-    private void Spotlight(Node part)
+    private void AddScrimsToBars(Node except)
     {
         var grid = lobby.lobbyButtonsView.Grid.Node;
         var scrim = Keep(grid.Parent!.AddFill("TourScrim", Theme.Night.WithAlpha(0.7f)).Blocking().Stretch()).Node;
-        scrim.SiblingIndex = grid.SiblingIndex + (part == grid ? 0 : 1);
+        scrim.SiblingIndex = grid.SiblingIndex + (except == grid ? 0 : 1);
         scrim.Faded(0).FadeTo(1, 0.25f);
-        scrimTargets.ForEach(other => SetShaded(other, other != part));
+        scrimTargets.ForEach(part => SetShaded(part, part != except));
     }
 
     private Node Mark(string name, Node target, Vector2 point) => Keep(Root.Child(name).Add(new Beside(target, point))).Node;

@@ -4,22 +4,21 @@ using static Corvane.GridloVantry.Games.Gridlo.GridloGameCellController;
 namespace Corvane.GridloVantry.Games.Onboarding;
 
 /// <summary>One page of the rules, illustrated with the pieces of a real round.</summary>
-/// <param name="StepName">What analytics calls it.</param>
-internal sealed record Slide(string StepName, string Title, string Text, Gradient Tint, Action<Node> Draw)
+internal sealed record Slide(string Title, string Text, Gradient Tint, Action<Node> Draw)
 {
-    public static IReadOnlyList<Slide> All { get; } =
+    public static IReadOnlyList<Slide> tutorialSteps { get; } =
     [
-        new("welcome", "WELCOME!", "Gridlo is bingo with reels. Spin, and each number that matches its column is marked.",
+        new("WELCOME!", "Gridlo is bingo with reels. Spin, and each number that matches its column is marked.",
             Kit.Tint.Pink, scene => Card(scene, ["4", "22", "42", "58", "63"]).Light(new(0, 1), new(2, 4), new(4, 2))),
-        new("spincount", "YOUR SPINS", "Each ball is one spin. Collect free spins on the way, and buy extra ones at the end.",
+        new("YOUR SPINS", "Each ball is one spin. Collect free spins on the way, and buy extra ones at the end.",
             Kit.Tint.Blue, Balls),
-        new("joker", "JOKER", "A joker lets you mark any number in the column under it.",
+        new("JOKER", "A joker lets you mark any number in the column under it.",
             Kit.Tint.Green, scene => Card(scene, ["8", "J", "31", "55", "62"]).Offer(column: 1)),
-        new("superjoker", "SUPER JOKER", "A super joker lets you mark any number on the whole card.",
+        new("SUPER JOKER", "A super joker lets you mark any number on the whole card.",
             Kit.Tint.Violet, scene => Card(scene, ["3", "21", "33", "55", "SJ"]).Offer(column: null)),
-        new("gridlo", "GRIDLO!", "Fill a row, a column or a diagonal, and you have a gridlo.",
+        new("GRIDLO!", "Fill a row, a column or a diagonal, and you have a gridlo.",
             Kit.Tint.Red, scene => Card(scene, ["2", "17", "44", "58", "63"]).FillRow(2)),
-        new("payout", "CLIMB TO WIN", "Every gridlo climbs the ladder. You win the prize of the highest rung you reach!",
+        new("CLIMB TO WIN", "Every gridlo climbs the ladder. You win the prize of the highest rung you reach!",
             Kit.Tint.Amber, Ladder),
     ];
 

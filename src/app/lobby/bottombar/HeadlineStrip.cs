@@ -8,22 +8,23 @@ public sealed class HeadlineStrip(Node slot)
 {
     private const float Lead = 20, Gap = 120;
 
-    private static readonly TextStyle Plain = Styles.Body.Sized(28).Left with { Wrap = false };
+    private static readonly TextStyle TickerTextTemplate = Styles.Body.Sized(28).Left with { Wrap = false };
 
-    private readonly Node window = slot.Child("Window").Stretch(16, 0, 16, 0).Masked();
+    private readonly Node layoutGroup = slot.Child("Window").Stretch(16, 0, 16, 0).Masked();
     private readonly List<Label> tickers = [];
     private float scrolled;
 
     public void Show(IReadOnlyList<(string Text, Action? Tapped)> headlines)
     {
-        window.DestroyChildren();
+        layoutGroup.DestroyChildren();
         tickers.Clear();
 
         // A lone headline has to follow itself.
         foreach (var (text, tapped) in headlines is [var only] ? [only, only] : headlines)
         {
-            var label = window.AddLabel("Headline", text, tapped is null ? Plain : Plain.Colored(Theme.Gold));
-            label.AutoSized(Axes.Horizontal).Anchored(Anchor.Left, Anchor.Left).Sized(label.Node.Size.X, window.Rect.Height);
+            var style = tapped is null ? TickerTextTemplate : TickerTextTemplate.Colored(Theme.Gold);
+            var label = layoutGroup.AddLabel("Headline", text, style).AutoSized(Axes.Horizontal);
+            label.Anchored(Anchor.Left, Anchor.Left).Sized(label.Node.Size.X, layoutGroup.Rect.Height);
             if (tapped is not null)
                 label.AsButton(tapped);
             tickers.Add(label);
@@ -55,7 +56,7 @@ public sealed class HeadlineStrip(Node slot)
         foreach (var headline in tickers)
         {
             headline.Node.X = x;
-            x += Math.Max(window.Rect.Width, headline.Node.Size.X + Gap);
+            x += Math.Max(layoutGroup.Rect.Width, headline.Node.Size.X + Gap);
         }
     }
 }

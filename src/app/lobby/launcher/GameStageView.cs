@@ -14,9 +14,12 @@ public sealed class GameStageView
     {
         BlackScreenBackground = root.AddFill("BlackScreen", Color.Hex(0x050505)).Blocking().Stretch().Hidden().Node;
         BlackScreenBackground.AddImage("Glow", "kit/glow").Tinted(Theme.Violet.WithAlpha(0.22f)).Stretch(-200);
-        GameArea = root.Child("GameArea");
+        BlackScreenBackground.Child("RightStrip").Docked(Anchor.Right, LobbyLayout.RightBarWidth)
+            .AddImage("Face", Surfaces.Band(Theme.BarFace)).Stretch(0, LobbyLayout.TopBarHeight, 0, 0)
+            .AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Left, 5);
         LeftBar = LeftBarController.Create(root.Child("StandingsBar")
             .Docked(Anchor.Left, LobbyLayout.StandingsBarWidth).Child("Strip").Stretch(0, LobbyLayout.TopBarHeight, 0, 0));
+        GameArea = root.Child("GameArea");
 
         loadingCircle = GameArea.Child("LoadingCircle", active: false);
         loadingCircle.AddGlow(520, Theme.Violet).At(0, 60);

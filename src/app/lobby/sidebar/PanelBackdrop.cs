@@ -5,10 +5,10 @@ namespace Corvane.GridloVantry.Lobby.SideBar;
 /// <summary>The gold frame and rayed ground of the sliding panel, lit in a colour for each feature.</summary>
 internal static class PanelBackdrop
 {
-    public static readonly Sprite Piggy = Lit(0xb02a9a);
-    public static readonly Sprite Challenge = Lit(0x2456d6);
-    public static readonly Sprite Loyalty = Lit(0x7a2fd6);
-    public static readonly Sprite Leaderboard = Lit(0x5230c8);
+    public static readonly Sprite piggyBackground = Lit(0xb02a9a);
+    public static readonly Sprite challengeBackground = Lit(0x2456d6);
+    public static readonly Sprite loyaltyBackground = Lit(0x7a2fd6);
+    public static readonly Sprite leaderboardBackground = Lit(0x5230c8);
 
     private static Sprite Lit(uint light) => Sprite.Painted((nameof(PanelBackdrop), light), (canvas, size) =>
     {

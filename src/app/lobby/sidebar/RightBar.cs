@@ -47,7 +47,6 @@ public sealed class RightBar : Component
     public int lastSeenPiggyAmount => piggy.lastSeenPiggyAmount;
     public bool lastSeenEligibility => piggy.lastSeenEligibility;
     public int piggyMinimumLevel => piggy.piggyMinimumLevel;
-    public bool isPiggyBoosterActive => piggy.Booster.IsActive;
 
     public DailyChallengeController dailyChallengeController => challenge.Controller;
     public LeaderboardController leaderboardController => leaderboard.Controller;
@@ -99,6 +98,7 @@ public sealed class RightBar : Component
     public void SetSolidCloseBackground() => SwapEnabledBackgrounds();
     public void SetScrimImage() => SwapEnabledBackgrounds();
 
+    public bool GetIsPiggyBoosterActive() => piggy.Booster.isPiggyBoosterActive;
     public void ResetPiggy() => piggy.ResetPiggy();
     public void ResetPiggyMax() => piggy.ResetPiggyMax();
     public void ResetLastSeenAmount() => piggy.ResetLastSeenAmount();
@@ -108,7 +108,7 @@ public sealed class RightBar : Component
 
     public void GetDailyChallengeForTimer() => challenge.GetDailyChallengeForTimer();
     public void NotifierSequenceForDailyChallenge() => challenge.NotifierSequenceForDailyChallenge();
-    public void SetCTAreadyForDaily() => challenge.IsCallToActionDue = true;
+    public void SetCTAreadyForDaily() => challenge.isDailyCTAtime = true;
     public void SetDailyChallengeCompleteCount(int count, bool isReset) => challenge.Vault.SetCompleteCount(count, isReset);
     public void SetChallengeButtonState(ChallengeButtonState state) => challenge.Vault.SetState(state);
     public void PlayDcContribution() => challenge.PlayDcContribution();
@@ -138,9 +138,9 @@ public sealed class RightBar : Component
         leaderboard.InfoButton.Clicked += () => OnInfoButtonPressed(0);
         panels.BarClosed += ButtonBGSelect;
 
-        this.Listen<GameLoadEvent>(DisableRightBarButtons);
-        this.Listen<MachineManager.GameLoadedEvent>(() => Invoke(EnableRightBarButtons, 1));
-        this.Listen<ReturnToLobbyEvent>(panels.PressShown);
+        this.Listen<GameLoadEvent>(OnGameLoadEvent);
+        this.Listen<MachineManager.GameLoadedEvent>(OnGameLoadedEvent);
+        this.Listen<ReturnToLobbyEvent>(OnReturnToLobby);
         this.Listen<PopupManager.PopupOpenCompleteEvent>(OnPopupOpen);
         this.ListenOnce<ConfigLoadedEvent>(SetRightBarButtonOrder);
 
@@ -149,7 +149,15 @@ public sealed class RightBar : Component
         ScaleButtons();
     }
 
+    protected override void OnEnable() => ButtonBGSelect();
+
     private void SwapEnabledBackgrounds() => view.ShowsButtonBackgrounds = !isOpen;
+
+    private void OnGameLoadEvent() => DisableRightBarButtons();
+
+    private void OnGameLoadedEvent() => Invoke(EnableRightBarButtons, 1);
+
+    private void OnReturnToLobby() => panels.PressShown();
 
     private void OnPopupOpen(PopupManager.PopupOpenCompleteEvent opened)
     {

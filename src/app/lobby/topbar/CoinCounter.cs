@@ -15,6 +15,8 @@ public sealed class CoinCounter(CoinCounterView view) : Component
 
     public CoinLedger Ledger { get; } = new();
 
+    private bool incrementing => countUp is { IsRunning: true };
+
     private static long? Balance => App.Instance.UserInfo?.Coins;
 
     public static int TicksFor(double difference) => difference switch { <= 5 => 5, <= 30 => 7, _ => 12 };
@@ -123,10 +125,10 @@ public sealed class CoinCounter(CoinCounterView view) : Component
 
     private void StopCounting()
     {
-        if (countUp is not { IsRunning: true })
+        if (!incrementing)
             return;
 
-        countUp.Stop();
+        countUp?.Stop();
         Rest();
     }
 

@@ -11,6 +11,7 @@ public sealed class TopBarManager : Component
     private readonly TopBarView view;
     private readonly CoinCounter counter;
     private readonly FreeCreditsButton freeCredits;
+    private readonly ExperienceBar experienceBar;
     private readonly Button[] buttonsToDisableDuringTransition;
 
     private TopBarManager(Node bar)
@@ -22,8 +23,6 @@ public sealed class TopBarManager : Component
         secondaryBonusController = SecondaryBonusController.Create(view.BonusSlot);
         buttonsToDisableDuringTransition = [view.Buy, view.FreeCredits, view.Settings];
     }
-
-    public ExperienceBar experienceBar { get; }
 
     public SecondaryBonusController secondaryBonusController { get; }
 
@@ -40,6 +39,8 @@ public sealed class TopBarManager : Component
         var bar = parent.Child(nameof(TopBarManager)).Docked(Anchor.Top, LobbyLayout.TopBarHeight);
         return bar.Add(new TopBarManager(bar));
     }
+
+    public ExperienceBar GetExperienceBar() => experienceBar;
 
     public void UpdateView(bool userProfileChanged)
     {

@@ -15,7 +15,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
 
     private static UserAPI.UserInfo User => App.Instance.UserInfo ?? new();
 
-    private static ExperienceBar ExperienceBar => LobbyManager.Instance.topBarManager.experienceBar;
+    private static ExperienceBar ExperienceBar => LobbyManager.Instance.topBarManager.GetExperienceBar();
 
     // An answer can outlive the dialog, and even the player's session.
     private bool IsSamePlayer => User.ID == playerId;

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Store;
 using System.Globalization;
 
 namespace Corvane.GridloVantry.Session.Profile;
@@ -9,16 +10,13 @@ public static class ProfileRules
 
     private static readonly string[] Tiers = ["Bronze", "Silver", "Gold", "Platinum", "Diamond"];
 
-    private static readonly string[] BoosterTypes =
-        ["piggy_bank_bonus_contribution", "secondary_bonus_minus_time", "xp_bonus_percent"];
-
     public static string VipSkin(LoyaltyAPI.LoyaltyResponse? loyalty) => loyalty is { loyaltyActive: true }
         ? Array.Find(Tiers, tier => tier.Equals(loyalty.loyaltyTierName, StringComparison.OrdinalIgnoreCase)) ?? "New"
         : "Default";
 
     /// <summary>A digit for each kind of booster, such as "101".</summary>
     public static string BoosterSkin(List<UserAPI.UserInfoBooster>? boosters) =>
-        string.Concat(BoosterTypes.Select(type => boosters?.Exists(run => run?.booster?.type == type) == true ? '1' : '0'));
+        string.Concat(BoosterKind.All.Select(kind => boosters?.Exists(run => run?.booster?.type == kind.Type) == true ? '1' : '0'));
 
     public static string StartDate(string? createAt) => DateTime.TryParse(createAt, CultureInfo.InvariantCulture, out var date)
         ? "Started " + date.ToString("dd'/'MM'/'yyyy", CultureInfo.InvariantCulture)

@@ -13,7 +13,7 @@ public sealed class BaseGridloGameTests
         using var app = new TestApp();
         var view = Deal(app, open: [1, 4, 10, 12, 14, 21, 23], ["0", "J", "D", "0", "0"], ["SJ", "0", "SJ", "0", "5"]);
 
-        app.Press(view.SpinButton);
+        app.Press(view.spinButton);
         app.Advance(4);
         Assert.Equal(["Cell10", "Cell14"], Offered(app));
         app.Press("Cell14");
@@ -21,7 +21,7 @@ public sealed class BaseGridloGameTests
         Assert.Empty(Offered(app));
 
         // The 5 is daubed by itself. It completes no line, although the rest of its row and column is on offer.
-        app.Press(view.SpinButton);
+        app.Press(view.spinButton);
         app.Advance(4);
         Assert.Equal(["Cell10", "Cell02", "Cell22", "Cell42", "Cell34"], Offered(app));
         app.Press("Cell34");
@@ -38,12 +38,12 @@ public sealed class BaseGridloGameTests
         using var app = new TestApp();
         var view = Deal(app, open: [12], ["0", "0", "J", "0", "0"], ["0", "0", "0", "0", "0"]);
 
-        app.Press(view.SpinButton);
+        app.Press(view.spinButton);
         app.Press("Cell22");
         app.WaitForText("QUADRUPLE");
-        app.WaitFor(() => view.SpinButton.Interactable);
+        app.WaitFor(() => view.spinButton.Interactable);
 
-        Assert.Equal("40", view.Payouts.WinAmountText.Text);
+        Assert.Equal("40", view.payoutTable.winAmountText.Text);
     }
 
     private static IEnumerable<string> Offered(TestApp app) =>
@@ -56,7 +56,7 @@ public sealed class BaseGridloGameTests
         var root = app.Root.Child("Round").Stretch();
         var view = new GridloGameView(root);
         view.Card.SetGameGrid([.. Enumerable.Range(1, 25)], [.. Enumerable.Range(0, 25).Except(open)]);
-        view.Payouts.SetPayoutNumbers([60, 50, 40, 30, 20, 10]);
+        view.payoutTable.SetPayoutNumbers([60, 50, 40, 30, 20, 10]);
         root.Add(new PlainRound(view, new(spins)));
         return view;
     }

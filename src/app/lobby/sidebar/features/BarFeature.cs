@@ -13,9 +13,6 @@ internal abstract class BarFeature(string uiName, BarButton button, Node panel, 
     /// <summary>Whether the bar is open on this panel.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>The feature has just been unlocked, and is to introduce itself when its panel next shows.</summary>
-    public bool IsCallToActionDue { get; set; }
-
     /// <summary>While true, the bar does not close.</summary>
     public virtual bool HoldsBarOpen => false;
 
@@ -68,19 +65,5 @@ internal abstract class BarFeature(string uiName, BarButton button, Node panel, 
         notifier.Node.Active = true;
         notifier.Play("NotifierOn");
         notifier.Queue("NotifierAmbient", loop: true, delay: 1.2f);
-    }
-
-    protected void CallToActionIfDue(string art, string name, string text, Gradient tint)
-    {
-        if (!IsCallToActionDue)
-            return;
-
-        IsCallToActionDue = false;
-        PopupManager.Instance.CreatePopup(DialogName.CTA_GENERIC, new CTAGenericDialogData
-        {
-            BGImage = Posters.Feature(art, name, text, tint),
-            ButtonImage = Posters.Button("SHOW ME"),
-        });
-        EventDispatcher.TriggerEvent(new IAMShowingEvent(true));
     }
 }

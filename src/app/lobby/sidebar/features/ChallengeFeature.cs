@@ -19,7 +19,7 @@ internal sealed class ChallengeFeature : BarFeature
         "daily_challenge",
         view.AddButton("ChallengeButton", "bars/challenge-button", "DAILY"),
         view.AddPanel("ChallengePanel"),
-        PanelBackdrop.Challenge)
+        PanelBackdrop.challengeBackground)
     {
         Controller = DailyChallengeController.Create(Panel);
         Vault = new ChallengeButton(this);
@@ -33,6 +33,9 @@ internal sealed class ChallengeFeature : BarFeature
 
     public ChallengeButton Vault { get; }
 
+    /// <summary>The challenge has just been unlocked, and is to introduce itself when its panel next shows.</summary>
+    public bool isDailyCTAtime { get; set; }
+
     public override bool HoldsBarOpen => Controller.isVaultAnimating;
 
     // Hiding the panel would end the payout's routine half-way, and the bar could then never close.
@@ -44,7 +47,9 @@ internal sealed class ChallengeFeature : BarFeature
         Vault.SetState(RegularSelected);
         Controller.UpdateChallengeProgress();
         challengeNotifier.Hidden();
-        CallToActionIfDue("kit/vault", "DAILY CHALLENGE", "Earn three stars a day\nand the vault is yours!", Tint.Blue);
+        if (isDailyCTAtime)
+            CallToAction.Open(FeaturePosters.DailyChallengesFeatureUnlock, FeaturePosters.DailyChallengesFeatureUnlockBtn);
+        isDailyCTAtime = false;
         if (switching)
             Controller.StartTimer();
         else
@@ -105,7 +110,7 @@ internal sealed class ChallengeFeature : BarFeature
     protected override void Start()
     {
         Node.Add(countdown).Completed += OnTimerComplete;
-        this.Listen<DailySpinManager.DailySpinCompleteEvent>(() => DSCompleted = true);
+        this.Listen<DailySpinManager.DailySpinCompleteEvent>(OnDailySpinComplete);
         this.Listen<RightBarOpenEvent>(OnBarMoved);
     }
 
@@ -113,6 +118,8 @@ internal sealed class ChallengeFeature : BarFeature
         challenge is { Message: null or "", Status: null or "" } && App.Instance.UserInfo?.XpLevel >= challenge.MinLevel
             ? App.Instance.ToDeviceTime(challenge.EndDate)
             : null;
+
+    private void OnDailySpinComplete() => DSCompleted = true;
 
     private void OnBarMoved(RightBarOpenEvent bar)
     {

@@ -12,7 +12,7 @@ internal sealed class LeaderboardFeature : BarFeature
         "leaderboard",
         view.AddButton("LeaderboardButton", "bars/leaderboard-button", "RANKS"),
         view.AddPanel("LeaderboardPanel"),
-        PanelBackdrop.Leaderboard)
+        PanelBackdrop.leaderboardBackground)
     {
         Controller = LeaderboardController.Create(Panel);
         InfoButton = RightBarView.AddInfoButton(Panel);
@@ -63,9 +63,11 @@ internal sealed class LeaderboardFeature : BarFeature
 
     protected override void Start()
     {
-        this.Listen<EventGameListSaved>(saved => Controller.SetEventListInformation(saved.eventResponse));
+        this.Listen<EventGameListSaved>(SetEventGameListData);
         this.Listen<LeaderboardDetailsSaved>(SetLeaderboardData);
     }
+
+    private void SetEventGameListData(EventGameListSaved saved) => Controller.SetEventListInformation(saved.eventResponse);
 
     private void SetLeaderboardData(LeaderboardDetailsSaved saved)
     {

@@ -17,7 +17,7 @@ internal sealed class LoyaltyFeature : BarFeature
         "loyalty_reward",
         view.AddButton("LoyaltyButton", "bars/loyalty-button", "VIP"),
         view.AddPanel("LoyaltyPanel"),
-        PanelBackdrop.Loyalty)
+        PanelBackdrop.loyaltyBackground)
     {
         Controller = LoyaltyController.Create(Panel);
         gem = new LoyaltyButton(Button, this);
@@ -98,12 +98,14 @@ internal sealed class LoyaltyFeature : BarFeature
         socket.OnLoyaltyEvent += OnLoyaltySocketMessage;
         Destroyed += () => socket.OnLoyaltyEvent -= OnLoyaltySocketMessage;
 
-        this.Listen<LoyaltyResponseReturnedEvent>(() => Apply(LobbyManager.Instance.loyaltyResponse));
+        this.Listen<LoyaltyResponseReturnedEvent>(OnLoyaltyResponseReturned);
         this.Listen<LoyaltyTiersUpdatedEvent>(OnLoyaltyTiersUpdated);
         this.Listen<UserProfileChangedEvent>(OnUserInfo);
         this.Listen<PopupManager.PopupCloseCompleteEvent>(OnPopupClosed);
         App.Instance.GameService.Loyalty.LoyaltyTiers(Controller.OnTiersSuccess, onFail: null);
     }
+
+    private void OnLoyaltyResponseReturned() => Apply(LobbyManager.Instance.loyaltyResponse);
 
     private void OnLoyaltyTiersUpdated(LoyaltyTiersUpdatedEvent updated)
     {

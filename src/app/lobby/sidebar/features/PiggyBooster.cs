@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Store;
+
 namespace Corvane.GridloVantry.Lobby.SideBar.Features;
 
 /// <summary>Marks the piggy button while a booster makes the piggy bank fill faster.</summary>
@@ -5,29 +7,23 @@ internal sealed class PiggyBooster(BarButton button)
 {
     private readonly Rig boosterActiveAnim = button.AddEffect("BoosterCover", "bars/booster");
     private readonly Rig boosterIndicator = button.AddEffect("BoosterIndicator", "bars/booster");
-    private string? userId;
+    private readonly BoosterWatch watch = new(BoosterKind.Piggy);
 
-    public bool IsActive { get; private set; }
+    public bool isPiggyBoosterActive => watch.IsActive;
 
     /// <returns>Whether the booster has just come on.</returns>
     public bool Follow(UserAPI.UserInfo? user)
     {
-        var wasActive = IsActive && user?.ID == userId;
-        userId = user?.ID;
-        IsActive = user?.Boosters?.Exists(IsRunningPiggyBooster) ?? false;
-        if (wasActive && IsActive)
+        var hasJustStarted = watch.HasJustStarted(user);
+        if (isPiggyBoosterActive && !hasJustStarted)
             return false;
 
         boosterIndicator.Hidden();
-        boosterActiveAnim.Node.Active = IsActive;
-        if (IsActive)
+        boosterActiveAnim.Node.Active = hasJustStarted;
+        if (hasJustStarted)
             boosterActiveAnim.Play("PiggyCover").OnComplete(ShowIndicator);
-        return IsActive;
+        return hasJustStarted;
     }
-
-    private static bool IsRunningPiggyBooster(UserAPI.UserInfoBooster? held) =>
-        held is { booster: { type: nameof(BoosterType.piggy_bank_bonus_contribution), active: true } }
-        && App.IsBoosterActuallyActive(held);
 
     private void ShowIndicator()
     {

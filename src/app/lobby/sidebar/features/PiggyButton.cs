@@ -9,24 +9,21 @@ internal sealed class PiggyButton(BarButton button)
 
     private string Resting => Clip(Max, Regular);
 
-    public void Rest(bool selected = false)
+    /// <param name="state">The usual state; a full piggy bank plays its twin.</param>
+    public void SetButtonState(ButtonState state)
     {
-        if (selected)
-            button.Rig.Loop(Clip(MaxSelected, RegularSelected));
-        else
-            button.Rig.Play(Resting);
-    }
-
-    public void Select() => button.Select(Clip(MaxPress, Press), Resting);
-
-    public void Deselect() => button.Deselect(Resting, seconds: 0.4f, loop: true);
-
-    public void Dim() => button.Rig.Play(Clip(MaxDisabled, Disabled));
-
-    public void Beckon()
-    {
-        button.Rig.Play(Clip(MaxChangeAnim, RegularAmbient));
-        button.Rig.Queue(Resting, delay: 1.2f);
+        switch (state)
+        {
+            case Regular: button.Rig.Play(Resting); break;
+            case Disabled: button.Rig.Play(Clip(MaxDisabled, Disabled)); break;
+            case Press: button.Select(Clip(MaxPress, Press), Resting); break;
+            case RegularSelected: button.Rig.Loop(Clip(MaxSelected, RegularSelected)); break;
+            case RegularSelectedTransOut: button.Deselect(Resting, seconds: 0.4f, loop: true); break;
+            case RegularAmbient:
+                button.Rig.Play(Clip(MaxChangeAnim, RegularAmbient));
+                button.Rig.Queue(Resting, delay: 1.2f);
+                break;
+        }
     }
 
     private string Clip(ButtonState full, ButtonState usual) => $"{(isPiggyMax ? full : usual)}";

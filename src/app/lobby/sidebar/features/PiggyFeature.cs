@@ -2,6 +2,7 @@ using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Store;
 using Corvane.GridloVantry.Store.Piggy;
 using Tarrow.Thirdparty;
+using static Corvane.GridloVantry.Lobby.SideBar.ButtonState;
 
 namespace Corvane.GridloVantry.Lobby.SideBar.Features;
 
@@ -11,20 +12,21 @@ internal sealed class PiggyFeature : BarFeature
     // The server's answer to a player who will get a piggy bank at a higher level. The button stays for them.
     private const int UnderLevel = 101;
 
-    private readonly PiggyButton pig;
+    private readonly PiggyButton pigButton;
     private readonly Rig piggyNotifier;
     private int lastPiggyTierRank;
     private bool showTierUpReminder;
+    private bool isPiggyCTAtime;
     private Routine? reminder;
 
     public PiggyFeature(RightBarView view) : base(
         "piggy_bank",
         view.AddButton("PiggyButton", "bars/piggy-button", "PIGGY"),
         view.AddPanel("PiggyPanel"),
-        PanelBackdrop.Piggy)
+        PanelBackdrop.piggyBackground)
     {
         Controller = PiggyBankController.Create(Panel);
-        pig = new PiggyButton(Button);
+        pigButton = new PiggyButton(Button);
         Booster = new PiggyBooster(Button);
         piggyNotifier = Button.AddEffect("Notifier", "bars/notifier");
     }
@@ -43,39 +45,45 @@ internal sealed class PiggyFeature : BarFeature
 
     public override bool PinsPanel => IsShown && Controller.isNotCloseable;
 
+    private bool piggyAmbientRoutineRunning => reminder is { IsRunning: true };
+
+    private bool playPiggyAmbient => Button.Interactable && !IsShown;
+
     public override void Show(bool switching)
     {
         base.Show(switching);
-        pig.Select();
+        pigButton.SetButtonState(Press);
         piggyNotifier.Hidden();
         if (!switching)
             showTierUpReminder = false;
         GetPiggyDataToPopulate();
-        CallToActionIfDue("kit/piggy", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Pink);
+        if (isPiggyCTAtime)
+            CallToAction.Open(FeaturePosters.PigFeatureUnlock, FeaturePosters.PigFeatureUnlockBtn);
+        isPiggyCTAtime = false;
     }
 
     public override void OnLeaving()
     {
-        pig.Deselect();
+        pigButton.SetButtonState(RegularSelectedTransOut);
         Controller.RemoveBuyButtonListener();
     }
 
     public override void OnBarClosing()
     {
-        pig.Rest();
+        pigButton.SetButtonState(Regular);
         Controller.RemoveBuyButtonListener();
     }
 
     public override void Enable()
     {
         base.Enable();
-        pig.Rest(IsShown);
+        pigButton.SetButtonState(IsShown ? RegularSelected : Regular);
     }
 
     public override void Disable()
     {
         base.Disable();
-        pig.Dim();
+        pigButton.SetButtonState(Disabled);
     }
 
     public void ResetPiggy()
@@ -84,7 +92,7 @@ internal sealed class PiggyFeature : BarFeature
         Fetch(InitPigButton);
     }
 
-    public void ResetPiggyMax() => pig.isPiggyMax = false;
+    public void ResetPiggyMax() => pigButton.isPiggyMax = false;
 
     public void ResetLastSeenAmount() => (lastSeenPiggyAmount, lastSeenEligibility) = (0, true);
 
@@ -141,13 +149,13 @@ internal sealed class PiggyFeature : BarFeature
             return;
 
         // A player without a piggy bank is told of a capacity of 0, which is not a full one.
-        pig.isPiggyMax = piggy.MaximumCredits > 0 && piggy.PiggyBankBalance >= piggy.MaximumCredits;
-        pig.Rest(IsShown);
+        pigButton.isPiggyMax = piggy.MaximumCredits > 0 && piggy.PiggyBankBalance >= piggy.MaximumCredits;
+        pigButton.SetButtonState(IsShown ? RegularSelected : Regular);
     }
 
     private void Unlock()
     {
-        Button.Node.Active = IsCallToActionDue = true;
+        Button.Node.Active = isPiggyCTAtime = true;
         ShowNotifier(piggyNotifier);
         Button.Rig.Queue("TierUp", delay: 1.2f);
     }
@@ -159,14 +167,14 @@ internal sealed class PiggyFeature : BarFeature
         {
             (lastPiggyTierRank, showTierUpReminder) = (message.TierRank, true);
             Button.Rig.Queue("TierUp", delay: 2.5f);
-            if (reminder is not { IsRunning: true })
+            if (!piggyAmbientRoutineRunning)
                 reminder = StartRoutine(RemindOfTierUp());
         }
 
         if (message.PiggyBankBalance >= message.MaximumCredits)
         {
-            pig.isPiggyMax = true;
-            Button.Rig.Queue(nameof(ButtonState.Max), delay: 2.5f);
+            pigButton.isPiggyMax = true;
+            Button.Rig.Queue(nameof(Max), delay: 2.5f);
         }
     }
 
@@ -178,8 +186,8 @@ internal sealed class PiggyFeature : BarFeature
             if (!showTierUpReminder)
                 yield break;
 
-            if (Button.Interactable && !IsShown)
-                pig.Beckon();
+            if (playPiggyAmbient)
+                pigButton.SetButtonState(RegularAmbient);
         }
     }
 }

@@ -1,0 +1,15 @@
+namespace Corvane.GridloVantry.Lobby.SideBar.Features;
+
+/// <summary>The pictures with which the piggy bank and the daily challenge introduce themselves.</summary>
+internal static class FeaturePosters
+{
+    public static Sprite PigFeatureUnlock =>
+        Posters.Feature("kit/piggy", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Pink);
+
+    public static Sprite PigFeatureUnlockBtn => Posters.Button("SHOW ME");
+
+    public static Sprite DailyChallengesFeatureUnlock =>
+        Posters.Feature("kit/vault", "DAILY CHALLENGE", "Earn three stars a day\nand the vault is yours!", Tint.Blue);
+
+    public static Sprite DailyChallengesFeatureUnlockBtn => Posters.Button("LET'S GO");
+}
