@@ -15,8 +15,6 @@ public abstract class Feature
 
     public virtual void OnRoundPlayed(Player player, Round round) { }
 
-    public virtual void OnLevelUp(Player player) { }
-
     public virtual void OnLoyaltyPointsEarned(Player player, int points) { }
 
     /// <summary>

@@ -33,7 +33,7 @@ internal sealed class ServerCall<T>(Success<T>? onSuccess, Failure? onFail)
 
     private void HandleResponse(WebRequest reply)
     {
-        Result.Status = reply.Status;
+        Result.ResponseCode = reply.Status;
         try
         {
             if (reply.Error is { } error)

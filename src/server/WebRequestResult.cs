@@ -9,7 +9,7 @@ public sealed class WebRequestResult : IAsyncResult
     private readonly ManualResetEventSlim waitHandle = new();
 
     /// <summary>The reply's HTTP status; 0 if none came.</summary>
-    public int Status { get; internal set; }
+    public int ResponseCode { get; internal set; }
 
     public bool IsCompleted => waitHandle.IsSet;
 

@@ -68,13 +68,24 @@ public sealed class PushChannelTests
         c.Expect();
 
         c.Client.Disconnect(suppressEvent: true);
+        c.Emit("disconnectmessage", OtherDevice);
+        c.Emit("disconnectmessage_timeout", OtherDevice);
+        c.Expect(
+            "disconnected: DefaultDisconnectAction - events were suppressed.", "other device",
+            "disconnected: io client disconnect");
+    }
+
+    [Fact]
+    public void A_disconnect_and_a_connect_in_one_frame_leave_a_new_connection_that_expects_no_notice()
+    {
+        using var c = PushFixture.Connected().Hear<DifferentDeviceConnectionEvent>("other device");
+        c.Client.Disconnect(suppressEvent: true);
         c.Connect();
         c.Expect("disconnected: io client disconnect", "connected");
         c.AwaitSessions(1);
 
         c.Emit("disconnectmessage", OtherDevice);
-        c.Emit("disconnectmessage_timeout", OtherDevice);
-        c.Expect("disconnected: DefaultDisconnectAction - events were suppressed.", "other device");
+        c.Expect("other device");
     }
 
     [Fact]

@@ -115,4 +115,58 @@ public sealed class AccountJourneys
         Assert.Equal("robin@example.com", app.Sandbox.WithPlayer(app.PlayerId, player => player.Account.Email));
         Assert.Equal("true", app.StoredData(UserDataKeys.GDPR_EMAIL_CONSENT));
     }
+
+    [Fact]
+    public void EveryLinkOpensItsOwnPageAndIsReported()
+    {
+        using var app = new TestApp();
+        (string Button, string Key, string Report)[] links =
+        [
+            ("Twitter", "twitter", "twitter_link"),
+            ("Facebook", "facebook", "fb_link"),
+            ("Instagram", "instagram", "instagram_link"),
+            ("TermsOfService", "terms_of_service", "tos"),
+            ("PrivacyPolicy", "privacy_policy", "privacy_policy"),
+            ("ResponsiblePlay", "responsible_play", "responsible_play"),
+            ("SelfExclusion", "self_exclusion", "self_exclusion"),
+            ("DeleteAccount", "delete_account", "Delete_link"),
+        ];
+        foreach (var link in links)
+            app.Sandbox.Config.Set("url_links", link.Key, $"https://example.com/{link.Key}");
+        app.EnterLobby();
+        app.Press("TopBarManager/Settings");
+
+        foreach (var (button, key, report) in links)
+        {
+            Assert.Contains(app.ReportedBy(() => app.Press($"SETTINGS/{button}")), call => call.Contains($"|{report}|click|"));
+            app.Advance(0.5);
+            Assert.StartsWith($"https://example.com/{key}", app.Device.OpenedAddresses[^1]);
+        }
+
+        Assert.EndsWith($"?gsid={app.PlayerId}", app.Device.OpenedAddresses[^1]);
+    }
+
+    [Fact]
+    public void AFailedAvatarIsUndoneAndTheProfilesCardsLeadOn()
+    {
+        using var app = new TestApp();
+        app.EnterLobby();
+        var avatar = AppRoot.Instance.UserInfo!.AvatarUrl;
+        app.Sandbox.Faults.Fail("/setAvatar");
+
+        app.Press("ExperienceBar");
+        app.Press("PLAYER_PROFILE/Edit");
+        app.Press("PLAYER_PROFILE/Avatar3");
+        app.Press("PLAYER_PROFILE/Save");
+        app.WaitForText("Unknown error when updating player avatar.");
+        app.Press("ERROR_GENERIC/Ok");
+        Assert.Equal(avatar, AppRoot.Instance.UserInfo.AvatarUrl);
+
+        app.Press("PLAYER_PROFILE/Boosters/Open");
+        app.WaitFor("STORE");
+        app.Open(DialogName.PLAYER_PROFILE);
+        app.Press("PLAYER_PROFILE/VIP/Open");
+        app.WaitFor(() => LobbyManager.Instance.rightBar.loyaltyController.Node.ActiveInHierarchy);
+        Assert.False(app.Shows("PLAYER_PROFILE"));
+    }
 }

@@ -1,6 +1,7 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Session;
 using Corvane.Sandbox.Players;
 using Tarrow.Events;
 using AppRoot = Corvane.GridloVantry.App;
@@ -60,14 +61,19 @@ public sealed class SessionJourneys
         app.Press("SETTINGS/LogIn");
         app.SignInSocially();
 
-        app.Sandbox.Accounts.SignIn(app.PlayerId);
+        using var other = app.SecondDevice();
+        other.WaitFor("TITLE/Guest");
+        CachedUserId.Value = app.PlayerId;
+        other.SignInAsGuest();
+
         app.WaitFor("SESSION_ENDED");
         app.Pause();
         app.Resume();
         app.Press("SESSION_ENDED/Ok");
 
         app.WaitFor("TITLE/Guest");
-        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+        Assert.Equal(1, app.Sandbox.Push.OpenSockets);
+        Assert.False(AppRoot.Instance.IsInternetConnected() || other.Shows("SESSION_ENDED"));
     }
 
     [Fact]
@@ -124,5 +130,29 @@ public sealed class SessionJourneys
             app.WaitUntilGone("LOST_CONNECTION");
         }
         app.WaitFor("TITLE/Guest");
+    }
+
+    [Fact]
+    public void ASilentServerIsNoticedButItsReturnBringsNoSignedOutPlayerBack()
+    {
+        using var app = new TestApp();
+        app.EnterLobby();
+        var socket = AppRoot.Instance.SocketIo;
+        var first = socket.GetSessionID();
+
+        app.Sandbox.Faults.SilenceSockets();
+        app.WaitFor(() => socket.GetSessionID() != first, seconds: 60);
+
+        app.Sandbox.Faults.IsDown = true;
+        app.WaitFor(() => !socket.IsConnected());
+        app.Open(DialogName.SETTINGS);
+        app.Press("SETTINGS/LogIn");
+        app.Press("TITLE/Guest");
+        app.Press("ERROR_GENERIC/Ok");
+        app.Sandbox.Faults.IsDown = false;
+        app.Advance(6);
+
+        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+        app.SignInAsGuest();
     }
 }

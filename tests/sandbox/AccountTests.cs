@@ -102,6 +102,7 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("/setuserdata", "{\"hash\":", 400)]
     [InlineData("/setuserdata", "[]", 400)]
+    [InlineData("/setuserdata", """{"\ud800":1}""", 400)]
     [InlineData("/setuserdata", """{"hash":"HASH","key":"k","value":7,"public":false}""", 400)]
     [InlineData("/setuserdata", """{"hash":"HASH","Key":"k","value":"v","public":false}""", 400)]
     [InlineData("/setuserdata", """{"hash":"' OR 1=1 --","key":"k","value":"v","public":false}""", 401)]

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text.Json;
+using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Faults;
 
 namespace Vantry.Tests.Sandbox;
@@ -96,6 +97,7 @@ public sealed class FaultTests : IDisposable
     [Fact]
     public void ASocketNeedsAKnownHashAndOutlivesAJumpOfTheClock()
     {
+        bench.Server.Feature<EventsFeature>().IsOn = false;
         Assert.Throws<WebSocketException>(() => bench.Listen("unknown"));
         var pushes = bench.Listen();
 

@@ -8,7 +8,6 @@ using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Lobby.Startup;
 using Corvane.GridloVantry.Lobby.TopBar;
 using Corvane.GridloVantry.Progression.Spin;
-using Corvane.GridloVantry.Session.Social;
 using Corvane.GridloVantry.Session.Title;
 
 namespace Corvane.GridloVantry.Lobby;
@@ -77,8 +76,7 @@ public sealed class LobbyManager : Component, IContentHost
     public void RestartAfterGameDisconnect()
     {
         Title.ShowInitialTitleDialog();
-        if (!FacebookHandler.Instance.GetIsInitialized())
-            Title.SetStatus(TitleScreen.WaitingForFacebook);
+        Title.WaitForFacebook();
     }
 
     /// <summary>Starts a game of the player's lists. Any other name goes to the callback, or else to an error dialog.</summary>

@@ -122,8 +122,6 @@ public sealed class App : Component
 
     public bool IsInternetConnected() => SocketIo.IsConnected();
 
-    public bool DetermineNewSessionStatus() => keeper.IsNewSession;
-
     public void SaveLastSessionInformation() => keeper.SaveRecord();
 
     /// <summary>Connects the push channel again, provided that a session is started.</summary>

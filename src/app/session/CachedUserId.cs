@@ -5,9 +5,11 @@ public static class CachedUserId
 {
     public static string Value
     {
-        get => SealedPreferences.Read(KeyFor(TarrowManager.Instance.Config));
-        set => SealedPreferences.Write(KeyFor(TarrowManager.Instance.Config), value);
+        get => SealedPreferences.GetDecryptedKey(CACHED_USERID_ENCRYPT);
+        set => SealedPreferences.SetEncryptedKey(CACHED_USERID_ENCRYPT, value);
     }
+
+    private static string CACHED_USERID_ENCRYPT => KeyFor(TarrowManager.Instance.Config);
 
     /// <summary>Each server environment has a key of its own, so that their guests never mix.</summary>
     public static string KeyFor(Config config) => config.FacebookAppID switch

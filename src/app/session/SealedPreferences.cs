@@ -8,7 +8,7 @@ namespace Corvane.GridloVantry.Session;
 public static class SealedPreferences
 {
     /// <summary>The stored text; empty if there is none, or if it cannot be deciphered.</summary>
-    public static string Read(string key)
+    public static string GetDecryptedKey(string key)
     {
         if (!Preferences.Current.HasKey(key))
             return "";
@@ -27,7 +27,7 @@ public static class SealedPreferences
     }
 
     /// <summary>An empty value leaves the stored one alone.</summary>
-    public static void Write(string key, string? value)
+    public static void SetEncryptedKey(string key, string? value)
     {
         if (!string.IsNullOrEmpty(value))
             Preferences.Current.SetString(key, EncryptUtils.EncryptTextAES(value, InstallationKey.Get()));

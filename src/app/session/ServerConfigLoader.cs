@@ -16,6 +16,8 @@ internal sealed class ServerConfigLoader(App app)
 
     public GVConfig? Config { get; private set; }
 
+    private static int BUILD_VERSION => int.Parse(AppInfo.BuildVersion, CultureInfo.InvariantCulture);
+
     public void Fetch(Action? onSuccess, Action<string>? onFail)
     {
         caller = (onSuccess, onFail);
@@ -28,7 +30,7 @@ internal sealed class ServerConfigLoader(App app)
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("config_groups", true, "");
         Config = new GVConfig(app.GameService.Config);
 
-        if (int.Parse(AppInfo.BuildVersion, CultureInfo.InvariantCulture) < Config.cache.MinVersion)
+        if (BUILD_VERSION < Config.cache.MinVersion)
             PopupManager.Instance.CreatePopup(DialogName.FORCED_UPDATE);
         if (Preferences.Current.GetInt(CacheClearKey) < Config.cache.LastCacheClearInt)
         {

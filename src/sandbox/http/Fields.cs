@@ -36,9 +36,10 @@ public readonly struct Fields
     {
         try
         {
-            return new Fields(JsonSerializer.Deserialize<JsonElement>(text));
+            // Looking for repeated keys also decodes every key, so that an undecodable one cannot throw later.
+            return new Fields(JsonElement.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false }));
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             throw new Refusal("The body is not JSON");
         }

@@ -41,7 +41,7 @@ internal sealed class RequestPipeline(SandboxServer sandbox)
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        await sandbox.Push.Serve(socket, playerId, hash, context.RequestAborted);
+        await sandbox.Push.Serve(socket, playerId, context.RequestAborted);
     }
 
     private Task<Reply> ThroughFaults(HttpContext context, string body, Func<Task<Reply>> work)

@@ -39,12 +39,6 @@ public sealed class Player
     public void PlayRound(Round round)
     {
         Wallet.Bet(round.Bet);
-        FinishRound(round);
-    }
-
-    /// <summary>Books the rest of a round whose bet has already gone through <see cref="Wallet.Bet"/>.</summary>
-    public void FinishRound(Round round)
-    {
         if (round.Win > 0)
             Wallet.Credit(round.Win, "balance_change_win");
         Transaction.Tell(feature => feature.OnRoundPlayed(this, round));

@@ -29,31 +29,26 @@ public sealed class Wallet(Player player)
             player.Transaction.Tell(feature => feature.OnLoyaltyPointsEarned(player, loyaltyPoints));
     }
 
-    /// <exception cref="Refusal">The player has too few coins.</exception>
-    public void Debit(long coins, string reason) => Spend(coins, reason, xp: 0);
-
     /// <summary>Takes a stake, which earns a point of experience for each coin, and more with a booster.</summary>
     /// <exception cref="Refusal">The player has too few coins.</exception>
-    public void Bet(long coins) =>
-        Spend(coins, "balance_change_bet", xp: coins + coins * player.Boosters.ValueOf(Booster.XpPercent) / 100);
-
-    private void Spend(long coins, string reason, long xp)
+    public void Bet(long coins)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(coins);
         if (coins > Coins)
             throw new Refusal("Not enough coins", StatusCodes.Status402PaymentRequired);
 
+        var xp = coins + coins * player.Boosters.ValueOf(Booster.XpPercent) / 100;
+
         // The app starts an unlock only on seeing its exact level, so no bet may leap over one.
         var before = Level;
         Xp = Math.Min(Xp + xp, LevelTable.Of(before + 1).EndXp - 1);
         Coins -= coins;
-        PushBalance(reason, -coins, 0);
+        PushBalance("balance_change_bet", -coins, 0);
 
         if (Level > before)
         {
             var reached = LevelTable.Of(Level);
             Credit(reached.Coins, "levelUpBonus", reached.LoyaltyPoints);
-            player.Transaction.Tell(feature => feature.OnLevelUp(player));
         }
     }
 

@@ -5,7 +5,7 @@ using System.Threading.Channels;
 namespace Corvane.Sandbox.Push;
 
 /// <summary>One client's socket, speaking Socket.IO over Engine.IO 4.</summary>
-internal sealed class PushConnection(WebSocket socket, string playerId, string hash)
+internal sealed class PushConnection(WebSocket socket, string playerId)
 {
     private const string OpenPacket = "0", ClosePacket = "1", PingPacket = "2", PongPacket = "3";
     private const string JoinPacket = "40", LeavePacket = "41", EventPacket = "42";
@@ -22,8 +22,6 @@ internal sealed class PushConnection(WebSocket socket, string playerId, string h
     public string Id { get; } = Guid.NewGuid().ToString("N");
 
     public string PlayerId => playerId;
-
-    public string Hash => hash;
 
     public bool IsJoined => joined;
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Net.WebSockets;
 
@@ -9,7 +8,6 @@ public sealed class PushHub(SandboxOptions options)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    private readonly ConcurrentDictionary<string, int> sentByHash = new();
     private ImmutableList<PushConnection> connections = [];
     private int total;
 
@@ -21,9 +19,6 @@ public sealed class PushHub(SandboxOptions options)
     internal int Total => Volatile.Read(ref total);
 
     public int ConnectionsOf(string playerId) => Joined(playerId).Count();
-
-    /// <summary>How many events have gone to the connections that were made with this session hash.</summary>
-    public int SentTo(string hash) => sentByHash.GetValueOrDefault(hash);
 
     /// <summary>Pushes an event at once. Like the real server's, it is lost if the player is not connected.</summary>
     public void Send(string playerId, string name, object? payload)
@@ -60,9 +55,9 @@ public sealed class PushHub(SandboxOptions options)
 
     internal void Silence() => connections.ForEach(connection => connection.Silence());
 
-    internal async Task Serve(WebSocket socket, string playerId, string hash, CancellationToken aborted)
+    internal async Task Serve(WebSocket socket, string playerId, CancellationToken aborted)
     {
-        var connection = new PushConnection(socket, playerId, hash);
+        var connection = new PushConnection(socket, playerId);
         ImmutableInterlocked.Update(ref connections, all => all.Add(connection));
         try
         {
@@ -80,7 +75,6 @@ public sealed class PushHub(SandboxOptions options)
     private void Emit(PushConnection connection, string name, object? payload)
     {
         Interlocked.Increment(ref total);
-        sentByHash.AddOrUpdate(connection.Hash, 1, (_, count) => count + 1);
         connection.Emit(Wire.Json(new[] { name, payload }));
     }
 }

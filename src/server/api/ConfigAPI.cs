@@ -26,7 +26,7 @@ public sealed partial class GameService
                 (_, error) => onFetchFailed?.Invoke(error));
         }
 
-        public ConfigGroup? GetConfigGroupByName(string name) => groups?.Find(group => group.Name == name);
+        public ConfigGroup? GetConfigGroupByName(string name) => groups?.Find(group => group?.Name == name);
 
         public WebRequestResult GroupSearch(
             string value, int pageNo, int resultsPerPage, Success<GroupSearchResponse>? onSuccess, Failure? onFail) =>

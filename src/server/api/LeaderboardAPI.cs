@@ -8,8 +8,6 @@ public sealed partial class GameService
     /// <summary>Leaderboards, standings and final results. Here the callbacks come first and the ids after them.</summary>
     public sealed class LeaderboardAPI(GameService service)
     {
-        private const string Root = "/lboards/v1";
-
         public WebRequestResult ActiveLeaderboards(Success<LeaderboardsResponse>? onSuccess, Failure? onFail) =>
             service.Get(WithStatus("active"), onSuccess, onFail);
 
@@ -23,7 +21,7 @@ public sealed partial class GameService
             service.Get(WithStatus("active,expired,upcoming"), onSuccess, onFail);
 
         public WebRequestResult TournamentPools(Success<TournamentPoolsResponse>? onSuccess, Failure? onFail) =>
-            service.Get($"{Root}/pool_stats", onSuccess, onFail);
+            service.Get("/lboards/v1/pool_stats", onSuccess, onFail);
 
         public WebRequestResult UserLeaderboardResults(
             Success<LeaderboardUserResponse>? onSuccess, Failure? onFail,
@@ -44,28 +42,28 @@ public sealed partial class GameService
             service.Get($"{Board(boardId)}/userid/{Segment(userId)}/games", onSuccess, onFail);
 
         public WebRequestResult GetFinalResults(Success<LeaderboardFinalResults>? onSuccess, Failure? onFail, string? userId) =>
-            service.Get($"{Root}/results/{Segment(userId)}", onSuccess, onFail);
+            service.Get($"/lboards/v1/results/{Segment(userId)}", onSuccess, onFail);
 
         public WebRequestResult ResolveFinalResults(
             Success<ResolveResult>? onSuccess, Failure? onFail, string? userId, string? boardId) =>
-            service.Get($"{Root}/results/{Segment(userId)}/resolve/{Segment(boardId)}", onSuccess, onFail);
+            service.Get($"/lboards/v1/results/{Segment(userId)}/resolve/{Segment(boardId)}", onSuccess, onFail);
 
         public WebRequestResult GetAllGames(Success<AllGamesResponse>? onSuccess, Failure? onFail) =>
-            service.Get($"{Root}/games", onSuccess, onFail);
+            service.Get("/lboards/v1/games", onSuccess, onFail);
 
         public WebRequestResult GetBiggestWins(
             Success<LeaderboardUserResponse>? onSuccess, Failure? onFail, string? boardid, string? userid) =>
             service.Get($"{Board(boardid)}/biggestwins/{Segment(userid)}{Rows(6, 2, 2)}", onSuccess, onFail);
 
         public WebRequestResult GetGamesSpins(Success<GamesSpinsResponse>? onSuccess, Failure? onFail) =>
-            service.Get($"{Root}/games_spins", onSuccess, onFail);
+            service.Get("/lboards/v1/games_spins", onSuccess, onFail);
 
         public WebRequestResult GetSpinCount(Success<SpinsResponse>? onSuccess, Failure? onFail) =>
-            service.Get($"{Root}/games_spins", onSuccess, onFail);
+            service.Get("/lboards/v1/games_spins", onSuccess, onFail);
 
-        private static string WithStatus(string status) => $"{Root}/leaderboards?status={status}";
+        private static string WithStatus(string status) => $"/lboards/v1/leaderboards?status={status}";
 
-        private static string Board(string? boardId) => $"{Root}/leaderboard/{Segment(boardId)}";
+        private static string Board(string? boardId) => $"/lboards/v1/leaderboard/{Segment(boardId)}";
 
         private static string Rows(int top, int before, int after) =>
             $"?topN={Digits(top)}&beforeN={Digits(before)}&afterN={Digits(after)}";

@@ -5,6 +5,9 @@ namespace Tarrow.Thirdparty;
 /// <summary>A socket.io connection as the main thread sees it. Subscriptions outlive connections.</summary>
 public class Client
 {
+    /// <summary>The reason that <see cref="OnDisconnected"/> gives after <see cref="Disconnect"/>.</summary>
+    public const string RequestedDisconnect = "io client disconnect";
+
     private readonly TarrowManager manager = TarrowManager.Instance;
     private PushConnection? client;
     private bool suppressNextDisconnectEvent;
@@ -51,14 +54,18 @@ public class Client
         });
     }
 
-    /// <summary>Closes an open connection in the next frame, which raises <see cref="OnDisconnected"/> either way.</summary>
+    /// <summary>
+    /// Closes the connection in the next frame. An open one raises <see cref="OnDisconnected"/> either way; one that is
+    /// still trying to connect just gives up.
+    /// </summary>
     /// <param name="suppressEvent">Whether to take the server's next disconnect notice as expected, and not examine it.</param>
     public void Disconnect(bool suppressEvent)
     {
-        if (client is not { IsConnected: true } current)
+        if (client is not { } current)
             return;
 
-        Volatile.Write(ref suppressNextDisconnectEvent, suppressEvent);
+        if (current.IsConnected)
+            Volatile.Write(ref suppressNextDisconnectEvent, suppressEvent);
         manager.QueueActionOnMainThread(() => current.Close(silently: false));
     }
 

@@ -54,7 +54,7 @@ internal sealed class PushConnection(PushAddress address, PushTimings timings)
             closed = true;
             timer?.Dispose();
             if (connected)
-                Drop(silently ? null : DisconnectReason.IOClientDisconnect);
+                Drop(silently ? null : Client.RequestedDisconnect);
             link = null;
         }
     }

@@ -22,7 +22,7 @@ public sealed class SessionRulesTests
     [InlineData("robin@-example.com", false)]
     [InlineData("robin@example.com\n", false)]
     public void AnEmailAddressIsPlainAsciiWithADottedDomain(string text, bool isValid) =>
-        Assert.Equal(isValid, EmailAddress.IsValid(text));
+        Assert.Equal(isValid, EmailAddress.ValidateEmail(text));
 
     [Theory]
     [InlineData(null, "CachedUserIdPROD")]

@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
 using Corvane.GridloVantry.Desktop;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Harness;
@@ -42,6 +44,36 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(1, rival.WaitForExit());
         Assert.StartsWith("Cannot start the sandbox", rival.Errors);
         Assert.Equal(0, sandbox.Terminate());
+    }
+
+    [Fact]
+    public async Task WhatTheSandboxHasAnsweredSurvivesAKill()
+    {
+        using var client = new HttpClient(new HttpClientHandler { UseProxy = false });
+        string server;
+        string? hash;
+        long coins;
+        using (var doomed = Run("sandbox")) // Disposing kills it, with no chance to tidy up.
+        {
+            server = ConfigFile.Load(doomed.ReadLine()).GameHubServer;
+            var deviceDesc = new { deviceID = new[] { new { id = "device" } } };
+            hash = (string?)(await Post("/auth/v4", new { platform = "android", deviceDesc }))["hmac"];
+            coins = await Coins();
+            await Post("/claimCampaign", new { hash, campaignId = "free-coins", platform = "android" });
+            await Post("/setuserdata", new { hash, key = "data.tutorial", value = "true", @public = false });
+        }
+
+        using var next = Run("sandbox");
+        server = ConfigFile.Load(next.ReadLine()).GameHubServer;
+
+        Assert.Equal(coins + 25_000, await Coins());
+        Assert.Equal("true", (string?)(await Post("/getuserdata", new { hash, key = "data.tutorial" }))["value"]);
+
+        async Task<long> Coins() =>
+            (long)(await client.GetFromJsonAsync<JsonNode>($"{server}/me?hash={hash}"))!["user"]!["coins"]!;
+
+        async Task<JsonNode> Post(string path, object body) =>
+            (await (await client.PostAsJsonAsync(server + path, body)).Content.ReadFromJsonAsync<JsonNode>())!;
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Corvane.GridloVantry.Session.Social;
-
 namespace Corvane.GridloVantry.Lobby.Startup;
 
 /// <summary>Fetches the server's configuration, without which the app cannot go on.</summary>
@@ -14,11 +12,7 @@ internal sealed class ServerStartup(LobbyManager lobby)
     private void OnFetchServerConfigSuccess()
     {
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent(Call, true, "");
-        if (!FacebookHandler.Instance.GetIsInitialized())
-        {
-            lobby.Title.SetStatus(TitleScreen.WaitingForFacebook);
-            FacebookHandler.Instance.InitializeFacebook();
-        }
+        lobby.Title.WaitForFacebook();
         lobby.assetBundleDownloader.Init(App.Instance.GVConfig!.cache.AssetBundleVersion);
         lobby.Theme.Request();
     }

@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Lobby.Startup;
 /// <summary>The lobby's hold on the title dialog, which is open from before a sign-in until the lobby is ready.</summary>
 internal sealed class TitleScreen(LobbyManager lobby)
 {
-    public const string WaitingForFacebook = "Waiting for Facebook initialization";
+    private const string WaitingForFacebook = "Waiting for Facebook initialization";
 
     private IDisposable? facebookStart;
 
@@ -25,7 +25,17 @@ internal sealed class TitleScreen(LobbyManager lobby)
             : AutoLoginAsGuest);
         lobby.topBarManager.SetHomeButtonInteractable(false);
         if (!Facebook.GetIsInitialized())
-            facebookStart ??= lobby.ListenOnce<FacebookHandler.FBInitCompleteEvent>(OnFacebookStarted);
+            StartFacebook();
+    }
+
+    /// <summary>If the social SDK has not started, says so and keeps the buttons back until it has tried to.</summary>
+    public void WaitForFacebook()
+    {
+        if (Facebook.GetIsInitialized())
+            return;
+
+        SetStatus(WaitingForFacebook);
+        StartFacebook();
     }
 
     public void Show(TitleDialog.LoginTypes loginType)
@@ -48,6 +58,13 @@ internal sealed class TitleScreen(LobbyManager lobby)
     {
         SetStatus("");
         Dialog?.Close(skipAnim: false);
+    }
+
+    // After a start that failed, only another one brings the buttons back.
+    private void StartFacebook()
+    {
+        facebookStart ??= lobby.ListenOnce<FacebookHandler.FBInitCompleteEvent>(OnFacebookStarted);
+        Facebook.InitializeFacebook();
     }
 
     private void OnFacebookStarted(FacebookHandler.FBInitCompleteEvent e)

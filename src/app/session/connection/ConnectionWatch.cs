@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Session.Connection;
 internal sealed class ConnectionWatch(App app) : Component
 {
     private static readonly TimeSpan InternetConnectionTimeout = TimeSpan.FromSeconds(5);
-    private static readonly object HeartbeatCycle = Wait.RealSeconds(5), MonitorCycle = Wait.Seconds(2);
+    private static readonly object HeartbeatCycleTimeout = Wait.RealSeconds(5), MonitorCycle = Wait.Seconds(2);
 
     private Reachability networkReachability;
 
@@ -24,17 +24,17 @@ internal sealed class ConnectionWatch(App app) : Component
     {
         StopAllRoutines();
         NoteReachability();
-        StartRoutine(Monitor());
-        StartRoutine(Heartbeat());
+        StartRoutine(ConnectionMonitor());
+        StartRoutine(HeartbeatRoutine());
     }
 
     public void NoteReachability() => networkReachability = Device.Current.Reachability;
 
-    private IEnumerator Heartbeat()
+    private IEnumerator HeartbeatRoutine()
     {
         while (true)
         {
-            yield return HeartbeatCycle;
+            yield return HeartbeatCycleTimeout;
             if (!IsWatching)
                 continue;
             var probe = CheckInternetConnection();
@@ -44,7 +44,7 @@ internal sealed class ConnectionWatch(App app) : Component
         }
     }
 
-    private IEnumerator Monitor()
+    private IEnumerator ConnectionMonitor()
     {
         while (true)
         {

@@ -13,6 +13,8 @@ public sealed class PoorNetworkHandler : Component
 
     private PoorNetworkHandler(Node banner) => this.banner = banner;
 
+    private bool IsTweenRoutine => pulse is { IsRunning: true };
+
     public static PoorNetworkHandler Create(Node parent)
     {
         var node = parent.Child(nameof(PoorNetworkHandler)).Stretch();
@@ -44,7 +46,7 @@ public sealed class PoorNetworkHandler : Component
     {
         CrashReporting.Reporter?.TrackError(new IOException("PoorNetworkHandler: CONNECTION_LOST"));
         reconnecting = true;
-        if (pulse is not { IsRunning: true })
+        if (!IsTweenRoutine)
             pulse = StartRoutine(Pulse());
     }
 

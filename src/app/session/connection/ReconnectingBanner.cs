@@ -5,8 +5,8 @@ internal static class ReconnectingBanner
 {
     public static Node Build(Node parent)
     {
-        var face = Surfaces.Plaque(48, Theme.GoldTrim, new Gradient(Color.White, Theme.Mist));
-        var banner = parent.AddImage("ReconnectingBanner", face).Anchored(Anchor.Top).At(0, -200).Sized(640, 120).Hidden();
+        var whiteBG = Surfaces.Plaque(48, Theme.GoldTrim, new Gradient(Color.White, Theme.Mist));
+        var banner = parent.AddImage("ReconnectingBanner", whiteBG).Anchored(Anchor.Top).At(0, -200).Sized(640, 120).Hidden();
         banner.AddImage("Plug", "dialogs/unplugged").Wide(130).At(-230, 0);
         banner.AddLabel("Text", "RECONNECTING...", Styles.Subtitle.Colored(Theme.Pink)).At(60, 0).Sized(440, 80);
         return banner.Node;

@@ -15,13 +15,8 @@ internal sealed class SessionKeeper(App app) : Component
     private readonly ConnectionWatch watch = new(app);
     private bool signedOut = true;
     private bool wasPausedRecently;
-    private bool closedForPause;
 
     public string Session_Id { get; private set; } = "";
-
-    /// <summary>Whether the player has been away for longer than a session lasts. An unreadable date counts as not.</summary>
-    public bool IsNewSession => app.GetUserData(UserDataKeys.LAST_LOGIN) is not { } lastLogin
-        || (Clock.UtcNow - ServerDates.Parse(lastLogin))?.TotalSeconds > app.sessionTimeoutThreshold;
 
     private SocketIoClient Socket => app.SocketIo;
 
@@ -45,7 +40,7 @@ internal sealed class SessionKeeper(App app) : Component
     {
         var config = TarrowManager.Instance.Config;
         if (!signedOut)
-            Socket.Connect(config.GameHubServer, app.AuthHash, IsNewSession, config.SocketIOPath);
+            Socket.Connect(config.GameHubServer, app.AuthHash, DetermineNewSessionStatus(), config.SocketIOPath);
     }
 
     public void SaveRecord()
@@ -88,14 +83,9 @@ internal sealed class SessionKeeper(App app) : Component
         if (!AppInfo.IsAmazonPlatform)
             return;
         if (!focused && World.IsPaused)
-        {
-            closedForPause = Socket.IsConnected();
             Socket.Disconnect(suppressEvent: true);
-        }
         else
-        {
             Connect();
-        }
     }
 
     protected override void OnApplicationQuit()
@@ -107,10 +97,14 @@ internal sealed class SessionKeeper(App app) : Component
         SignOut();
     }
 
+    /// <summary>Whether the player has been away for longer than a session lasts. An unreadable date counts as not.</summary>
+    private bool DetermineNewSessionStatus() => app.GetUserData(UserDataKeys.LAST_LOGIN) is not { } lastLogin
+        || (Clock.UtcNow - ServerDates.Parse(lastLogin))?.TotalSeconds > app.sessionTimeoutThreshold;
+
     private void OnConnected(object? sender, EventArgs e)
     {
         var fresh = Socket.GetSessionID();
-        Session_Id = IsNewSession ? fresh : Preferences.Current.GetString(SocketSessionKey, fresh);
+        Session_Id = DetermineNewSessionStatus() ? fresh : Preferences.Current.GetString(SocketSessionKey, fresh);
         SaveRecord();
         watch.Restart();
     }
@@ -123,9 +117,8 @@ internal sealed class SessionKeeper(App app) : Component
 
         // The notice of a connection that died in the background, overtaken by the one that resuming opened.
         // A near server overtakes our own close as well, but nothing was lost with that one.
-        if (Socket.IsConnected() && wasPausedRecently && !closedForPause)
+        if (Socket.IsConnected() && wasPausedRecently && reason != Client.RequestedDisconnect)
             EventDispatcher.TriggerEvent(new ReloadLobbyAfterDisconnectEvent());
-        closedForPause = false;
     }
 
     private void OnReconnected(object? sender, int attempts)

@@ -17,7 +17,7 @@ public static partial class EmailAddress
     private const string Domain = $@"({DomainLabel}\.)+(?![0-9]+\z){DomainLabel}";
     private const string Literal = $@"\[(({Octet}\.){{3}}{Octet}|IPv6:[0-9A-Fa-f:.]{{2,45}})\]";
 
-    public static bool IsValid(string text) =>
+    public static bool ValidateEmail(string text) =>
         text.Length <= MaxLength && text.LastIndexOf('@') <= MaxLocalLength && Syntax().IsMatch(text);
 
     [GeneratedRegex($@"\A({Atom}(\.{Atom})*|{Quoted})@({Domain}|{Literal})\z", RegexOptions.ExplicitCapture)]

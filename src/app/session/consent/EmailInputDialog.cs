@@ -37,7 +37,7 @@ public sealed class EmailInputDialog(EmailInputDialogView view) : GVDialog<Email
 
     private static void OnFailure(string error) => AccountErrors.Show($"Unknown error when updating email.\n{error}");
 
-    private void OnInputChanged(string text) => GetButton(Submit).Interactable = EmailAddress.IsValid(text);
+    private void OnInputChanged(string text) => GetButton(Submit).Interactable = EmailAddress.ValidateEmail(text);
 
     private void OnEmailSubmit(string address)
     {

@@ -7,12 +7,15 @@ public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog
 
     public override DialogName GetDialogName() => DialogName.GDPR_MARKETING_OPT_IN;
 
-    public override void Close(bool skipAnim) => Answer(false);
+    public override void Close(bool skipAnim) => OnDenyEmails();
 
     protected override void OnActionButtonClicked(int buttonIndex)
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
-        Answer(buttonIndex == Agree);
+        if (buttonIndex == Agree)
+            OnAllowEmails();
+        else
+            OnDenyEmails();
     }
 
     private static void SetDatabaseValues(bool answer)
@@ -27,6 +30,10 @@ public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog
         app.GDPRAccepted = true;
         app.TrySendEmailToMarketingProvider();
     }
+
+    private void OnAllowEmails() => Answer(agreed: true);
+
+    private void OnDenyEmails() => Answer(agreed: false);
 
     private void Answer(bool agreed)
     {

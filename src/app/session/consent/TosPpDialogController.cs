@@ -17,26 +17,22 @@ public sealed class TosPpDialogController(TosPpDialogView view) : GVDialog<TosPp
     {
         VantryAnalyticsManager.Instance.DispatchTOSEvent("tos", $"{Config.tosPp.Version}");
         base.Init();
-        View.Title.Text = RequireData<TosPPDialogData>().Title;
-        View.DialogText.Text = Config.tosPp.MainMessage;
+        SetContent();
     }
 
     protected override void OnActionButtonClicked(int buttonIndex)
     {
-        var analytics = VantryAnalyticsManager.Instance;
         switch (buttonIndex)
         {
             case BUTTON_ACCEPT:
-                analytics.DispatchUIActionEvent("tos", "accepted", "-");
+                VantryAnalyticsManager.Instance.DispatchUIActionEvent("tos", "accepted", "-");
                 OnCloseButtonClicked();
                 break;
             case BUTTON_TERMS:
-                analytics.DispatchUIActionEvent("tos_dialog_tos_link", "click", "-");
-                WebPages.Open(Config.urlLinks.TermsOfServiceUrl);
+                OnTosClicked();
                 break;
             case BUTTON_PRIVACY:
-                analytics.DispatchUIActionEvent("tos_dialog_pp_link", "click", "-");
-                WebPages.Open(Config.urlLinks.PrivacyPolicyUrl);
+                OnPpClicked();
                 break;
         }
     }
@@ -47,5 +43,21 @@ public sealed class TosPpDialogController(TosPpDialogView view) : GVDialog<TosPp
         TermsAcceptance.DeviceVersion = Config.tosPp.Version;
         TermsAcceptance.RecordOnAccount(Config.tosPp.Version);
         base.OnCloseButtonClicked();
+    }
+
+    private static void OnTosClicked() => OpenUrlInTab(Config.urlLinks.TermsOfServiceUrl, "tos_dialog_tos_link");
+
+    private static void OnPpClicked() => OpenUrlInTab(Config.urlLinks.PrivacyPolicyUrl, "tos_dialog_pp_link");
+
+    private static void OpenUrlInTab(string url, string analyticsName)
+    {
+        VantryAnalyticsManager.Instance.DispatchUIActionEvent(analyticsName, "click", "-");
+        WebPages.Open(url);
+    }
+
+    private void SetContent()
+    {
+        View.Title.Text = RequireData<TosPPDialogData>().Title;
+        View.DialogText.Text = Config.tosPp.MainMessage;
     }
 }

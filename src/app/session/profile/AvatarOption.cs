@@ -3,15 +3,15 @@ namespace Corvane.GridloVantry.Session.Profile;
 /// <summary>One avatar to choose: a round picture whose frame turns gold and gains a tick while it is selected.</summary>
 public sealed class AvatarOption
 {
-    public const float Size = 80;
+    public const float AVATAR_SIZE = 80;
 
     private readonly Image avatarFrame;
     private readonly Node tick;
 
-    public AvatarOption(Node node, Sprite? picture, string url, Action<AvatarOption> onSelected)
+    public AvatarOption(Node node, Sprite? picture, string url, Action<AvatarOption> selectAction)
     {
         (Picture, SavedUrl) = (picture, url);
-        node.Sized(Size).AsButton(() => onSelected(this)).Clicking();
+        node.Sized(AVATAR_SIZE).AsButton(() => selectAction(this)).Clicking();
         node.AddImage("Back", Surfaces.Box(Surfaces.Round)).Tinted(Theme.Ink).Stretch(6);
         node.Child("Window").Stretch(6).Masked(Mask.Round).AddImage("Picture", picture).Covering().Stretch();
         avatarFrame = node.AddImage("Frame").Stretch(4);
@@ -24,9 +24,13 @@ public sealed class AvatarOption
     /// <summary>What the server knows this avatar by.</summary>
     public string SavedUrl { get; }
 
+    private static Sprite SelectedSprite => Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 5);
+
+    private static Sprite UnselectedSprite => Surfaces.Rim(Theme.VioletTrim, Surfaces.Round, 3);
+
     public void SetSelected(bool isSelected)
     {
-        avatarFrame.Sprite = Surfaces.Rim(isSelected ? Theme.GoldTrim : Theme.VioletTrim, Surfaces.Round, isSelected ? 5 : 3);
+        avatarFrame.Sprite = isSelected ? SelectedSprite : UnselectedSprite;
         tick.Active = isSelected;
         if (isSelected)
             tick.PopIn();

@@ -12,12 +12,12 @@ public sealed class AvatarPageController(AvatarPageView view, Image userAvatar)
 
     public void Fill(UserAPI.UserInfo user, IEnumerable<KeyValuePair<string, Sprite?>> downloaded)
     {
-        List<AvatarOption> options = [.. downloaded.Select(avatar => Offer(view.AddChoice(), avatar.Value, avatar.Key))];
-        var fallback = options.FirstOrDefault();
+        List<AvatarOption> avatarOptions = [.. downloaded.Select(avatar => Offer(view.AddChoice(), avatar.Value, avatar.Key))];
+        var fallback = avatarOptions.FirstOrDefault();
         if (user.FbAvatarUrl is { Length: > 0 } url)
-            options.Add(Offer(view.AddSocialChoice(), FacebookHandler.Instance.fbProfilPicTexture, url));
+            avatarOptions.Add(Offer(view.AddSocialChoice(), FacebookHandler.Instance.GetFBProfilePicture(), url));
 
-        CurrentAvatar = options.Find(option => option.SavedUrl == user.AvatarUrl);
+        CurrentAvatar = avatarOptions.Find(option => option.SavedUrl == user.AvatarUrl);
         SelectedAvatar = CurrentAvatar ?? fallback;
         SelectedAvatar?.SetSelected(true);
     }

@@ -3,7 +3,7 @@ namespace Corvane.GridloVantry.Session.Profile;
 /// <summary>The game's avatars, three to a row, and beside them the picture from the social network if there is one.</summary>
 public sealed class AvatarPageView
 {
-    private const int AvatarsWide = 3;
+    private const int AVATARS_WIDE = 3;
 
     // The choices are laid out small and shown enlarged.
     private const float Zoom = 2.6f;
@@ -16,8 +16,8 @@ public sealed class AvatarPageView
         Node = page;
         gallery = page.AddWell("Gallery", 960, 736);
         gallery.AddLabel("Title", "CHOOSE YOUR AVATAR", Styles.Title.Sized(54)).At(0, 316).Sized(640, 70);
-        grid = gallery.AddScrollView("GridloAvatars").At(-12, -42).Sized(AvatarsWide * AvatarOption.Size, 240).Scaled(Zoom)
-            .AsGrid(new Vector2(AvatarOption.Size), across: AvatarsWide);
+        grid = gallery.AddScrollView("GridloAvatars").At(-12, -42).Sized(AVATARS_WIDE * AvatarOption.AVATAR_SIZE, 240)
+            .Scaled(Zoom).AsGrid(new Vector2(AvatarOption.AVATAR_SIZE), across: AVATARS_WIDE);
         gallery.AddScrollbar("Bar", grid, Surfaces.Band(Tone.Dim.Face, Surfaces.Round), Surfaces.Fill(Tone.Gold))
             .Anchored(Anchor.Right).At(-28, -42).Sized(16, 600);
 

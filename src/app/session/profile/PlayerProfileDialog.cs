@@ -31,12 +31,12 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
         page.IdText.Text = $"UserID: {user.ID}";
         page.LevelText.Text = $"Level: {user.XpLevel}";
         page.BalanceText.Text = Format.Number(user.Coins);
-        page.VipBadge.Skin = ProfileRules.VipSkin(LobbyManager.Instance.loyaltyResponse);
-        page.BoosterBadge.Skin = ProfileRules.BoosterSkin(user.Boosters);
+        page.VipOverlaySkelly.Skin = ProfileRules.VipSkin(LobbyManager.Instance.loyaltyResponse);
+        page.BoosterOverlaySkelly.Skin = ProfileRules.BoosterSkin(user.Boosters);
 
         avatars.Fill(user, LobbyManager.Instance.avatarSprites);
-        View.NicknameField.Changed += OnNicknameChange;
-        View.NicknameField.Submitted += _ => Save();
+        View.NicknameTextField.Changed += OnNicknameChange;
+        View.NicknameTextField.Submitted += _ => Save();
         ShowStoredAvatar();
         SetNickname();
         View.ChangePage(toMain: true);
@@ -68,7 +68,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
                 break;
             case ProfileAction.EditNickname:
                 View.ChangePage(toMain: false);
-                View.NicknameField.Focus();
+                View.NicknameTextField.Focus();
                 break;
             case ProfileAction.Save:
                 Save();
@@ -98,18 +98,18 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
 
     private void OnNicknameChange(string text) => View.NicknameCounter.Text = $"{text.Length}/{ProfileRules.MaxNicknameLength}";
 
-    private void SetNickname() => OnNicknameChange(View.NicknameField.Text = User.Nickname ?? "");
+    private void SetNickname() => OnNicknameChange(View.NicknameTextField.Text = User.Nickname ?? "");
 
     private void ShowStoredAvatar() => View.ProfilePic.Sprite = ExperienceBar.GetPlayerIcon() ?? avatars.SelectedAvatar?.Picture;
 
     private void Save()
     {
-        var (server, hash, nickname) = (App.Instance.GameService.User, App.Instance.AuthHash, View.NicknameField.Text);
+        var (server, hash, nickname) = (App.Instance.GameService.User, App.Instance.AuthHash, View.NicknameTextField.Text);
         if (nickname != (User.Nickname ?? ""))
         {
             server.UpdateNickname(
                 new() { hash = hash, nickname = nickname },
-                (_, answer) => OnNicknameAnswer(nickname, answer),
+                (_, answer) => OnNicknameSuccess(nickname, answer),
                 (_, error) => OnNicknameFailure(error));
         }
         if (avatars.SelectedAvatar is { } chosen && chosen.SavedUrl != User.AvatarUrl)
@@ -122,7 +122,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
         View.ChangePage(toMain: true);
     }
 
-    private void OnNicknameAnswer(string sent, UserAPI.NicknameResponse? answer)
+    private void OnNicknameSuccess(string sent, UserAPI.NicknameResponse? answer)
     {
         if (answer is null)
             OnNicknameFailure("The server sent no answer.");

@@ -16,8 +16,8 @@ public sealed class PlayerProfileDialogView : FramedDialogView
         portrait.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 18)).Stretch();
         editBadge = portrait.AddPill("Badge", "CHANGE", Tone.Pink, 60).Anchored(Anchor.Bottom).At(0, 6).Node;
 
-        NicknameField = card.AddField("Nickname", "Nickname", width: 480).At(0, -146);
-        NicknameField.CharacterLimit = ProfileRules.MaxNicknameLength;
+        NicknameTextField = card.AddField("Nickname", "Nickname", width: 480).At(0, -146);
+        NicknameTextField.CharacterLimit = ProfileRules.MaxNicknameLength;
         NicknameCounter = card.AddLabel("Counter", "", Styles.Caption.Right).At(150, -214).Sized(160, 36);
         editNickname = card.AddButton("EditNickname", "EDIT NAME", Tone.Blue).WithIcon("kit/pencil").At(0, -276).Sized(400, 96);
         cancel = card.AddButton("Cancel", "CANCEL", Tone.Dim).At(-124, -292).Sized(232, 92);
@@ -33,7 +33,7 @@ public sealed class PlayerProfileDialogView : FramedDialogView
 
     public Image ProfilePic { get; }
 
-    public TextField NicknameField { get; }
+    public TextField NicknameTextField { get; }
 
     public Label NicknameCounter { get; }
 
@@ -45,6 +45,6 @@ public sealed class PlayerProfileDialogView : FramedDialogView
     {
         MainPage.Node.Active = editNickname.Node.Active = editBadge.Active = portrait.Interactable = toMain;
         AvatarPage.Node.Active = NicknameCounter.Node.Active = save.Node.Active = cancel.Node.Active = !toMain;
-        NicknameField.Interactable = !toMain;
+        NicknameTextField.Interactable = !toMain;
     }
 }

@@ -24,10 +24,10 @@ public sealed class ProfileMainPage
         BalanceText = coins.AddLabel("Balance", "", Styles.NarrowAmount).At(0, -78).Sized(270, 64);
 
         (var vip, Loyalty) = AddCard("VIP", 0, Tint.Pink, "VIEW", Tone.Pink);
-        VipBadge = vip.AddRig("Badge", "session/vip-badge").At(0, 30);
+        VipOverlaySkelly = vip.AddRig("Badge", "session/vip-badge").At(0, 30);
 
         (var boosters, Boosters) = AddCard("Boosters", 328, Tint.Blue, "BOOST", Tone.Blue);
-        BoosterBadge = boosters.AddRig("Badge", "session/booster-badge").At(0, 24);
+        BoosterOverlaySkelly = boosters.AddRig("Badge", "session/booster-badge").At(0, 24);
     }
 
     public Node Node { get; }
@@ -42,9 +42,9 @@ public sealed class ProfileMainPage
 
     public Label BalanceText { get; }
 
-    public Rig VipBadge { get; }
+    public Rig VipOverlaySkelly { get; }
 
-    public Rig BoosterBadge { get; }
+    public Rig BoosterOverlaySkelly { get; }
 
     public Button Store { get; }
 

@@ -7,6 +7,8 @@ public sealed class CacheClear(GlossButton button) : Component
 {
     private const int CountdownTime = 3, RestSeconds = 5;
 
+    private static readonly Tone WaitingToClear = Tone.Blue, ClearSuccess = Tone.Green;
+
     public void OnClearCacheClicked() => StartRoutine(CountDown());
 
     protected override void OnEnable()
@@ -15,7 +17,7 @@ public sealed class CacheClear(GlossButton button) : Component
         ResetButton();
     }
 
-    private void ResetButton() => (button.Text, button.Tone, button.Interactable) = ("Clear Cache", Tone.Blue, true);
+    private void ResetButton() => (button.Text, button.Tone, button.Interactable) = ("Clear Cache", WaitingToClear, true);
 
     private IEnumerator CountDown()
     {
@@ -29,7 +31,7 @@ public sealed class CacheClear(GlossButton button) : Component
         EventDispatcher.TriggerEvent(new CacheClearEvent(CacheClearEvent.MANUAL));
         EventDispatcher.TriggerEvent(new CacheClearAssetBundlesEvent(CacheClearAssetBundlesEvent.MANUAL));
         Device.Current.Vibrate();
-        (button.Text, button.Tone) = ("Cache Cleared", Tone.Green);
+        (button.Text, button.Tone) = ("Cache Cleared", ClearSuccess);
         yield return Wait.Seconds(RestSeconds);
         ResetButton();
     }

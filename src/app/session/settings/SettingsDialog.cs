@@ -8,7 +8,7 @@ namespace Corvane.GridloVantry.Session.Settings;
 /// <summary>The options: sound, signing in and out, the cache, and the links to help and the small print.</summary>
 public sealed class SettingsDialog : GVDialog<SettingsDialogView>
 {
-    private const float PauseBeforeLeaving = 0.3f;
+    private readonly SettingsLinks links = new();
 
     public SettingsDialog(SettingsDialogView view) : base(view) => isOpenSfxEnabled = false;
 
@@ -21,6 +21,7 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
     public override void Init()
     {
         base.Init();
+        Node.Add(links);
         var app = App.Instance;
         View.VersionField.Text = $"ver:{AppInfo.Version}" + (Config.IsProductionEnvironment ? "" : $".{AppInfo.BuildVersion}");
         View.DeviceModelField.Text = $"Model#: {Device.Facts.Model}\nOS: {Device.Facts.OperatingSystem}";
@@ -32,7 +33,7 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
         View.Sound.Changed += isOn => OnSoundButton(isOn ? 1 : 0);
 
         View.Account.ShowSignedIn(LoginType != LobbyManager.LoginType.Guest);
-        View.Account.Platform.Text =
+        View.Account.SocialLoginPlatform.Text =
             LoginType == LobbyManager.LoginType.Apple ? "Signed in with Apple:" : "Signed in with Facebook:";
         View.Account.Name.Text = app.UserInfo?.Username ?? "";
         View.Account.LogIn.Clicked += AttemptLogin;
@@ -42,37 +43,29 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
         View.ShowDeletion((AppInfo.IsAmazonPlatform ? deletion?.enabledAmazon : deletion?.enabledGoogle) ?? false);
     }
 
-    /// <summary>Opens the community page; the present layout has no button for it.</summary>
-    public void OnCommunityButtonClicked() => LeaveFor(() => WebPages.Open(Config.WallUrl));
-
     /// <summary>Only analytics learns the answer.</summary>
     public void AskGraphApiIfPageIsLiked() =>
         FacebookHandler.Instance.Query($"/me/likes/{Config.GridloVantryPageId}", "/me/likes/", null);
 
     protected override void OnActionButtonClicked(int buttonIndex)
     {
-        var (action, app) = ((SettingsAction)buttonIndex, App.Instance);
-        switch (action)
+        Action handler = (SettingsAction)buttonIndex switch
         {
-            case SettingsAction.Rate:
-                LeaveFor(app.OpenAppInStore);
-                break;
-            case SettingsAction.DevPanel:
-                if (!Config.IsProductionEnvironment)
-                    View.DevPanel.Active = !View.DevPanel.Active;
-                break;
-            case SettingsAction.ClearCache:
-                AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
-                View.ClearCacheOption.OnClearCacheClicked();
-                break;
-            case var _ when SettingsLink.For(action, app.GVConfig!.urlLinks, app.UserInfo ?? new()) is { } link:
-                LeaveFor(() => WebPages.Open(link.Address));
-                VantryAnalyticsManager.Instance.DispatchUIActionEvent(link.AnalyticsName, "click", "-");
-                break;
-            default:
-                Log.Info($"{this}.OnActionButtonClicked() WARNING - unhandled button press for buttonIndex:{buttonIndex}");
-                break;
-        }
+            SettingsAction.Rate => links.OnRateButtonClicked,
+            SettingsAction.Twitter => links.OnTwitterButtonClicked,
+            SettingsAction.Facebook => links.OnFacebookButtonClicked,
+            SettingsAction.Instagram => links.OnInstagramButtonClicked,
+            SettingsAction.TermsOfService => links.OnTOSButtonClicked,
+            SettingsAction.Support => links.OnSupportButtonClicked,
+            SettingsAction.DevPanel => ToggleDevPanel,
+            SettingsAction.ClearCache => OnClearCacheButtonClicked,
+            SettingsAction.ResponsiblePlay => links.OnResponsiblePlayButtonClicked,
+            SettingsAction.PrivacyPolicy => links.OnPrivacyPolicyButtonClicked,
+            SettingsAction.SelfExclusion => links.OnSelfExclusionButtonClicked,
+            SettingsAction.DeleteAccount => links.OnDeleteButtonClicked,
+            _ => () => Log.Info($"{this}.OnActionButtonClicked() WARNING - unhandled button press for buttonIndex:{buttonIndex}"),
+        };
+        handler();
     }
 
     protected override void OnCloseButtonClicked()
@@ -97,16 +90,16 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
 
     private static void ReloadAsNewUser() => EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
 
-    private static IEnumerator PauseThen(Action leave)
+    private void ToggleDevPanel()
     {
-        yield return App.Instance.TemporarilyBlockInput(PauseBeforeLeaving, showBusyIndicator: false);
-        leave();
+        if (!Config.IsProductionEnvironment)
+            View.DevPanel.Active = !View.DevPanel.Active;
     }
 
-    private void LeaveFor(Action leave)
+    private void OnClearCacheButtonClicked()
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
-        StartRoutine(PauseThen(leave));
+        View.ClearCacheOption.OnClearCacheClicked();
     }
 
     private void AttemptLogin()

@@ -23,16 +23,16 @@ public sealed class SettingsDialogView : FramedDialogView
         buttons[SettingsAction.ClearCache] = clear;
         ClearCacheOption = clear.Node.Add(new CacheClear(clear));
 
-        var pages = AddOption(options, "Follow us", "session/heart").AddRow("Pages", 10).At(152, 0);
+        var socialButtons = AddOption(options, "Follow us", "session/heart").AddRow("Pages", 10).At(152, 0);
         foreach (var page in (SettingsAction[])[SettingsAction.Twitter, SettingsAction.Facebook, SettingsAction.Instagram])
-            buttons[page] = AddPageButton(pages, $"{page}");
+            buttons[page] = AddPageButton(socialButtons, $"{page}");
 
-        var legal = Panel.AddWell("LegalInfo", 1450, 84).At(0, -232).AddRow("Links", 22);
-        buttons[SettingsAction.TermsOfService] = legal.AddLink("TermsOfService", "Terms of Service");
-        AddLegalLink(legal, SettingsAction.PrivacyPolicy, "Privacy Policy");
-        AddLegalLink(legal, SettingsAction.ResponsiblePlay, "Responsible Play");
-        AddLegalLink(legal, SettingsAction.SelfExclusion, "Self-Exclusion");
-        deleteButtonSeparator = AddLegalLink(legal, SettingsAction.DeleteAccount, "Delete Account");
+        var legalInfoContainer = Panel.AddWell("LegalInfo", 1450, 84).At(0, -232).AddRow("Links", 22);
+        buttons[SettingsAction.TermsOfService] = legalInfoContainer.AddLink("TermsOfService", "Terms of Service");
+        AddLegalLink(legalInfoContainer, SettingsAction.PrivacyPolicy, "Privacy Policy");
+        AddLegalLink(legalInfoContainer, SettingsAction.ResponsiblePlay, "Responsible Play");
+        AddLegalLink(legalInfoContainer, SettingsAction.SelfExclusion, "Self-Exclusion");
+        deleteButtonSeparator = AddLegalLink(legalInfoContainer, SettingsAction.DeleteAccount, "Delete Account");
 
         UsernameField = Panel.AddLabel("Username", "", Styles.Note.Left).At(-495, -345).Sized(420, 76);
         VersionField = Panel.AddLabel("Version", "", Styles.Note).At(0, -345).Sized(280, 76);

@@ -10,18 +10,18 @@ public static class AppleSignInPreserver
 
     /// <summary>Whatever is missing or unreadable comes back empty.</summary>
     public static AppleUser Load() => new(
-        SealedPreferences.Read(USER_ID),
-        SealedPreferences.Read(USER_EMAIL),
-        SealedPreferences.Read(USER_DISPLAY_NAME),
-        SealedPreferences.Read(USER_ID_TOKEN));
+        SealedPreferences.GetDecryptedKey(USER_ID),
+        SealedPreferences.GetDecryptedKey(USER_EMAIL),
+        SealedPreferences.GetDecryptedKey(USER_DISPLAY_NAME),
+        SealedPreferences.GetDecryptedKey(USER_ID_TOKEN));
 
     /// <summary>An empty value leaves the stored one alone.</summary>
     public static void Store(AppleUser user)
     {
-        SealedPreferences.Write(USER_DISPLAY_NAME, user.displayName);
-        SealedPreferences.Write(USER_EMAIL, user.email);
-        SealedPreferences.Write(USER_ID, user.userId);
-        SealedPreferences.Write(USER_ID_TOKEN, user.idToken);
+        SealedPreferences.SetEncryptedKey(USER_DISPLAY_NAME, user.displayName);
+        SealedPreferences.SetEncryptedKey(USER_EMAIL, user.email);
+        SealedPreferences.SetEncryptedKey(USER_ID, user.userId);
+        SealedPreferences.SetEncryptedKey(USER_ID_TOKEN, user.idToken);
     }
 
     public static void Forget()

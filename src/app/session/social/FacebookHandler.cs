@@ -12,7 +12,7 @@ public sealed class FacebookHandler
     // The reports have always named this size, and the dashboards group by it.
     private const string PictureQueryLabel = "/me/picture?width=200&height=200&redirect=false";
 
-    private static readonly string[] BasicPermissions = ["public_profile", "email"];
+    private static readonly string[] _facebookBasicPermissions = ["public_profile", "email"];
 
     private readonly IFacebookSdk sdk = World.Current.Services.Get<IFacebookSdk>();
     private bool isStarting;
@@ -60,7 +60,7 @@ public sealed class FacebookHandler
         if (GetIsLoggedIn())
             Log.Warning($"{this}.LoginToFacebook() - WARNING attempting login while already logged in.");
         else
-            sdk.LogInWithReadPermissions(permissions ?? BasicPermissions, OnLoginResult);
+            sdk.LogInWithReadPermissions(permissions ?? _facebookBasicPermissions, OnLoginResult);
     }
 
     /// <summary>Calls neither action if nobody is logged in.</summary>
@@ -129,17 +129,17 @@ public sealed class FacebookHandler
         }));
     }
 
-    private IEnumerator AwaitLogout(Action? onSuccess, Action? onFail)
+    private IEnumerator AwaitLogout(Action? logoutSuccessCallback, Action? logoutFailCallback)
     {
-        for (var polls = 0; GetIsLoggedIn() && polls < LOGOUT_LOOP_MAX; polls++)
+        for (var logoutLoopCounter = 0; GetIsLoggedIn() && logoutLoopCounter < LOGOUT_LOOP_MAX; logoutLoopCounter++)
             yield return Wait.Seconds(0.01);
         if (GetIsLoggedIn())
         {
-            onFail?.Invoke();
+            logoutFailCallback?.Invoke();
             yield break;
         }
         EventDispatcher.TriggerEvent(new FBLoginChangedEvent(loggedIn: false));
-        onSuccess?.Invoke();
+        logoutSuccessCallback?.Invoke();
     }
 
     private IEnumerator DownloadPicture(string address)

@@ -15,9 +15,9 @@ public sealed class TitleDialog : GVDialog<TitleDialogView>
     {
         isModal = isOpenSfxEnabled = false;
         apple = new AppleSignIn(onError: ShowActionButtons);
-        OnChoosing(view.GuestButton, AutoLoginAsGuest);
-        OnChoosing(view.FacebookButton, AutoLoginAsFbUser);
-        OnChoosing(view.AppleButton, apple.Login);
+        view.GuestButton.Clicked += OnGuestButtonClicked;
+        view.FacebookButton.Clicked += OnFacebookButtonClicked;
+        view.AppleButton.Clicked += OnAppleButtonClicked;
     }
 
     public enum LoginTypes { AutoLoginAsGuest, AutoLoginAsFBUser, AutoLoginAsAppleUser, ShowLoginChoice, HideLoginChoice }
@@ -105,19 +105,25 @@ public sealed class TitleDialog : GVDialog<TitleDialogView>
 
     private static void AutoLoginAsGuest() => EventDispatcher.TriggerEvent(new GuestAuthAttemptEvent());
 
-    private void OnChoosing(Button button, Action signIn) => button.Clicked += () =>
+    private void OnGuestButtonClicked() => Choose(AutoLoginAsGuest);
+
+    private void OnFacebookButtonClicked() => Choose(AutoLoginAsFbUser);
+
+    private void OnAppleButtonClicked() => Choose(apple.Login);
+
+    private void Choose(Action signIn)
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
         HideActionButtons();
         signIn();
-    };
+    }
 
     private void ShowYear() => View.ShowYear(App.Instance?.GVConfig?.cache.CopyrightYear ?? "");
 
     // The plain text rests for a second beat before the dots start over.
-    private IEnumerator AnimateDots(string status)
+    private IEnumerator AnimateDots(string currStatus)
     {
-        string[] cycle = [status, $"{status}.", $"{status}..", $"{status}...", status];
+        string[] cycle = [currStatus, $"{currStatus}.", $"{currStatus}..", $"{currStatus}...", currStatus];
         for (var step = 0; ; step = (step + 1) % cycle.Length)
         {
             View.StatusText.Text = cycle[step];

@@ -4,7 +4,7 @@ namespace Corvane.GridloVantry.Session.Title;
 public sealed class TitleDialogView : DialogView
 {
     private readonly Rig scene;
-    private readonly Node buttons, status;
+    private readonly Node activeButtons, status;
     private readonly Label copyrightText;
 
     public TitleDialogView(Node root)
@@ -13,10 +13,10 @@ public sealed class TitleDialogView : DialogView
         scene = root.AddRig("Scene", "session/title");
         scene.Play("Arrive").Freeze(0);
 
-        buttons = root.AddRow("Buttons", 48).At(0, -345).Hidden().Node;
-        GuestButton = buttons.AddButton("Guest", "PLAY AS GUEST", Tone.Green).Sized(560, 124);
-        FacebookButton = buttons.AddButton("Facebook", "FACEBOOK LOGIN", Tone.Blue).Sized(560, 124);
-        AppleButton = buttons.AddButton("Apple", "APPLE SIGN-IN", Tone.Dim).Sized(560, 124);
+        activeButtons = root.AddRow("Buttons", 48).At(0, -345).Hidden().Node;
+        GuestButton = activeButtons.AddButton("Guest", "PLAY AS GUEST", Tone.Green).Sized(560, 124);
+        FacebookButton = activeButtons.AddButton("Facebook", "FACEBOOK LOGIN", Tone.Blue).Sized(560, 124);
+        AppleButton = activeButtons.AddButton("Apple", "APPLE SIGN-IN", Tone.Dim).Sized(560, 124);
 
         status = root.AddPlaque("Status", 0, 100, radius: 50, Theme.GoldTrim).At(0, -345).Hidden();
         status.AddSpinner(size: 64).Anchored(Anchor.Left).At(60, 0);
@@ -50,9 +50,9 @@ public sealed class TitleDialogView : DialogView
 
     public void ShowButtons(bool show)
     {
-        if (show && !buttons.Active)
-            buttons.Scaled(0.8f).ScaleTo(1, 0.3f).With(Ease.OutBack);
-        buttons.Active = show;
+        if (show && !activeButtons.Active)
+            activeButtons.Scaled(0.8f).ScaleTo(1, 0.3f).With(Ease.OutBack);
+        activeButtons.Active = show;
     }
 
     public void ShowYear(string year) =>

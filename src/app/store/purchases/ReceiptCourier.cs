@@ -28,7 +28,7 @@ internal sealed class ReceiptCourier(Catalogue catalogue)
         App.Instance.GameService.Store.PurchaseSuccessConfirmation(
             request,
             (_, answer) => Return(Verdict.OfAnswer(answer)),
-            (handle, error) => Return(Verdict.OfFailure(handle.Status, error)));
+            (handle, error) => Return(Verdict.OfFailure(handle.ResponseCode, error)));
 
         void Return(Verdict verdict)
         {
