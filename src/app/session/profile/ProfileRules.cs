@@ -15,8 +15,8 @@ public static class ProfileRules
         : "Default";
 
     /// <summary>A digit for each kind of booster, such as "101".</summary>
-    public static string BoosterSkin(List<UserAPI.UserInfoBooster>? boosters) =>
-        string.Concat(BoosterKind.All.Select(kind => boosters?.Exists(run => run?.booster?.type == kind.Type) == true ? '1' : '0'));
+    public static string BoosterSkin(List<UserAPI.UserInfoBooster>? boosters) => string.Concat(
+        BoosterKind.All.Select(kind => boosters?.Exists(run => run?.booster?.type == kind.Type) == true ? '1' : '0'));
 
     public static string StartDate(string? createAt) => DateTime.TryParse(createAt, CultureInfo.InvariantCulture, out var date)
         ? "Started " + date.ToString("dd'/'MM'/'yyyy", CultureInfo.InvariantCulture)
