@@ -8,6 +8,21 @@ namespace Vantry.Tests.Journeys;
 public sealed class BottomBarJourneys
 {
     [Fact]
+    public void TheStoreOpensFromTheBigButtonAndFromAHeadline()
+    {
+        using var app = new TestApp().EnterLobby();
+        app.Press(app.Shows("CoinSale") ? "CoinSale" : "BuyCoins");
+        app.Press("STORE/Close");
+        app.WaitUntilGone("STORE");
+        Assert.Contains(app.Reported(), line => line.Contains("ui_action|bottom_buy_button|click"));
+
+        app.WaitFor(() => app.CanPress("Ticker/Headline"));
+        app.Advance(2);
+        app.Press("Ticker/Headline");
+        app.WaitFor("STORE");
+    }
+
+    [Fact]
     public void NewsScrollsRoundWithoutAJumpAndChangesAtTheNextRefresh()
     {
         using var app = new TestApp().EnterLobby();

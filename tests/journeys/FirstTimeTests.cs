@@ -1,7 +1,8 @@
 using Corvane.GridloVantry;
-using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.SideBar;
+using Corvane.Sandbox.Spin;
 using Tarrow.Audio;
 using Tarrow.Events;
 
@@ -65,19 +66,23 @@ public sealed class FirstTimeTests
         TakeTour(app);
 
         // Inside a game an unlock waits behind the badge on the home button.
-        FTUEManager.Instance.StartDailyWheelUnlock();
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.State<SpinRights>().NextDay = DateOnly.MaxValue);
+        BetUpTo(app, level: 2);
         app.WaitFor("HomeNotifier");
         Assert.Equal("lobby_tutorial", Stored(app));
         app.Press(Home);
-        app.WaitFor("CTA_GENERIC");
-        app.WaitFor(() => Stored(app) == "daily_wheel");
+        Accept(app, "daily_wheel");
         Assert.False(app.Shows("HomeNotifier"));
-        app.Press("CTA_GENERIC/Ok");
-        app.WaitUntilGone("CTA_GENERIC");
 
-        FTUEManager.Instance.StartSecondaryBonusUnlock();
-        app.WaitFor("CTA_GENERIC");
-        app.WaitFor(() => Stored(app) == "secondary_bonus");
+        app.OpenGame("cactusfiesta");
+        BetUpTo(app, level: 3);
+        Assert.False(app.Shows("HomeNotifier"));
+        BetUpTo(app, level: 4);
+        app.WaitFor("HomeNotifier");
+        Assert.True(app.Shows("BonusLocked"));
+        app.Press(Home);
+        Accept(app, "secondary_bonus");
+        app.WaitFor(() => app.CanPress("CollectBonus"));
     }
 
     [Fact]
@@ -118,6 +123,34 @@ public sealed class FirstTimeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterruptedTutorialLeavesNothingBehindForAPlayerWhoIsPastIt(bool inTour)
+    {
+        using var app = new TestApp();
+        SignUp(app);
+        app.Press(Spin);
+        if (inTour)
+        {
+            app.Press(Home);
+            app.Press("TUTORIAL_EARLY_END/Quit");
+            app.WaitFor("TabArrow");
+            app.WaitFor(() => Stored(app) == "scripted_gameplay");
+        }
+
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.Data["data.tutorial"] = "lobby_tutorial");
+        EventDispatcher.TriggerEvent(new ReloadLobbyAfterDisconnectEvent());
+        app.WaitFor("TITLE");
+        app.Advance(2);
+        Assert.False(AudioManager.Instance.IsPlaying(AudioId.MUSIC_DOVETTA_BG1));
+        app.SignInAsGuest().Advance(2);
+
+        Assert.All(["PiggyButton", "TopBarManager/Buy", "Tabs/GRIDLO", "CoinSale"], part => Assert.True(app.CanPress(part)));
+        Assert.Equal("Regular0", app.Find("ChallengeButton").Get<BarButton>()!.Rig.Current()?.Name);
+        Assert.Equal($"{app.Sandbox.CoinsOf(app.PlayerId):N0}", app.TextOf(Counter));
+    }
+
+    [Theory]
     [InlineData(true, "welcome spincount joker superjoker gridlo payout")]
     [InlineData(false, "welcome spincount skip")]
     public void SlidesStandInForTheRoundWhenItIsSwitchedOff(bool readsAll, string steps)
@@ -142,6 +175,27 @@ public sealed class FirstTimeTests
     }
 
     private static string Stored(TestApp app) => app.Sandbox.WithPlayer(app.PlayerId, player => player.Data["data.tutorial"]);
+
+    /// <summary>Bets until the level is reached, and waits for the XP bar to let its reward onto the counter.</summary>
+    private static void BetUpTo(TestApp app, int level)
+    {
+        while (app.Sandbox.WithPlayer(app.PlayerId, player => player.Wallet.Level) < level)
+        {
+            app.Sandbox.WithPlayer(app.PlayerId, player => player.Wallet.Bet(1_000));
+            app.Advance(0.5);
+        }
+
+        var balance = $"{app.Sandbox.CoinsOf(app.PlayerId):N0}";
+        Assert.NotEqual(balance, app.TextOf(Counter));
+        app.WaitFor(() => app.TextOf(Counter) == balance);
+    }
+
+    private static void Accept(TestApp app, string unlock)
+    {
+        app.Press("CTA_GENERIC/Ok");
+        app.WaitUntilGone("CTA_GENERIC");
+        Assert.Equal(unlock, Stored(app));
+    }
 
     private static void TakeTour(TestApp app)
     {

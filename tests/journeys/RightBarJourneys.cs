@@ -5,7 +5,9 @@ using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.Sandbox.Faults;
+using Corvane.Sandbox.Loyalty;
 using Corvane.Sandbox.Players;
+using Tarrow.Audio;
 using Tarrow.Events;
 using static Tarrow.GameHub.GameService;
 
@@ -146,7 +148,8 @@ public sealed class RightBarJourneys : IDisposable
         // Days are not shown, and the second answer's countdown replaces the first's.
         foreach (var (seconds, shown) in new[] { (25.51 * 3600, "01 : 30 : "), (5, "00 : 00 : 0") })
         {
-            var ending = new { endDate = app.Time.GetUtcNow().AddSeconds(seconds).ToString("O"), objectives = Array.Empty<int>() };
+            var endDate = app.Time.GetUtcNow().AddSeconds(seconds).ToString("O");
+            var ending = new { endDate, objectives = Array.Empty<int>() };
             app.Sandbox.Faults.Answer(challenge, JsonSerializer.Serialize(ending));
             Bar.GetDailyChallengeForTimer();
             app.WaitForText(shown);
@@ -174,6 +177,34 @@ public sealed class RightBarJourneys : IDisposable
         Assert.Equal(
             ["NewTier", "NewTierAmbient", "Press", "RegularSelectedTransIn", "RegularSelected"],
             clips.Select(clip => clip["Loyalty".Length..]));
+    }
+
+    [Fact]
+    public void APurchaseThatEarnsATierSparklesOnTheGemOnceItIsCollected()
+    {
+        app.EnterLobby(arrange: player => player.Wallet.LoyaltyPoints = Tier.Named("Bronze").Points - 1);
+        var clips = Record("Loyalty");
+        app.Press("TopBarManager/Buy");
+        app.Pay("Pack1/Buy");
+        app.WaitFor(() => clips.Contains("LoyaltyNewTier") && app.CanPress("PURCHASE_CONFIRM/Collect"));
+        Assert.False(app.Shows("LoyaltyButton/Contribution"));
+
+        app.CollectPurchase();
+        app.WaitFor("LoyaltyButton/Contribution");
+        Assert.True(AudioManager.Instance.IsPlaying(AudioId.SFX_LOYALTY_NEW_TIER_UNLOCK));
+        app.WaitUntilGone("LoyaltyButton/Contribution");
+    }
+
+    [Fact]
+    public void AWinnersDialogClosesTheBar()
+    {
+        app.EnterLobby();
+        app.Press("LeaderboardButton");
+        app.Sandbox.Faults.Answer($"/lboards/v1/results/{app.PlayerId}", """{ "results": [{ "leaderboardID": "a" }] }""");
+        app.Sandbox.Push.Send(app.PlayerId, "leaderboard_win", new { });
+
+        app.WaitFor("LEADERBOARD_VICTORY_GENERIC");
+        app.WaitFor(() => !Bar.isOpen);
     }
 
     private IEnumerable<string> ShownPanels() => Features.Where(feature => app.Shows($"{feature}Panel"));

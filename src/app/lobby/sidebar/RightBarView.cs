@@ -11,6 +11,9 @@ public sealed class RightBarView
     // How far the sheet and the column run on to the right, so that neither shows its end, even in an overshoot.
     private const float SheetOverrun = 440, ColumnOverrun = 44;
 
+    // Keeps the column clear of the gold trim that runs down the side of a game.
+    private const float Inset = 10;
+
     // The bottom bar's store button stays in reach of the player.
     private const float StoreButtonHeight = 144;
 
@@ -40,9 +43,9 @@ public sealed class RightBarView
         var column = room.AddColumn("Column").Anchored(Anchor.Right, Anchor.Left).Sized(LobbyLayout.RightBarWidth, 0)
             .AutoSized(Axes.Vertical);
         ButtonBackgroundLobby = column.AddImage("Shade", Surfaces.Box(40, blur: 14)).Tinted(Theme.Night.WithAlpha(0.8f))
-            .OutOfLayout().Stretch(-18, -8, -ColumnOverrun, -16).Node;
+            .OutOfLayout().Stretch(Inset, -8, -ColumnOverrun, -16).Node;
         ButtonBackgroundGame = column.AddImage("Plaque", Surfaces.Plaque(36)).Blocking().OutOfLayout()
-            .Stretch(0, 0, -ColumnOverrun, 0).Node;
+            .Stretch(Inset, 0, -ColumnOverrun, 0).Node;
         ButtonListObject = column.AddColumn("Buttons").Sized(LobbyLayout.RightBarWidth, 0).AutoSized(Axes.Vertical);
     }
 
@@ -82,7 +85,7 @@ public sealed class RightBarView
     {
         rightSideObject.Scaled(Math.Min(scales.Panel, room.Rect.Height / SheetHeight));
         ButtonListObject.Spacing = scales.Spacing;
-        ButtonListObject.Padding = new Insets(5, scales.Padding, 0, scales.Padding);
+        ButtonListObject.Padding = new Insets(Inset + 2, scales.Padding, 0, scales.Padding);
 
         // A button fills its cell, so it can be no larger than that.
         var scale = Math.Min(scales.Button, scales.Cell);
