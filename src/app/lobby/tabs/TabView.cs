@@ -6,20 +6,23 @@ namespace Corvane.GridloVantry.Lobby.Tabs;
 public sealed class TabView
 {
     private const float Width = 222, Height = 206, Radius = 38;
+    private const string tabSelectedAnimation = "TabSelect", tabUnselectedAnimation = "TabUnselect";
+    private const string iconSelectedAnimation = "IconSelect", iconUnselectedAnimation = "IconUnselect";
 
-    private readonly Rig rig;
+    private readonly Rig tabSkeleton;
 
     public TabView(Node parent, GameListType type)
     {
         Button = parent.AddButton(type.ToString()).Anchored(Anchor.Left, Anchor.Left).Sized(Width, Height);
         Button.GreysWhenDisabled = false;
-        rig = Button.AddRig("Tab", "lobby/tab");
-        rig.Skin = type.ServerName;
-        rig.Bone("idle").AddImage("Face", Surfaces.Gloss(Tone.Dim, Radius)).Stretch();
-        rig.Bone("lit").AddImage("Face", Surfaces.Gloss(Tone.Pink, Radius)).Stretch();
-        rig.Bone("trim").AddImage("Theme").Stretch().Node.Add(new ThemeImageChanger { imageKey = "lobbyTabsFG" });
-        rig.Bone("title").AddLabel("Title", type.ToString(), Styles.Heading.Sized(31));
-        Arrow = rig.Bone("pointer").AddImage("Arrow", "lobby/tab-arrow").Hidden().Node;
+        tabSkeleton = Button.AddRig("Tab", "lobby/tab");
+        tabSkeleton.Skin = type.ServerName;
+        tabSkeleton.Bone("idle").AddImage("Face", Surfaces.Gloss(Tone.Dim, Radius)).Stretch();
+        tabSkeleton.Bone("lit").AddImage("Face", Surfaces.Gloss(Tone.Pink, Radius)).Stretch();
+        tabSkeleton.Bone("trim").AddImage("Theme").Stretch().Node.Add(new ThemeImageChanger { imageKey = "lobbyTabsFG" });
+        tabSkeleton.Bone("title").AddLabel("Title", type.ToString(), Styles.Heading.Sized(31));
+        var selectedArrowPosition = tabSkeleton.Bone("pointer");
+        Arrow = selectedArrowPosition.AddImage("Arrow", "lobby/tab-arrow").Hidden().Node;
     }
 
     public Button Button { get; }
@@ -28,9 +31,9 @@ public sealed class TabView
 
     public void Show(bool selected)
     {
-        rig.Play(selected ? "TabSelect" : "TabUnselect");
-        rig.Play(selected ? "IconSelect" : "IconUnselect", track: 1);
+        tabSkeleton.Play(selected ? tabSelectedAnimation : tabUnselectedAnimation);
+        tabSkeleton.Play(selected ? iconSelectedAnimation : iconUnselectedAnimation, track: 1);
         if (selected)
-            rig.Queue("IconIdle", loop: true, track: 1);
+            tabSkeleton.Queue("IconIdle", loop: true, track: 1);
     }
 }
