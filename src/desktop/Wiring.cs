@@ -1,7 +1,9 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
+using Corvane.GridloVantry.Desktop.Standins.Ads;
 using Corvane.GridloVantry.Session.Social;
 using Corvane.GridloVantry.Desktop.Standins.Store;
+using Tarrow.Ads.Sdk;
 using Tarrow.Core;
 using Tarrow.Crashes;
 using Tarrow.IAP.Sdk;
@@ -29,6 +31,7 @@ public static class Wiring
         services.Add<IAttributionSdk>(new AttributionRecorder(journal));
         services.Add<IStoreSdk>(new StoreStandin(world, dataFolder));
         services.Add<IMarketingSdk>(new MarketingRecorder(journal));
+        services.Add<IIronSourceSdk>(new AdStandin());
         services.Add<IFacebookSdk>(new SocialLoginStandin());
         services.Add<ISignInWithApple>(new AppleSignInStandin());
     }

@@ -21,6 +21,8 @@ internal static class FeatureList
         new Boards.PrizesFeature(),
         new Boards.EventsFeature(),
         new Store.StoreFeature(),
+        new Piggy.PiggyFeature(),
+        new Ads.AdRewardFeature(),
         new Loyalty.LoyaltyFeature(),
         new Spin.DailySpinFeature(),
         new Campaigns.CampaignsFeature(),

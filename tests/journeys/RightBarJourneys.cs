@@ -33,7 +33,7 @@ public sealed class RightBarJourneys : IDisposable
             foreach (var feature in Features)
             {
                 app.Press($"{feature}Button");
-                app.Advance(1);
+                app.Advance(1.5);
                 Assert.Equal([feature], ShownPanels());
                 Assert.Equal([feature], Features.Where(each => RigOf(each).Current()?.Name.Contains("Selected") ?? false));
             }

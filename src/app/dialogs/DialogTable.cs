@@ -51,6 +51,7 @@ public static class DialogTable
         new(PURCHASE_CONFIRM, MIDDLE, root => root.Add(new Store.Confirmation.StoreConfirmationDialog(new(root)))),
 
         // Ads.
+        new(RVA_COLLECT, FOREGROUND, root => root.Add(new Store.Ads.RVACollectDialog(new(root)))),
 
         // Daily spin and XP.
         new(XP_DETAIL, TOPBAR_FOREGROUND, root => root.Add(new Progression.Xp.XpDetailDialog(new(root)))),

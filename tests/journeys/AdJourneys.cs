@@ -1,0 +1,126 @@
+using Corvane.GridloVantry;
+using Corvane.GridloVantry.Desktop.Standins.Ads;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Store.Ads;
+using Tarrow.Ads.Sdk;
+using Tarrow.Audio;
+using Tarrow.Events;
+using static Corvane.GridloVantry.Desktop.Standins.Ads.AdStandin;
+using AppRoot = Corvane.GridloVantry.App;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class AdJourneys : IDisposable
+{
+    private const string FreeCoins = "TopBarManager/FreeCoins", Claim = "/rewards_ad_request";
+
+    private readonly TestApp app = new();
+    private bool isReloadBlocked;
+
+    private AdStandin Network => (AdStandin)app.World.Services.Get<IIronSourceSdk>();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void VideosPayUntilTheRunsCapAndTheDaysCountSurvivesARestart()
+    {
+        app.Sandbox.Config.Set("mobile_RVA", "MaxAdsPerSession", "2");
+        app.Sandbox.Config.Set("mobile_RVA", "MaxAdsPerDay", "3");
+        Enter();
+        Network.RewardAmount = 151.5;
+
+        app.Press(FreeCoins);
+        app.WaitFor("AdSheet");
+        Assert.True(AudioManager.Instance.IsMuted() && isReloadBlocked);
+        app.WaitForText("152 Credits!");
+        Assert.Contains(app.Reported(), line => line.Contains("AdProvider+IronSourceAdProvider") && line.Contains("151.5"));
+        app.Press("RVA_COLLECT/Collect");
+        AssertPlayerIsFree(coins: "1,000,151");
+
+        app.OpenStore();
+        app.Press("STORE/FreeCredits");
+        app.Press("RVA_COLLECT/Collect");
+        app.WaitUntilGone("STORE");
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,000,302");
+        Assert.False(app.CanPress(FreeCoins));
+
+        app.Restart();
+        app.SignInAsGuest();
+        app.Press(FreeCoins);
+        app.Press("RVA_COLLECT/Collect");
+        Assert.False(VantryAdManager.Instance.IsAllowedToShowRVA());
+        Assert.Equal(3, Preferences.Current.GetInt("rvaWatchedTotal"));
+    }
+
+    [Fact]
+    public void EveryOtherEndingFreesThePlayerAndALateRewardIsClaimedOnce()
+    {
+        Enter();
+        app.Sandbox.Faults.Fail(Claim);
+        (Outcome Script, string Message)[] failures =
+        [
+            (Outcome.NoFill, "No Ads Available"),
+            (Outcome.FailsToShow, "The ad could not be played."),
+            (Outcome.Plays, "An error occurred while claiming a reward."),
+        ];
+        foreach (var (script, message) in failures)
+        {
+            Network.Script = script;
+            app.Press(FreeCoins);
+            app.WaitForText(message);
+            app.Press("ERROR_GENERIC/Ok");
+            AssertPlayerIsFree(coins: "1,000,000");
+        }
+
+        app.Press(FreeCoins);
+        app.Press("AdSheet/Skip");
+        AssertPlayerIsFree(coins: "1,000,000");
+
+        Network.Script = Outcome.RewardsLate;
+        app.Press(FreeCoins);
+        app.WaitFor("AdSheet");
+        app.WaitUntilGone("AdSheet");
+        AssertPlayerIsFree(coins: "1,000,000");
+        app.Press("RVA_COLLECT/Collect");
+        AssertPlayerIsFree(coins: "1,002,500");
+        Assert.Equal((2, "1"), (app.Sandbox.Traffic.Count(Claim), AppRoot.Instance.GetUserData("rva.today")));
+    }
+
+    [Fact]
+    public void InterstitialsKeepTheirCadence()
+    {
+        foreach (var (key, value) in new[] { ("DaysSinceInstall", "0"), ("MinSessionTimeSeconds", "0"), ("Cadence", "3") })
+            app.Sandbox.Config.Set("mobile_interstitials", $"GP_{key}", value);
+        Enter();
+        var ads = VantryAdManager.Instance;
+        var shownAfter = new List<int>();
+
+        for (var round = 1; round <= 7; round++)
+        {
+            if (!ads.IsInterstitialLoaded())
+                ads.LoadInterstitialIfAllowed();
+            app.Step(3);
+            ads.IncrementTotalRoundsPlayed();
+            ads.ShowInterstitialIfLoaded();
+            app.Step(3);
+            if (app.Shows("AdSheet"))
+                shownAfter.Add(round);
+            app.WaitUntilGone("AdSheet");
+        }
+
+        Assert.Equal([3, 6], shownAfter);
+    }
+
+    private void Enter()
+    {
+        app.EnterLobby();
+        EventDispatcher.Subscribe<ToggleForceReloadDialogBlock>(toggle => isReloadBlocked = toggle.isForceReloadBlocked);
+    }
+
+    private void AssertPlayerIsFree(string coins)
+    {
+        app.WaitFor(() => app.CanPress(FreeCoins) && app.TextOf("CoinCounter") == coins, what: $"a free lobby with {coins}");
+        Assert.False(AudioManager.Instance.IsMuted());
+        Assert.False(isReloadBlocked);
+    }
+}
