@@ -11,6 +11,7 @@ internal static class FeatureList
         new Accounts.UserDataFeature(),
         new Levels.LevelsFeature(),
         new Bonus.TimedBonusFeature(),
+        new Challenge.ChallengeFeature(),
         new News.NewsFeature(),
         new Catalogue.CatalogueFeature(),
         new Content.ContentFeature(),

@@ -56,7 +56,7 @@ public sealed class EventGameListSaved(EventGameListAPI.EventGameListResponse ev
 
 /// <summary>A new daily challenge is known, whose games need their pictures.</summary>
 [Event(VantryEventType.CHALLENGE_PROCESSED)]
-public sealed class ChallengeProcessedEvent(DailyChallengeController.CurrentChallengeDetails challengeDetails) : BaseEvent
+public sealed class ChallengeProcessedEvent(CurrentChallengeDetails challengeDetails) : BaseEvent
 {
-    public DailyChallengeController.CurrentChallengeDetails challengeDetails = challengeDetails;
+    public CurrentChallengeDetails challengeDetails = challengeDetails;
 }

@@ -86,7 +86,7 @@ internal sealed class LobbyReactions(LobbyManager lobby)
     }
 
     /// <summary>Gives each objective the tile of its first game; one that names no game keeps its place, empty.</summary>
-    private void ShowChallengeGames(DailyChallengeController.CurrentChallengeDetails challenge)
+    private void ShowChallengeGames(CurrentChallengeDetails challenge)
     {
         var content = AssetBundleManager.Instance;
         var gameIds = challenge.objectives

@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
+using Corvane.Sandbox.Bonus;
 using Corvane.Sandbox.Store;
 
 namespace Corvane.Sandbox.Loyalty;
 
 /// <summary>Tells the app the tiers and the player's place among them, and adds the tier's bonus to coin packs.</summary>
-public sealed class LoyaltyFeature : Feature, IPurchaseBonus
+public sealed class LoyaltyFeature : Feature, IPurchaseBonus, ITimedBonusPerks
 {
     private const string PurchaseBonus = "purchase_bonus_coins";
 
@@ -30,6 +31,10 @@ public sealed class LoyaltyFeature : Feature, IPurchaseBonus
 
     public int BonusPercent(Player player, string packId) =>
         Shelves.Stock.Regular.Any(pack => pack.Id == packId) ? Tier.Of(player).PurchasePercent : 0;
+
+    public int ExtraCoins(Player player) => Tier.Of(player).TimedBonusCoins;
+
+    public int MinutesSooner(Player player) => Tier.Of(player).TimedBonusMinutes;
 
     public override void OnLoyaltyPointsEarned(Player player, int points)
     {

@@ -1,5 +1,5 @@
 using Corvane.GridloVantry.Harness;
-using Corvane.GridloVantry.Lobby;
+using Corvane.Sandbox.Loyalty;
 using Corvane.Sandbox.Players;
 
 namespace Corvane.GridloVantry.Dev.Shots;
@@ -12,20 +12,10 @@ public sealed class LevelAndBonusShots() : Scenario("xp-detail", "xp-level-up", 
         var app = StartApp().EnterLobby(level: 12, arrange: player =>
         {
             player.Wallet.Xp += 24_000;
+            player.Wallet.LoyaltyPoints = Tier.Named("Diamond").Points;
             player.Boosters.Grant(new(Booster.TimedBonusMinutes, 60, 600));
             player.Boosters.Grant(new(Booster.XpPercent, 100, 600));
         });
-        LobbyManager.Instance.rightBar.OnLoyaltyInfoSuccess(new(), new()
-        {
-            loyaltyActive = true,
-            loyaltyTierName = "Diamond",
-            rewards =
-            [
-                new() { loyaltyReward = "secondary_bonus_flat", rewardValue = [new() { value = "500" }] },
-                new() { loyaltyReward = "secondary_bonus_minus_time", rewardValue = [new() { value = "60" }] },
-            ],
-        });
-        LobbyManager.Instance.topBarManager.secondaryBonusController.SetupButton();
         app.Advance(2);
         app.Press("XpStar");
         Shoot(app, "xp-detail", after: 1);

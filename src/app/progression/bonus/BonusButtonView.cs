@@ -2,7 +2,7 @@ using static Corvane.GridloVantry.Progression.Bonus.SecondaryBonusController;
 
 namespace Corvane.GridloVantry.Progression.Bonus;
 
-/// <summary>The bonus button's three faces (locked, waiting and ready) and the marks that perks and boosters leave on it.</summary>
+/// <summary>The bonus button's three faces (locked, waiting and ready) and the marks of perks and boosters.</summary>
 internal sealed class BonusButtonView
 {
     private const float Width = 256, Height = 76, FaceX = 10;
@@ -26,14 +26,15 @@ internal sealed class BonusButtonView
 
         pinkButton = Face(root, "BonusStatus", Tone.Pink);
         pinkButton.AddLabel("Caption", "NEXT BONUS", Styles.On(Tone.Pink, 22)).At(20, 19);
-        pinkButtonNodes =
-            [.. Enumerable.Range(1, BonusWait.Nodes).Select(node => pinkButton.AddRig($"Node{node}", "bonus/node").At(NodeAt(node)))];
+        pinkButtonNodes = [.. Enumerable.Range(1, BonusWait.Nodes).Select(node =>
+            pinkButton.AddRig($"Node{node}", "bonus/node").At(NodeAt(node)))];
 
         greenButtonAnimator = root.AddRig("Ready", "bonus/collect");
         collectButton = Face(greenButtonAnimator.Bone("button"), "CollectBonus", Tone.Green);
         collectButton.AddLabel("Caption", "COLLECT", Styles.On(Tone.Green, 34)).At(20, 3);
 
-        disabledStateObject = root.AddImage("Disabled", Surfaces.Gloss(Tone.Grey)).Blocking().Sized(Width, Height).At(FaceX, -1).Node;
+        disabledStateObject = root.AddImage("Disabled", Surfaces.Gloss(Tone.Grey)).Blocking()
+            .Sized(Width, Height).At(FaceX, -1).Node;
         disabledStateObject.AddLabel("Caption", "BONUS", Styles.On(Tone.Grey, 30)).At(20, 3).Faded(0.7f);
 
         root.AddImage("Coin", "kit/coin").Sized(74).At(-108, 1).Rocking(6);

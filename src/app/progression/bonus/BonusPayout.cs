@@ -3,7 +3,7 @@ using Tarrow.Thirdparty;
 
 namespace Corvane.GridloVantry.Progression.Bonus;
 
-/// <summary>Acts out a collected bonus: the banner names it, a loyalty perk adds to it, and it drains into the coin counter.</summary>
+/// <summary>Acts out a collected bonus: the banner names it, a loyalty perk adds to it, and it drains into the counter.</summary>
 internal sealed class BonusPayout(TimerBanner banner, SecondaryBonusVIPAnimController vip) : Component
 {
     private const string Source = "secondary_bonus";

@@ -8,7 +8,7 @@ using static Tarrow.GameHub.GameService.SecondaryBonusAPI;
 
 namespace Corvane.GridloVantry.Progression.Bonus;
 
-/// <summary>The top bar's timed coin bonus: four nodes that light up as the wait passes, and then a button to collect it.</summary>
+/// <summary>The top bar's timed coin bonus: four nodes that light up as the wait passes, then a button to collect.</summary>
 public sealed class SecondaryBonusController : Component
 {
     // So that the server is sure to agree that the bonus is due.
@@ -174,14 +174,14 @@ public sealed class SecondaryBonusController : Component
     {
         CheckAndSetState();
         ReportClick();
-        yield return timerBanner.ShowCountdown(() => wait?.Due - Clock.UtcNow ?? TimeSpan.Zero);
+        yield return timerBanner.TimerBannerTimer(() => wait?.Due - Clock.UtcNow ?? TimeSpan.Zero);
     }
 
     private IEnumerator ShowLock()
     {
         var unlockLevel = App.Instance.GVConfig?.tutorial_levels.SecondaryBonusUnlock;
         var isBelow = App.Instance.UserInfo?.XpLevel < unlockLevel;
-        return timerBanner.ShowLocked(isBelow ? $"UNLOCKS AT LEVEL {unlockLevel}" : "TAP HOME TO UNLOCK");
+        return timerBanner.BannerWithoutTimer(isBelow ? $"UNLOCKS AT LEVEL {unlockLevel}" : "TAP HOME TO UNLOCK");
     }
 
     private IEnumerator Collect()

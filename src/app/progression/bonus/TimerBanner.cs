@@ -27,7 +27,7 @@ internal sealed class TimerBanner
     /// <summary>The amount on the big coin.</summary>
     public double Coins { set => collectAnimText.Text = $"{(int)value}"; }
 
-    public IEnumerator ShowCountdown(Func<TimeSpan> timeLeft)
+    public IEnumerator TimerBannerTimer(Func<TimeSpan> timeLeft)
     {
         Open("", Styles.Heading, icon: clock);
         for (var shown = 0f; shown < BANNER_TIME && timeLeft() > TimeSpan.Zero; shown += Clock.DeltaTime)
@@ -39,7 +39,7 @@ internal sealed class TimerBanner
         yield return Close();
     }
 
-    public IEnumerator ShowLocked(string hint)
+    public IEnumerator BannerWithoutTimer(string hint)
     {
         Open(hint, Styles.Heading.Sized(30) with { Wrap = true }, icon: lockAnimator.Node);
         lockAnimator.Play("Rattle");

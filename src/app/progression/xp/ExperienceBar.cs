@@ -5,7 +5,7 @@ using static Tarrow.GameHub.GameService.UserAPI;
 
 namespace Corvane.GridloVantry.Progression.Xp;
 
-/// <summary>The top bar's avatar and XP bar. It acts out each level-up, and then lets the level's coins onto the counter.</summary>
+/// <summary>The top bar's avatar and XP bar. It acts out each level-up, then releases the level's coins.</summary>
 public sealed class ExperienceBar : Control
 {
     private const float FillSeconds = 1, RefillSeconds = FillSeconds / 4, RewardLineSeconds = 1.5f;

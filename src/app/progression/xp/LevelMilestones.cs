@@ -4,7 +4,7 @@ using static Corvane.GridloVantry.Games.Onboarding.FTUEManager.TutorialStep;
 
 namespace Corvane.GridloVantry.Progression.Xp;
 
-/// <summary>What a new level sets off. Each unlock needs its exact level; one that was leapt over waits for the next sign-in.</summary>
+/// <summary>What a new level sets off. Each unlock needs its exact level; the lobby catches up on one leapt over.</summary>
 internal sealed class LevelMilestones
 {
     private readonly HashSet<int> levelsToReport = [5, 10];

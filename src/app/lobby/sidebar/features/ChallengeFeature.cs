@@ -133,7 +133,10 @@ internal sealed class ChallengeFeature : BarFeature
             return;
 
         Controller.OnChallengeReceived(handle, challenge);
-        countdown.RunUntil(EndOf(challenge));
+
+        // A finished challenge is served until its buffer is over, so asking again before then would never end.
+        var end = EndOf(challenge);
+        countdown.RunUntil(end <= Clock.UtcNow ? end.Value.AddMinutes(Math.Max(0, challenge.Buffer)) : end);
     }
 
     private void OnTimerComplete()
