@@ -67,7 +67,7 @@ public static class LobbyVisits
         {
             app.MakeCurrent();
             var view = LobbyManager.Instance.lobbyButtonsView;
-            var button = view.Grid.Buttons.LastOrDefault(button => button.gameId == view.LookupGameId(gameName))
+            var button = view.Grid.activeButtons.LastOrDefault(button => button.gameId == view.LookupGameId(gameName))
                 ?? throw app.Failure($"The {view.activeGameList} tab has no button for \"{gameName}\".");
             app.Press(button);
         }

@@ -16,7 +16,7 @@ public sealed class LobbyJourneys
 
     private static LobbyButtonsView View => Lobby.lobbyButtonsView;
 
-    private static IEnumerable<string> ListedGames => View.Grid.Buttons.Select(button => Lobby.LookupGameName(button.gameId));
+    private static IEnumerable<string> ListedGames => View.Grid.activeButtons.Select(button => Lobby.LookupGameName(button.gameId));
 
     [Fact]
     public void TabsLockWhileTheGridChangesAndAChangedListWaitsForTheNextLayout()
@@ -54,10 +54,10 @@ public sealed class LobbyJourneys
 
         var (longToShort, shortToLong) = (FramesToOpen(GRIDLO), FramesToOpen(SLOTS));
         Assert.InRange(longToShort - shortToLong, -1, 1);
-        Assert.InRange(View.Grid.Buttons.Count(button => button.Node.Children.Count > 0), 4, 7);
+        Assert.InRange(View.Grid.activeButtons.Count(button => button.Node.Children.Count > 0), 4, 7);
 
         View.Grid.Scroll.NormalizedPosition = 1;
-        Assert.InRange(View.Grid.Buttons.Count(button => button.IsLive), 4, 7);
+        Assert.InRange(View.Grid.activeButtons.Count(button => button.IsLive), 4, 7);
         app.PressGame("owlsgrove");
         app.WaitFor(() => Lobby.LookupGameName(View.currentGameId) == "owlsgrove");
 
@@ -73,7 +73,7 @@ public sealed class LobbyJourneys
     public void ALimitedTimeGameCountsDownAndReloadsTheGridOnceEvenFromOutOfSight()
     {
         using var app = new TestApp(new() { StartTime = new(2030, 3, 17, 23, 58, 0, TimeSpan.Zero) }).EnterLobby();
-        var limited = View.Grid.Buttons.Single(button => button.Slot.CountsDownTo is not null);
+        var limited = View.Grid.activeButtons.Single(button => button.Slot.expireTime is not null);
         View.Grid.Scroll.ScrollTo(limited);
         app.WaitForText("00:00:01:45");
         View.Grid.Scroll.NormalizedPosition = 1;
@@ -106,6 +106,7 @@ public sealed class LobbyJourneys
         Assert.False(audio.IsPlaying(AudioId.MUSIC_LOBBY));
         app.Advance(0.2);
         Assert.True(audio.IsPlaying(AudioId.MUSIC_LOBBY));
+        app.WaitFor(() => audio.IsPlaying(AudioId.SFX_LOBBY_JACKPOT1) || audio.IsPlaying(AudioId.SFX_LOBBY_JACKPOT2), 22);
 
         Lobby.LoadGame("nosuchgame", null);
         app.WaitForText("This machine is not currently available to play.");
@@ -121,7 +122,7 @@ public sealed class LobbyJourneys
         }
 
         static Button Button(string name) =>
-            View.Grid.Buttons.First(button => button.gameId == View.LookupGameId(name)).Node.Get<Button>()!;
+            View.Grid.activeButtons.First(button => button.gameId == View.LookupGameId(name)).Node.Get<Button>()!;
     }
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;

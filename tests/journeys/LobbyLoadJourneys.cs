@@ -2,6 +2,7 @@ using Corvane.GridloVantry;
 using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Session.Social;
 using Corvane.Sandbox.Faults;
 using Tarrow.Audio;
 using Tarrow.Events;
@@ -36,7 +37,8 @@ public sealed class LobbyLoadJourneys
         var packages = app.Sandbox.Faults.Fail("/AssetBundles/*", times: FaultInjector.Always);
         EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
         Assert.False(AudioManager.Instance.IsPlaying(AudioId.AMBIENCE_LOBBY));
-        Assert.Equal(["Updating new games", "Setting up avatars", "Loading lobby"], StatusesOfASignIn(app));
+        Assert.Equal(
+            ["Updating new games", "Updating new avatars", "Setting up avatars", "Loading lobby"], StatusesOfASignIn(app));
 
         app.Restart();
         app.SignInAsGuest();
@@ -96,6 +98,29 @@ public sealed class LobbyLoadJourneys
     }
 
     [Theory]
+    [InlineData(null, "An error occurred during Facebook Login.", false)]
+    [InlineData("OAuth error 190", "Please try to sign in with Facebook again", true)]
+    [InlineData("OAuth error 17", null, false)]
+    public void AFailedFacebookLoginIsExplainedAndLeavesTheTitleUsable(string? error, string? notice, bool opensFacebook)
+    {
+        using var app = new TestApp();
+        app.WaitFor(() => app.CanPress("TITLE/Guest"));
+        Lobby.titleDialog!.HideActionButtons();
+        var result = new FacebookResult { ResultDictionary = new Dictionary<string, object?> { ["error"] = error } };
+
+        EventDispatcher.TriggerEvent(new FacebookHandler.FBLoginFailEvent(result));
+        if (notice is not null)
+        {
+            app.WaitForText(notice);
+            app.Press("ERROR_GENERIC/Ok");
+        }
+
+        app.WaitFor(() => app.CanPress("TITLE/Guest"));
+        Assert.Equal(opensFacebook, app.Device.OpenedAddresses.Contains("fb://"));
+    }
+
+    [Theory]
+    [InlineData("scripted_gameplay", 1, SCRIPTED_GAMEPLAY_COMPLETE, "scripted_gameplay")]
     [InlineData("lobby_tutorial", 1, LOBBY_FTUE_COMPLETE, "lobby_tutorial")]
     [InlineData("daily_wheel", 3, DAILY_WHEEL_COMPLETE, "daily_wheel")]
     [InlineData(null, 3, SECONDARY_BONUS_COMPLETE, "secondary_bonus")]

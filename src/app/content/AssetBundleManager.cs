@@ -10,7 +10,7 @@ public sealed class AssetBundleManager : SingletonComponent<AssetBundleManager>
     // The banner package is read by position, not by name.
     private const int EventBannerPosition = 5, BannerPosition = 11;
 
-    private static readonly Dictionary<AssetKey, string> EventLobbyRigs = new()
+    private static readonly Dictionary<AssetKey, string> eventLobbyList = new()
     {
         [AssetKey.EVENT_LOBBY_COLUMN] = "Column_SkeletonData",
         [AssetKey.EVENT_LOBBY_COLUMN2] = "Column2_SkeletonData",
@@ -127,7 +127,7 @@ public sealed class AssetBundleManager : SingletonComponent<AssetBundleManager>
 
     public void SetEventLobby(ContentPackage bundle)
     {
-        eventLobby = EventLobbyRigs.ToDictionary(row => row.Key, row => RigOf(bundle, row.Value));
+        eventLobby = eventLobbyList.ToDictionary(row => row.Key, row => RigOf(bundle, row.Value));
         leftTitleSprite = bundle.Find<Sprite>("EventHeader") ?? leftTitleSprite;
         isEventLobbyLoaded = true;
         EventDispatcher.TriggerEvent(new EventLobbyAssetsLoadedEvent());

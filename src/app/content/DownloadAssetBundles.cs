@@ -62,15 +62,17 @@ public sealed class DownloadAssetBundles : Component
     {
         cachedThemeName = themeName ?? "";
         var reference = cachedThemeName != "" ? Addresses.Theme(cachedThemeName) : EventPackage(assetBundle);
-        Action<ContentPackage> apply = assetBundle switch
+        yield return Download(reference, Apply, retryWhenEmpty: false);
+
+        void Apply(ContentPackage package)
         {
-            EVENT_LOBBY => Manager.SetEventLobby,
-            EVENT_LEADERBOARD => package => Manager.SetLeaderboardEvent(package, updateLBDialog: false),
-            LOBBY_THEME => package => Manager.SetLobbyTheme(package, Host),
-            _ => _ => { }
-            ,
-        };
-        yield return Download(reference, apply, retryWhenEmpty: false);
+            if (assetBundle == EVENT_LOBBY)
+                Manager.SetEventLobby(package);
+            else if (assetBundle == EVENT_LEADERBOARD)
+                Manager.SetLeaderboardEvent(package, updateLBDialog: false);
+            else if (assetBundle == LOBBY_THEME)
+                Manager.SetLobbyTheme(package, Host);
+        }
     }
 
     /// <inheritdoc cref="MachineIconDownloader.GetMachineIconsAsync"/>

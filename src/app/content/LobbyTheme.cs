@@ -1,7 +1,7 @@
 namespace Corvane.GridloVantry.Content;
 
 /// <summary>Which picture of a theme package dresses which part of the lobby.</summary>
-internal static class LobbyTheme
+public static class LobbyTheme
 {
     private static readonly (string Key, string Asset)[] ThemeImages =
     [
@@ -19,6 +19,8 @@ internal static class LobbyTheme
         ("holidayLights3", "holiday-lights-3"),
         ("holidayLights4", "holiday-lights-4"),
     ];
+
+    public static IEnumerable<string> Keys => ThemeImages.Select(row => row.Key);
 
     /// <summary>Raises an event for each picture that the theme has, and returns their keys.</summary>
     public static List<string> Announce(ContentPackage theme)

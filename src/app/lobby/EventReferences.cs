@@ -5,7 +5,10 @@ namespace Corvane.GridloVantry.Lobby;
 /// <summary>The packages of the last two events, kept between runs to dress the dialog of a win that is collected late.</summary>
 public static class EventReferences
 {
-    private static readonly Slot Older = new("firstEvent", "firstEventHash"), Newer = new("secondEvent", "secondEventHash");
+    private const string PREVIOUSEVENT = "firstEvent", PREVIOUSEVENTHASH = "firstEventHash";
+    private const string MOSTRECENTEVENT = "secondEvent", MOSTRECENTEVENTHASH = "secondEventHash";
+
+    private static readonly Slot Older = new(PREVIOUSEVENT, PREVIOUSEVENTHASH), Newer = new(MOSTRECENTEVENT, MOSTRECENTEVENTHASH);
 
     public static void Remember(BundleReference reference)
     {

@@ -11,9 +11,16 @@ public enum GameListType
 /// <summary>What the tabs are called outside the app.</summary>
 public static class GameListNames
 {
+    private const string FEATURED_GAMES_LIST = "featured", GRIDLO_GAMES_LIST = "gridlo", SLOTS_GAMES_LIST = "slots";
+
     extension(GameListType tab)
     {
         /// <summary>The type of the server's lists for this tab, which is also its label in analytics.</summary>
-        public string ServerName => tab.ToString().ToLowerInvariant();
+        public string ServerName => tab switch
+        {
+            GameListType.GRIDLO => GRIDLO_GAMES_LIST,
+            GameListType.SLOTS => SLOTS_GAMES_LIST,
+            _ => FEATURED_GAMES_LIST,
+        };
     }
 }

@@ -49,9 +49,9 @@ public sealed class LobbyManager : Component, IContentHost
     public bool assetBundlesLoaded { get; set; }
 
     /// <summary>Whether the request for the icon manifest has ended, well or badly.</summary>
-    public bool machineJSONLoaded => Manifests.IconsAnswered;
+    public bool machineJSONLoaded => Manifests.machineJSONLoaded;
 
-    public MachineIconAPI.MachineIconJsonResponse serverImageJson => Manifests.Icons;
+    public MachineIconAPI.MachineIconJsonResponse serverImageJson => Manifests.serverImageJson;
 
     /// <summary>The avatars by their full address; one whose file is missing has no picture.</summary>
     public IReadOnlyDictionary<string, Sprite?> avatarSprites { get; internal set; } = new Dictionary<string, Sprite?>();
@@ -67,7 +67,7 @@ public sealed class LobbyManager : Component, IContentHost
     internal Manifests Manifests { get; } = new();
 
     /// <summary>True from the end of a load until the next sign-in completes.</summary>
-    public bool IsLobbyLoaded() => Load.IsComplete;
+    public bool IsLobbyLoaded() => Load.isLobbyLoaded;
 
     public bool IsTitleDialogShowing() => titleDialog is not null;
 

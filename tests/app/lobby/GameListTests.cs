@@ -76,7 +76,7 @@ public sealed class GameListTests
         var end = Calendar.UtcNow.AddSeconds(9);
         Assert.Equal(
             [("a", GameType.LimitedTime, end), ("b", GameType.Tall, null), ("e", GameType.Square, end)],
-            plan.Columns.Select(column => (column.First.GameId, column.First.Type, column.First.CountsDownTo)));
+            plan.Columns.Select(column => (column.game1.GameId, column.game1.Type, column.game1.expireTime)));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class GameListTests
         var plan = Plan([new() { Columns = columns }]);
 
         Assert.Equal("ab C", Sketch(plan.EventColumns));
-        Assert.Equal(["b"], plan.EventListGames);
+        Assert.Equal(["b"], plan.eventListGames);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class GameListTests
         Assert.Equal(showsTitle, plan.ShowsTitle);
         Assert.Equal(
             [(false, false), (true, false), (true, true), (true, false)],
-            plan.EventColumns.Select(column => (column.Event!.HasTitle, column.Event.IsSecondColumn)));
+            plan.EventColumns.Select(column => (column.Event!.hasEventTitle, column.Event.secondColumn)));
     }
 
     private static GridPlan Plan(EventGamesLists[] events, params Machines[] machines) =>
@@ -121,7 +121,7 @@ public sealed class GameListTests
 
     /// <summary>A word for each column; capitals are tall buttons.</summary>
     private static string Sketch(IEnumerable<ColumnPlan> columns) => string.Join(' ', columns.Select(column =>
-        column.First.IsSquare ? column.First.GameId + column.Second?.GameId : column.First.GameId.ToUpperInvariant()));
+        column.game1.isSquare ? column.game1.GameId + column.game2?.GameId : column.game1.GameId.ToUpperInvariant()));
 
     private static string At(int seconds) => ServerNow.AddSeconds(seconds).ToString("o");
 

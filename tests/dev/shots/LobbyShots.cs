@@ -5,15 +5,26 @@ namespace Corvane.GridloVantry.Dev.Shots;
 
 /// <summary>The loading screen, each tab of the lobby, and an event under its title.</summary>
 public sealed class LobbyShots() : Scenario(
-    "loading", "loading-blast", "lobby", "lobby-scrolled", "lobby-tab-change", "lobby-gridlo", "lobby-slots", "lobby-event")
+    "loading", "loading-blast", "lobby", "lobby-scrolled", "lobby-tab-change", "lobby-gridlo", "lobby-slots", "lobby-event",
+    "lobby-event-ring")
 {
     // The decorations that the sandbox's own events do without.
     private const string TitledEvent = """
         { "gameLists": [{
             "type": "slots", "startTime": "2000-01-01", "endTime": "2999-01-01", "backgroundImg": "title",
             "columns": [
-              { "midgroundImg": "character", "machines": [{ "gameId": "game-102" }] },
+              { "midgroundImg": "intro character", "machines": [{ "gameId": "game-102" }] },
               { "machines": [{ "gameId": "game-103" }, { "gameId": "game-104" }] },
+              { "midgroundImg": "rightside", "machines": [{ "gameId": "game-105" }] }] }] }
+        """;
+
+    private const string RingedEvent = """
+        { "gameLists": [{
+            "type": "slots", "startTime": "2000-01-01", "endTime": "2999-01-01", "backgroundImg": "title",
+            "columns": [
+              { "midgroundImg": "intro", "machines": [{ "gameId": "game-102" }] },
+              { "midgroundImg": "largesquare", "machines": [{ "gameId": "game-103" }, { "gameId": "game-104" }] },
+              { "machines": [{ "gameId": "game-106" }, { "gameId": "game-107" }] },
               { "midgroundImg": "rightside", "machines": [{ "gameId": "game-105" }] }] }] }
         """;
 
@@ -36,5 +47,9 @@ public sealed class LobbyShots() : Scenario(
         app.Sandbox.Faults.Answer("/eventGameList/*", TitledEvent);
         LobbyManager.Instance.ForceLoadLobbyButtons();
         Shoot(app, "lobby-event");
+
+        app.Sandbox.Faults.Answer("/eventGameList/*", RingedEvent);
+        LobbyManager.Instance.ForceLoadLobbyButtons();
+        Shoot(app, "lobby-event-ring");
     }
 }

@@ -8,7 +8,7 @@ namespace Corvane.GridloVantry.Content;
 /// <summary>The avatar pictures, kept between runs as PNG files in the data folder.</summary>
 public static class AvatarStore
 {
-    private const string VersionKey = "avatarDownloadVersion";
+    private const string AVATAR_DL_VERSION_PLAYER_PREF = "avatarDownloadVersion";
     private const string ServerFolder = "profile/";
     private const int SizeLimit = 4 << 20;
 
@@ -16,15 +16,18 @@ public static class AvatarStore
 
     private static string Server => TarrowManager.Instance.Config.MachineIconServer;
 
-    public static bool IsBehind(AvatarJsonResponse manifest) => Preferences.Current.GetInt(VersionKey) < manifest.DownloadVersion;
+    public static bool IsBehind(AvatarJsonResponse manifest) =>
+        Preferences.Current.GetInt(AVATAR_DL_VERSION_PLAYER_PREF) < manifest.DownloadVersion;
 
     /// <summary>Fetches the blocks that are not on disk yet. If any picture fails, the next load tries them again.</summary>
     public static async Task Download(AvatarJsonResponse manifest)
     {
-        var stored = Preferences.Current.GetInt(VersionKey);
-        var saved = await Task.WhenAll(Icons(manifest, newerThan: stored).Select(DownloadOne).ToList());
-        if (saved.All(succeeded => succeeded))
-            Preferences.Current.SetInt(VersionKey, manifest.DownloadVersion);
+        var stored = Preferences.Current.GetInt(AVATAR_DL_VERSION_PLAYER_PREF);
+        var allSaved = true;
+        foreach (var icon in Icons(manifest, newerThan: stored))
+            allSaved &= await DownloadOne(icon);
+        if (allSaved)
+            Preferences.Current.SetInt(AVATAR_DL_VERSION_PLAYER_PREF, manifest.DownloadVersion);
     }
 
     /// <summary>Every avatar of the manifest by its address, in order; null where there is no file.</summary>

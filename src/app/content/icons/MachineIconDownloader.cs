@@ -47,24 +47,26 @@ internal sealed class MachineIconDownloader(IContentHost host)
     /// <summary>One pass over a list of games, which ends with <see cref="MachineIconsDownloaded"/>.</summary>
     public async Task DownloadBundlesAsync(IconDownloadList list, bool lobbyLoaded)
     {
-        var (startedIn, total) = (generation, list.Count);
+        var (startedIn, totalBundles, current) = (generation, list.Count, 0);
         foreach (var (number, batch) in list.Values.Chunk(BatchSize).Index().ToList())
         {
-            var finished = number * BatchSize;
-            await RequestIconsAsync(batch, (game, package) =>
-            {
-                if (generation != startedIn)
-                    return;
-
-                Manager.gameIconBundles.TryAdd(game.Id, new MachineImageBundle(package, game.icons));
-                if (!lobbyLoaded)
-                    host.SetStatusText($"Assets Downloaded: {++finished}/{total}");
-            });
+            current = number * BatchSize;
+            await RequestIconsAsync(batch, ProcessGameBundle);
             if (generation != startedIn)
                 return;
         }
 
         EventDispatcher.TriggerEvent(new MachineIconsDownloaded(true));
+
+        void ProcessGameBundle(MachineGameDetails gameDetails, ContentPackage? gameBundle)
+        {
+            if (generation != startedIn)
+                return;
+
+            Manager.gameIconBundles.TryAdd(gameDetails.Id, new MachineImageBundle(gameBundle, gameDetails.icons));
+            if (!lobbyLoaded)
+                host.SetStatusText($"Assets Downloaded: {++current}/{totalBundles}");
+        }
     }
 
     /// <summary>Silences the passes under way, whose end would otherwise pass for the end of the next one.</summary>

@@ -17,8 +17,10 @@ public sealed class AssetBundleSkeletonGraphic : Component
     protected override void Start()
     {
         if (!ApplyAssetBundleGraphics())
-            this.ListenOnce<EventLobbyAssetsLoadedEvent>(_ => ApplyAssetBundleGraphics());
+            this.ListenOnce<EventLobbyAssetsLoadedEvent>(OnEventLobbyAssetsLoaded);
     }
+
+    private void OnEventLobbyAssetsLoaded(EventLobbyAssetsLoadedEvent evt) => ApplyAssetBundleGraphics();
 
     private bool ApplyAssetBundleGraphics()
     {

@@ -14,8 +14,9 @@ public sealed class HolidayLights(IReadOnlyList<Image> lightsList) : Component
 
     public static HolidayLights Create(Node parent)
     {
-        var node = parent.Child(nameof(HolidayLights)).Docked(Anchor.Top, Height).At(0, -LobbyLayout.TopBarHeight);
-        return node.Add(new HolidayLights([.. Enumerable.Range(1, Pictures).Select(number => AddLight(node, number))]));
+        var lightsObject = parent.Child(nameof(HolidayLights)).Docked(Anchor.Top, Height).At(0, -LobbyLayout.TopBarHeight);
+        var lights = Enumerable.Range(1, Pictures).Select(number => AddLight(lightsObject, number));
+        return lightsObject.Add(new HolidayLights([.. lights]));
     }
 
     /// <summary>Runs until it is started again, as by the next theme.</summary>

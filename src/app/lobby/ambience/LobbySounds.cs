@@ -11,7 +11,9 @@ internal sealed class LobbySounds(LobbyManager lobby)
     private static readonly AudioId[] All = [MUSIC_LOBBY, AMBIENCE_LOBBY, SFX_LOBBY_JACKPOT1, SFX_LOBBY_JACKPOT2];
 
     private Routine? musicStart, jackpots;
-    private bool isMutedForVideo;
+
+    /// <summary>Null while no video is on.</summary>
+    private bool? wasSoundMutedPriorToRVA;
 
     private static AudioManager Audio => AudioManager.Instance;
 
@@ -68,15 +70,15 @@ internal sealed class LobbySounds(LobbyManager lobby)
 
     private void MuteForVideo()
     {
-        isMutedForVideo |= !Audio.IsMuted();
-        if (isMutedForVideo)
+        wasSoundMutedPriorToRVA ??= Audio.IsMuted();
+        if (wasSoundMutedPriorToRVA is false)
             Audio.SetMute(true);
     }
 
     private void UnmuteAfterVideo()
     {
-        if (isMutedForVideo)
+        if (wasSoundMutedPriorToRVA is false)
             Audio.SetMute(false);
-        isMutedForVideo = false;
+        wasSoundMutedPriorToRVA = null;
     }
 }

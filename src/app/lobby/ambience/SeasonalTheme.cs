@@ -11,7 +11,7 @@ internal sealed class SeasonalTheme(LobbyManager lobby)
     private ThemesAPI.ThemesResponse? themesResponse;
 
     /// <summary>True once the first request has ended, well or badly.</summary>
-    public bool HasAnswered { get; private set; }
+    public bool themeComplete { get; private set; }
 
     public string? ActiveName => themesResponse is { active: true } theme ? theme.name : null;
 
@@ -42,7 +42,7 @@ internal sealed class SeasonalTheme(LobbyManager lobby)
     {
         var reply = new PendingReply<ThemesAPI.ThemesResponse>("lobby_theme", App.Instance.GameService.themes.GetThemes);
         yield return reply;
-        (themesResponse, HasAnswered) = (reply.Value ?? themesResponse, true);
+        (themesResponse, themeComplete) = (reply.Value ?? themesResponse, true);
         if (reply.Value is { active: true, name: { } name } && lobby.IsLobbyLoaded())
             yield return lobby.GetAndSetEventAssetBundle(DownloadAssetBundles.LOBBY_THEME, name);
     }

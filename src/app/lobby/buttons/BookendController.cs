@@ -8,6 +8,8 @@ internal sealed class BookendController(Rig skelly, string? skin) : Component
     private const float FadeSpeed = 1.5f;
     private const string FadeIn = "FadeIn", Idle = "animation", FadeOut = "FadeOut";
 
+    public float FadeInSpeed { get; set; } = FadeSpeed;
+
     /// <param name="skin">If the package has no such skin, nothing is shown.</param>
     public static BookendController Create(Node parent, string name, AssetBundleManager.AssetKey key, string? skin = null)
     {
@@ -31,7 +33,7 @@ internal sealed class BookendController(Rig skelly, string? skin) : Component
             return;
         (skelly.Skin, Node.Alpha) = (skin, 1);
         if (skelly.HasClip(FadeIn))
-            skelly.Play(FadeIn).AtSpeed(FadeSpeed);
+            skelly.Play(FadeIn).AtSpeed(FadeInSpeed);
         if (skelly.HasClip(Idle))
             skelly.Queue(Idle, loop: true);
     }

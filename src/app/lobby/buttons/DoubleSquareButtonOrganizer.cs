@@ -1,28 +1,52 @@
 using Corvane.GridloVantry.Lobby.Grid;
+using static Corvane.GridloVantry.Lobby.Buttons.GameButtonView;
 
 namespace Corvane.GridloVantry.Lobby.Buttons;
 
-/// <summary>Places the two square buttons of a column, one above the other.</summary>
-internal static class DoubleSquareButtonOrganizer
+/// <summary>A column of two square buttons, one above the other, which come and go together.</summary>
+internal sealed class DoubleSquareButtonOrganizer(Node node, ColumnPlan plan)
+    : GridColumn(node, plan.Event, SetupButtons(node, plan))
 {
-    private const float Apart = (GameButtonView.TallHeight - GameButtonView.SquareHeight) / 2;
-    private const float EventScale = 0.8f, UnderTitle = 100, AboveRanking = 146, Inwards = 10;
-    private const float LeastGap = GameButtonView.TallHeight - 2 * GameButtonView.SquareHeight;
+    private const float Apart = (TallHeight - SquareHeight) / 2, Gap = TallHeight - 2 * SquareHeight;
+    private const float UnderTitle = 100, UnderRanking = 146, Inwards = 10, BackgroundDrop = 25, BackgroundLift = 10;
+    private const double ExitPausePerButton = 0.0725;
 
-    public static GameButtonOrganizer[] Arrange(Node column, ColumnPlan plan, ColumnTags? tags)
+    protected override double EntryPause => 0.15;
+
+    protected override IEnumerator Leave(bool isAnimationDownwards)
     {
-        var (scale, x, upper, lower) = plan.Event switch
+        Decorations?.AnimateExit();
+        foreach (var button in Buttons)
+            button.AnimateButtonExit(isAnimationDownwards);
+        yield return Wait.Seconds(Buttons.Count * ExitPausePerButton);
+    }
+
+    private static GameButtonOrganizer[] SetupButtons(Node column, ColumnPlan plan)
+    {
+        var (x, upper, bottom) = plan.Event is { } placement ? SetupSmallForEvent(placement) : (0, Apart, -TallHeight / 2);
+
+        // As large as they can be with the upper one in its place and the lower one standing on the bottom line.
+        var height = Math.Min(SquareHeight, (upper - bottom - Gap) / 1.5f);
+        var game1 = Place(plan.game1, upper);
+        return plan.game2 is { } game2 ? [game1, Place(game2, bottom + height / 2)] : [game1];
+
+        GameButtonOrganizer Place(GameSlot slot, float y) =>
+            GameButtonOrganizer.Create(column, slot).Scaled(height / SquareHeight).At(x, y);
+    }
+
+    /// <summary>Where the upper square's middle goes, and the line that the event's tall buttons stand on.</summary>
+    private static (float X, float Upper, float Bottom) SetupSmallForEvent(EventPlacement placement)
+    {
+        var (firstGameOffset, bottom) = placement switch
         {
-            { HasTitle: true, IsSecondColumn: var isSecond } => (EventScale, isSecond ? -Inwards : Inwards, UnderTitle, -Apart),
-            { IsRanked: true } => (EventScale, Inwards, AboveRanking, -Apart),
-            _ => (1, 0, Apart, -Apart),
+            { hasEventTitle: true } => (
+                new Vector2(placement.secondColumn ? -Inwards : Inwards, UnderTitle),
+                -TallHeight / 2 * TallColumn.TitleScale - TallColumn.TitleDrop),
+            { vrrl: true } => (new Vector2(Inwards, UnderRanking), -TallHeight / 2),
+            _ => (new Vector2(0, Apart), -TallHeight / 2),
         };
-        if (tags?.Background is not null)
-            (upper, lower) = (upper - 25, lower + 10);
-        scale = Math.Min(scale, (upper - lower - LeastGap) / GameButtonView.SquareHeight);
-
-        return plan.Second is { } second ? [Place(plan.First, upper), Place(second, lower)] : [Place(plan.First, upper)];
-
-        GameButtonOrganizer Place(GameSlot slot, float y) => GameButtonOrganizer.Create(column, slot).Scaled(scale).At(x, y);
+        return placement.columnInfo.Background is null
+            ? (firstGameOffset.X, firstGameOffset.Y, bottom)
+            : (firstGameOffset.X, firstGameOffset.Y - BackgroundDrop, bottom + BackgroundLift);
     }
 }

@@ -23,14 +23,18 @@ public static class GameBanner
         : Is(label, Ranked) ? $"{Ranked}1"
         : Array.Find(Seasonal, known => Is(label, known)) ?? label;
 
-    internal static void Add(Node tile, GameSlot slot)
+    internal static void SetGameBanner(Node tile, string label, string gameId)
     {
-        var (content, clip) = (AssetBundleManager.Instance, ClipOf(slot.Label ?? ""));
-        var banner = tile.TryLoop("Banner", content.eventBannerTemplate, clip)
-            ?? tile.TryLoop("Banner", content.bannerTemplate, clip);
+        var (content, clip) = (AssetBundleManager.Instance, ClipOf(label));
+        var banner = Standard.Any(known => Is(label, known)) ? Regular()
+            : Is(label, Ranked) || Seasonal.Any(known => Is(label, known)) ? OfEvent()
+            : OfEvent() ?? Regular();
         banner?.Anchored(Anchor.Top).At(0, -2);
-        if (banner is not null && Is(slot.Label ?? "", Ranked))
-            EventLabelRankingController.Create(banner, () => slot.GameId);
+        if (banner is not null && Is(label, Ranked))
+            EventLabelRankingController.Create(banner, () => gameId);
+
+        Rig? Regular() => tile.TryLoop("bannerGraphic", content.bannerTemplate, clip);
+        Rig? OfEvent() => tile.TryLoop("eventBannerGraphic", content.eventBannerTemplate, clip);
     }
 
     private static bool Is(string label, string known) => label.Equals(known, StringComparison.OrdinalIgnoreCase);

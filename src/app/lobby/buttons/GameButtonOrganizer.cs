@@ -4,16 +4,15 @@ namespace Corvane.GridloVantry.Lobby.Buttons;
 public sealed class GameButtonOrganizer : Component
 {
     private const float ANIMATION_SPEED = 1.7f;
-    private const string GoingUp = "IconGoingUp", FromDown = "IconFromDown", Pressed = "IconPressed";
+    private const string ICONS_GO_UP_ANIMATION = "IconGoingUp", ICONS_FROM_DOWN_ANIMATION = "IconFromDown";
 
-    private readonly Button button;
     private GameButtonView? view;
     private bool hasMachineGraphics = true;
     private long shownSeconds = -1;
 
     private GameButtonOrganizer(GameSlot slot, Button button)
     {
-        (Slot, this.button) = (slot, button);
+        Slot = slot;
         button.Clicked += () => Tapped?.Invoke(this);
     }
 
@@ -30,50 +29,48 @@ public sealed class GameButtonOrganizer : Component
         return button.Node.Add(new GameButtonOrganizer(slot, button));
     }
 
-    /// <summary>Days, hours, minutes and seconds: "01:02:03:04".</summary>
-    public static string CountdownText(TimeSpan left) => $"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    public void PlaySelectedAnimation() => view?.buttonAnimation.Play("IconPressed", track: 1);
 
-    public void PlaySelectedAnimation() => view?.Motion.Play(Pressed, track: 1);
-
-    internal void AnimateButtonExit(bool isBackward)
+    internal void AnimateButtonExit(bool isAnimationBackward)
     {
-        button.Node.TakesInput = false;
+        Node.TakesInput = false;
         view?.HideGlowAndTimer();
-        Move(isBackward ? FromDown : GoingUp, isBackward);
+        Move(isAnimationBackward ? ICONS_FROM_DOWN_ANIMATION : ICONS_GO_UP_ANIMATION, isAnimationBackward);
     }
 
-    internal void AnimateButtonEntry(bool isBackward) => Move(isBackward ? GoingUp : FromDown, isBackward);
+    internal void AnimateButtonEntry(bool isAnimationBackward) =>
+        Move(isAnimationBackward ? ICONS_GO_UP_ANIMATION : ICONS_FROM_DOWN_ANIMATION, isAnimationBackward);
 
-    /// <summary>For a column whose decorations stand in for the game's pictures.</summary>
+    /// <summary>For a column whose decorations stand in for the game's picture.</summary>
     internal void RemoveMachineGraphics(bool isTappable) => (hasMachineGraphics, Node.TakesInput) = (false, isTappable);
 
     protected override void Awake()
     {
-        view = new GameButtonView(Node, Slot, hasMachineGraphics);
-        if (hasMachineGraphics && !Slot.IsSquare)
+        view = new GameButtonView(Node, Slot);
+        if (!hasMachineGraphics)
+            view.RemoveMachineGraphics();
+        else if (!Slot.isSquare)
             Invoke(StartEffects, float.Lerp(0.2f, 1.5f, World.Random.NextSingle()));
+
+        void StartEffects() => GameEffects.SetFxAnimations(view.Effects, Slot.isLimitedGame);
     }
 
-    protected override void OnEnable() => Update();
+    protected override void OnEnable() => SetTimer();
 
-    protected override void Update()
+    protected override void Update() => SetTimer();
+
+    private void SetTimer()
     {
-        if (Slot.CountsDownTo is not { } end)
+        if (Slot.expireTime is not { } end)
             return;
         var seconds = Math.Max(0, (long)(end - Clock.UtcNow).TotalSeconds);
-        if (seconds != shownSeconds)
-            view?.ShowTime(CountdownText(TimeSpan.FromSeconds(shownSeconds = seconds)));
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        var left = TimeSpan.FromSeconds(seconds);
+        view?.ShowTime($"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
     }
 
     private void Move(string clip, bool isBackward) =>
-        view?.Motion.Play(clip).AtSpeed(isBackward ? -ANIMATION_SPEED : ANIMATION_SPEED);
-
-    private void StartEffects()
-    {
-        Start("Keyboard", "Keyboard");
-        Start("Marquee", "Marquee");
-        Start("Neon", Slot.Type == GameType.LimitedTime ? "NeonMarquee" : "Neon");
-
-        void Start(string effect, string clips) => view?.AddEffect(effect, $"{clips}0{World.Random.Next(1, 3)}");
-    }
+        view?.buttonAnimation.Play(clip).AtSpeed(isBackward ? -ANIMATION_SPEED : ANIMATION_SPEED);
 }

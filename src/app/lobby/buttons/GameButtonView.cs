@@ -1,5 +1,3 @@
-using Corvane.GridloVantry.Content;
-
 namespace Corvane.GridloVantry.Lobby.Buttons;
 
 /// <summary>A game's tile, from back to front: glow, picture, gold rim, effects, logo, banner and countdown.</summary>
@@ -9,42 +7,46 @@ internal sealed class GameButtonView
 
     private const float Radius = 32, LogoWidth = 300;
 
-    private readonly Node glow, effects;
-    private readonly Pill? timer;
+    private readonly Node glow, face;
+    private readonly Image shadow, _image, gameNameImage;
+    private readonly Pill? machineTimer;
 
-    public GameButtonView(Node root, GameSlot slot, bool hasMachineGraphics)
+    public GameButtonView(Node root, GameSlot slot)
     {
-        var (icon, logo) = slot.Art;
-        Motion = root.AddRig("Motion", "lobby/button").Stretch();
-        var tile = Motion.Bone("tile");
-        var shadow = tile.AddImage("Shadow", Surfaces.Box(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f));
-        shadow.Stretch(3, 15, 3, -9).Enabled = hasMachineGraphics;
+        buttonAnimation = root.AddRig("Motion", "lobby/button").Stretch();
+        var tile = buttonAnimation.Bone("tile");
+        shadow = tile.AddImage("Shadow", Surfaces.Box(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f))
+            .Stretch(3, 15, 3, -9);
         glow = tile.Child("Glow").Stretch();
 
-        var face = tile.Child("Face", active: hasMachineGraphics).Stretch();
-        face.AddImage("Icon", icon).Stretch();
+        var (icon, logo) = slot.Art;
+        face = tile.Child("Face").Stretch();
+        _image = face.AddImage("Icon", icon).Stretch();
         face.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
-        effects = face.Child("Effects").Stretch();
-        if (slot.IsSquare)
-            effects.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
-        face.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.IsSquare ? 66 : 108);
+        Effects = face.Child("Effects").Stretch();
+        if (slot.isSquare)
+            Effects.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
+        gameNameImage = tile.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.isSquare ? 66 : 108);
+        _image.Enabled = gameNameImage.Enabled = icon is not null && logo is not null;
 
         if (!string.IsNullOrEmpty(slot.Label))
         {
-            GameBanner.Add(tile, slot);
-            GameGlow.Add(glow, slot);
+            GameBanner.SetGameBanner(tile, slot.Label, slot.GameId);
+            GameGlow.SetGlow(glow, slot.Label, slot.isSquare);
         }
-        if (slot.CountsDownTo > Clock.UtcNow)
+        if (slot.expireTime > Clock.UtcNow)
         {
-            timer = tile.AddPill("Timer", "", Tone.Blue, height: 50).Anchored(Anchor.Top).At(0, -54);
-            timer.MinWidth = 220;
+            machineTimer = tile.AddPill("Timer", "", Tone.Blue, height: 50).Anchored(Anchor.Top).At(0, -54);
+            machineTimer.MinWidth = 220;
         }
     }
 
     /// <summary>Carries the tile in and out, and dips it when it is chosen.</summary>
-    public Rig Motion { get; }
+    public Rig buttonAnimation { get; }
 
-    public static float HeightOf(GameSlot slot) => slot.IsSquare ? SquareHeight : TallHeight;
+    public Node Effects { get; }
+
+    public static float HeightOf(GameSlot slot) => slot.isSquare ? SquareHeight : TallHeight;
 
     /// <summary>A tile's pictures, at the sizes it shows them.</summary>
     public static IEnumerable<(Sprite Sprite, Vector2 Size)> PicturesOf(GameSlot slot)
@@ -56,15 +58,18 @@ internal sealed class GameButtonView
             yield return (logo, logo.Size * LogoWidth / logo.Size.X);
     }
 
-    public void ShowTime(string text) => timer?.Text = text;
+    public void ShowTime(string text) => machineTimer?.Text = text;
 
     public void HideGlowAndTimer()
     {
         glow.Active = false;
-        timer?.Hidden();
+        machineTimer?.Hidden();
     }
 
-    /// <summary>Loops a clip of the animation package over the tile, if that has arrived.</summary>
-    public void AddEffect(string name, string clip) =>
-        effects.TryLoop(name, AssetBundleManager.Instance.Animation(name), clip)?.Stretch();
+    /// <summary>Leaves the logo, lifted to stand in front of an event's character.</summary>
+    public void RemoveMachineGraphics()
+    {
+        face.Active = shadow.Enabled = false;
+        gameNameImage.Scaled(0.9f).Node.Y += 70;
+    }
 }

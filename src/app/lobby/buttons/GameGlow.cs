@@ -7,27 +7,26 @@ internal static class GameGlow
 {
     private const string InstantWin = "InstantWinGlow";
 
-    public static void Add(Node behindTile, GameSlot slot)
+    public static void SetGlow(Node behindTile, string label, bool isSquare)
     {
         var glows = App.Instance.GVConfig?.bannerGlow.bannerGlowKeyValuePairs;
-        if (slot.Label is not { } label || glows?.GetValueOrDefault(label.ToLowerInvariant()) is not { } glow)
+        if (glows?.GetValueOrDefault(label.ToLowerInvariant()) is not { } glow)
             return;
 
         var content = AssetBundleManager.Instance;
         var plain = content.Animation("ButtonGlow");
         if (glow == InstantWin)
         {
-            behindTile.AddRig(InstantWin, content.Animation(InstantWin)).Stretch();
+            behindTile.AddRig("IWFX", content.Animation(InstantWin)).Stretch();
         }
         else if (Color.TryParse(glow, out var color))
         {
-            behindTile.TryLoop("ColorGlow", plain, "ColorGlow")?.Stretch().Tint = color;
+            behindTile.TryLoop("BGFX", plain, "ColorGlow")?.Stretch().Tint = color;
         }
-        else
+        else if (behindTile.TryLoop("BGFX", plain, glow)?.Stretch() is null && content.glowsLoaded)
         {
-            _ = behindTile.TryLoop("NamedGlow", plain, glow)?.Stretch()
-                ?? behindTile.TryLoop("SquareEventGlow", slot.IsSquare ? content.squareEventGlows : RigData.Empty, glow)
-                ?? behindTile.TryLoop("EventGlow", content.eventGlows, glow);
+            _ = behindTile.TryLoop("SquareEventBGFX", isSquare ? content.squareEventGlows : RigData.Empty, glow)
+                ?? behindTile.TryLoop("EventBGFX", content.eventGlows, glow);
         }
     }
 }

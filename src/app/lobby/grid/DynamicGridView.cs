@@ -11,7 +11,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     private const float Reach = 100;
 
     /// <summary>What an event keeps free on either side for its wings.</summary>
-    private const float WingRoom = 70;
+    private const float WingRoom = 70, ShortEventPadding = 50;
 
     private const int WarmAhead = 4;
 
@@ -33,21 +33,25 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
 
     private float Pitch => CellWidth + Spacing;
 
-    public void Fill(IEnumerable<ColumnPlan> plans, Func<Node, ColumnPlan, GridColumn> build)
+    public void Fill(IEnumerable<ColumnPlan> plans, bool isAnimating)
     {
         node.DestroyChildren();
         columns.Clear();
         (inSight, warmed) = (default, 0);
         foreach (var (index, plan) in plans.Index())
-            columns.Add(build(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan));
+        {
+            var column = GridColumn.Create(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan);
+            column.AwaitsEntry = isAnimating;
+            columns.Add(column);
+        }
     }
 
-    /// <summary>Starts the section at a distance along the scroll view's content.</summary>
-    public void Place(float start)
+    /// <summary>Sizes the section to its columns, from a distance along the scroll view's content.</summary>
+    public void SetWidth(float start)
     {
         var padding = isEvent && columns.Count > 0 ? WingRoom - Spacing / 2 : 0;
-        var extra = isEvent && (columns.Count is 1 or 2) ? ShortEventRoom : 0;
-        left = start + padding;
+        var (leftPadding, extra) = isEvent && (columns.Count is 1 or 2) ? (ShortEventPadding, ShortEventRoom) : (padding, 0);
+        left = start + leftPadding;
         Right = left + columns.Count * Pitch + padding + extra;
         node.Anchored(Anchor.Left).At(left, 0);
     }

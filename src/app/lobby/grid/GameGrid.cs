@@ -8,25 +8,27 @@ public sealed class GameGrid : Component
     private const float ExitRest = 0.25f, TitleSpacing = -20;
 
     private readonly GameGridView view;
-    private readonly Action<GameButtonOrganizer> tapped;
     private DateTime? nextExpiry;
 
-    private GameGrid(GameGridView view, Action<GameButtonOrganizer> tapped) => (this.view, this.tapped) = (view, tapped);
+    private GameGrid(GameGridView view) => this.view = view;
+
+    /// <summary>What a tap on any of the buttons does, if anything.</summary>
+    public Action<GameButtonOrganizer>? TapHandler { get; set; }
 
     public GridPlan Plan { get; private set; } = GridPlan.Empty;
 
-    public ScrollView Scroll => view.Scroll;
+    public ScrollView Scroll => view.scrollRect;
 
     /// <summary>Every button of the tab, in sight or not.</summary>
-    public IEnumerable<GameButtonOrganizer> Buttons => Columns.SelectMany(column => column.Buttons);
+    public IEnumerable<GameButtonOrganizer> activeButtons => Columns.SelectMany(column => column.Buttons);
 
-    private IEnumerable<GridColumn> Columns => view.Events.Columns.Concat(view.Games.Columns);
+    private IEnumerable<GridColumn> Columns => view.eventGridView.Columns.Concat(view.tallGridView.Columns);
 
-    public static GameGrid Create(Node parent, Action<GameButtonOrganizer> tapped)
+    public static GameGrid Create(Node parent)
     {
         var root = parent.Child("Grid").Stretch();
         root.Add<DragAdjustment>();
-        return root.Add(new GameGrid(new GameGridView(root), tapped));
+        return root.Add(new GameGrid(new GameGridView(root)));
     }
 
     /// <summary>Replaces the columns and scrolls to the start.</summary>
@@ -34,30 +36,30 @@ public sealed class GameGrid : Component
     {
         Plan = plan;
         view.Warmer.Clear();
-        view.Events.Spacing = plan.ShowsTitle ? TitleSpacing : 0;
-        view.Events.Fill(plan.EventColumns, Build);
-        view.Games.Fill(plan.Columns, Build);
+        view.eventGridView.Spacing = plan.ShowsTitle ? TitleSpacing : 0;
+        view.eventGridView.Fill(plan.EventColumns, isAnimating);
+        view.tallGridView.Fill(plan.Columns, isAnimating);
         view.ShowTitle(plan is { ShowsTitle: true, EventColumns.Count: > 0 });
         view.Arrange();
         Scroll.Offset = 0;
         view.DisableOffScreenButtons();
-        nextExpiry = Buttons.Select(button => button.Slot.CountsDownTo).Where(end => end > Clock.UtcNow).Min();
-
-        GridColumn Build(Node node, ColumnPlan column) => new(node, column, tapped) { AwaitsEntry = isAnimating };
+        foreach (var button in activeButtons)
+            AddButtonListener(button);
+        nextExpiry = activeButtons.Select(button => button.Slot.expireTime).Where(end => end > Clock.UtcNow).Min();
     }
 
-    internal IEnumerator AnimateExit(bool isDownwards)
+    internal IEnumerator AnimateExit(bool isAnimationDownwards)
     {
         view.FadeOutTitle();
         foreach (var column in Columns.ToList())
-            yield return column.AnimateExit(isDownwards);
+            yield return column.AnimateExit(isAnimationDownwards);
         yield return Wait.Seconds(ExitRest);
     }
 
-    internal IEnumerator AnimateEntry(bool isDownwards)
+    internal IEnumerator AnimateEntry(bool isAnimationDownwards)
     {
         foreach (var column in Columns.ToList())
-            yield return column.AnimateEntry(isDownwards);
+            yield return column.AnimateEntry(isAnimationDownwards);
     }
 
     // Watched here and not by the buttons, which sleep while they are out of sight.
@@ -76,4 +78,6 @@ public sealed class GameGrid : Component
         Destroyed += () => screen.Resized -= view.Arrange;
         view.Arrange();
     }
+
+    private void AddButtonListener(GameButtonOrganizer button) => button.Tapped += tapped => TapHandler?.Invoke(tapped);
 }

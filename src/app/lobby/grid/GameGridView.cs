@@ -1,5 +1,6 @@
 using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Lobby.Buttons;
+using Corvane.GridloVantry.Lobby.Tabs;
 using Corvane.GridloVantry.Store.Sale;
 using SkiaSharp;
 using static Corvane.GridloVantry.Lobby.LobbyLayout;
@@ -22,54 +23,56 @@ internal sealed class GameGridView
         canvas.DrawPaint(paint);
     });
 
-    private readonly Node frame, shade, titlePlace, offer;
-    private BookendController? title;
+    private readonly Node viewport, shade, titlePlace, offer;
+    private BookendController? currentEventTitle;
 
     public GameGridView(Node root)
     {
-        frame = root.Child("Frame").Stretch(0, TopBarHeight, 0, BottomBarHeight);
-        Scroll = frame.AddScrollView("Games", Axes.Horizontal);
-        Warmer = Scroll.Node.Add<TileWarmer>();
-        Events = new DynamicGridView(Scroll.Content.Child("EventColumns"), Warmer, isEvent: true);
-        Games = new DynamicGridView(Scroll.Content.Child("GameColumns"), Warmer, isEvent: false);
-        titlePlace = Scroll.Content.Child("EventTitle").Anchored(Anchor.Left);
-        offer = PersistentSale.Create(Scroll.Content).Anchored(Anchor.Left, Anchor.Left).Node;
-        shade = frame.AddImage("Shade", Shade).Docked(Anchor.Left, ShadeWidth).Node;
-        Scroll.Scrolled += DisableOffScreenButtons;
+        viewport = root.Child("Frame").Stretch(0, TopBarHeight, 0, BottomBarHeight);
+        scrollRect = viewport.AddScrollView("Games", Axes.Horizontal);
+        Warmer = scrollRect.Node.Add<TileWarmer>();
+        eventGridView = new DynamicGridView(scrollRect.Content.Child("EventContentView"), Warmer, isEvent: true);
+        tallGridView = new DynamicGridView(scrollRect.Content.Child("TallContentView"), Warmer, isEvent: false);
+        titlePlace = scrollRect.Content.Child("EventTitle").Anchored(Anchor.Left);
+        offer = PersistentSale.Create(scrollRect.Content).Anchored(Anchor.Left, Anchor.Left).Node;
+        shade = viewport.AddImage("Shade", Shade).Docked(Anchor.Left, ShadeWidth).Node;
+        scrollRect.Scrolled += DisableOffScreenButtons;
     }
 
-    public ScrollView Scroll { get; }
+    public ScrollView scrollRect { get; }
     public TileWarmer Warmer { get; }
-    public DynamicGridView Events { get; }
-    public DynamicGridView Games { get; }
+    public DynamicGridView eventGridView { get; }
+    public DynamicGridView tallGridView { get; }
 
     public void ShowTitle(bool show)
     {
         titlePlace.DestroyChildren();
-        title = show ? BookendController.Create(titlePlace, "Title", AssetBundleManager.AssetKey.EVENT_LOBBY_TITLE) : null;
+        currentEventTitle =
+            show ? BookendController.Create(titlePlace, "Title", AssetBundleManager.AssetKey.EVENT_LOBBY_TITLE) : null;
     }
 
-    public void FadeOutTitle() => title?.TriggerFadeOut();
+    public void FadeOutTitle() => currentEventTitle?.TriggerFadeOut();
 
     /// <summary>Fits the grid to the screen, and the sections to their columns.</summary>
     public void Arrange()
     {
         var zoom = ZoomFor(ScreenShape.Current);
-        Scroll.Scaled(zoom).Node.Size = frame.Rect.Size / zoom;
+        scrollRect.Scaled(zoom).Node.Size = viewport.Rect.Size / zoom;
 
-        Events.Place((TabsWidth + Gutter) / zoom);
-        Games.Place(Events.Right);
-        titlePlace.At(Events.Middle, TitleHeight);
-        offer.X = Games.Right + Gutter / 2;
-        Scroll.Content.Size = Scroll.Content.Size with { X = offer.X + offer.Size.X + (RightBarWidth + Gutter) / zoom };
+        eventGridView.SetWidth(start: (TabsWidth + Gutter + iphonexTabScaler.GridShift) / zoom);
+        tallGridView.SetWidth(start: eventGridView.Right);
+        titlePlace.At(eventGridView.Middle, TitleHeight);
+        offer.X = tallGridView.Right + Gutter / 2;
+        var end = offer.X + offer.Size.X + (RightBarWidth + Gutter) / zoom;
+        scrollRect.Content.Size = scrollRect.Content.Size with { X = end };
         DisableOffScreenButtons();
     }
 
     public void DisableOffScreenButtons()
     {
-        var (left, right) = (Scroll.Offset, Scroll.Offset + Scroll.ViewLength);
-        Events.Cull(left, right);
-        Games.Cull(left, right);
+        var (left, right) = (scrollRect.Offset, scrollRect.Offset + scrollRect.ViewLength);
+        eventGridView.Cull(left, right);
+        tallGridView.Cull(left, right);
         shade.Alpha = Math.Clamp(left / ShadeFadeIn, 0, 1);
     }
 

@@ -34,16 +34,16 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     public IEnumerator LoadLobbyButtons(Action? onFail)
     {
         var (events, games) = (AskForEvents(), AskForGames());
-        var leaderboards =
+        var leaderboardInfo =
             new PendingReply<LeaderboardAPI.LeaderboardsResponse>("all_leaderboards", Server.Leaderboard.AllLeaderboards);
-        yield return leaderboards;
+        yield return leaderboardInfo;
         yield return Receive(events, games, Show, onFail);
 
         void Show()
         {
             Collate();
             EventDispatcher.TriggerEvent(new EventGameListSaved(eventGamesInfo!));
-            EventDispatcher.TriggerEvent(new LeaderboardDetailsSaved(leaderboards.Value ?? new()));
+            EventDispatcher.TriggerEvent(new LeaderboardDetailsSaved(leaderboardInfo.Value ?? new()));
             view.SetupLobbyButtons(isAnimating: false);
         }
     }

@@ -14,15 +14,15 @@ public sealed class GameLists
     private const string LockedGameTitle = "Keep playing to unlock this game";
 
     private readonly OrderedDictionary<string, Game> games = [];
-    private readonly Dictionary<string, List<Machines>> machinesByType = [];
-    private List<EventGamesLists> runningEvents = [];
-    private HashSet<string?> listedIds = [];
+    private readonly Dictionary<GameListType, ComprehensiveMachineLists> comprehensiveGameListLookup =
+        Enum.GetValues<GameListType>().ToDictionary(tab => tab, _ => new ComprehensiveMachineLists([], []));
+
+    private List<Machines> allTheLists = [];
 
     /// <summary>By id, in the order in which the server named them.</summary>
     public IReadOnlyDictionary<string, Game> Games => games;
 
-    public ComprehensiveMachineLists this[GameListType tab] =>
-        new(runningEvents.FindAll(list => list.Type == tab.ServerName), machinesByType.GetValueOrDefault(tab.ServerName) ?? []);
+    public ComprehensiveMachineLists this[GameListType tab] => comprehensiveGameListLookup[tab];
 
     /// <summary>A tab that the reply leaves out keeps the machines it had.</summary>
     public void Collate(EventGameListResponse events, GamesInfoAPI.GamesInfoResponse info, Calendar calendar)
@@ -31,18 +31,23 @@ public sealed class GameLists
         foreach (var game in Present(events.Games).Concat(Present(info.Games)).Where(game => game.Id is not null))
             games[game.Id!] = game;
 
-        runningEvents = [.. Present(events.GameLists).Where(calendar.IsRunning)];
-        foreach (var list in Present(info.GameLists).Where(list => IsTab(list.Type)))
-            machinesByType[list.Type!] = [.. Present(list.Machines)];
+        foreach (var tab in Enum.GetValues<GameListType>())
+        {
+            var listed = Present(info.GameLists).LastOrDefault(list => list.Type == tab.ServerName);
+            comprehensiveGameListLookup[tab] = new(
+                [.. Present(events.GameLists).Where(list => list.Type == tab.ServerName && calendar.IsRunning(list))],
+                listed is null ? this[tab].DefaultMachines : [.. Present(listed.Machines)]);
+        }
 
-        var listed = Present(events.GameLists)
-            .SelectMany(list => Present(list.Columns))
-            .SelectMany(column => Present(column.Machines))
-            .Concat(machinesByType.Values.SelectMany(machines => machines));
-        listedIds = [.. listed.Select(machine => machine.GameId)];
+        allTheLists =
+        [
+            .. Present(events.GameLists).SelectMany(list => Present(list.Columns)).SelectMany(column => Present(column.Machines)),
+            .. comprehensiveGameListLookup.Values.SelectMany(tab => tab.DefaultMachines),
+        ];
     }
 
-    public bool IsInUserGameList(string? gameId) => !string.IsNullOrEmpty(gameId) && listedIds.Contains(gameId);
+    public bool IsInUserGameList(string? gameId) =>
+        !string.IsNullOrEmpty(gameId) && allTheLists.Exists(machine => machine.GameId == gameId);
 
     public Game? Named(string? name) => games.Values.FirstOrDefault(game => game.Name == name);
 
@@ -54,6 +59,4 @@ public sealed class GameLists
 
     /// <summary>A list from the server, which may be missing or have gaps.</summary>
     internal static IEnumerable<T> Present<T>(List<T>? items) => items?.OfType<T>() ?? [];
-
-    private static bool IsTab(string? type) => Enum.GetValues<GameListType>().Any(tab => tab.ServerName == type);
 }

@@ -8,7 +8,9 @@ namespace Corvane.GridloVantry.Lobby.Grid;
 /// <param name="canShow">Whether the slot's game is known and its pictures are there.</param>
 public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
 {
-    private const string TitleBackground = "title", RankedParadigm = "VRRL", IntroTag = "intro";
+    private const string TitleBackground = "title", RankedParadigm = "VRRL";
+
+    private readonly GameSlots slots = new(calendar);
 
     public GridPlan Plan(ComprehensiveMachineLists tab)
     {
@@ -25,66 +27,52 @@ public sealed class GridPlanner(Calendar calendar, Func<GameSlot, bool> canShow)
         return new GridPlan(eventColumns, DefaultColumns(tab.DefaultMachines), showsTitle, limitedGames);
     }
 
-    private static bool DoesMachineHaveLTBanner(Machines machine) =>
-        Mentions(machine.Label, "limitedtime") || Mentions(machine.Label, "instantwin");
-
-    private static bool Mentions(string? text, string word) => text?.Contains(word, StringComparison.OrdinalIgnoreCase) is true;
-
     private IEnumerable<ColumnPlan> EventColumns(EventGamesLists list, bool hasTitle, HashSet<string?> limitedGames)
     {
-        var isSecondColumn = false;
+        var secondColumn = false;
         foreach (var column in GameLists.Present(list.Columns))
         {
             var machines = GameLists.Present(column.Machines).Where(IsOn).ToList();
             limitedGames.UnionWith(machines.Where(machine => machine.LimitedTimeGame).Select(machine => machine.GameId));
-            var tags = column.MidgroundImg ?? "";
-            GameSlot?[] slots = machines switch
+            IEnumerable<GameSlot?> buttons = machines switch
             {
-                [var only] => [new(only.GameId ?? "", GameType.Tall, only.Label, IsIntro: Mentions(tags, IntroTag))],
-                [var upper, var lower] => [Square(upper), Square(lower)],
+                [var only] => [GameSlots.SetupGameButton(only, column.MidgroundImg)],
+                [_, _] => machines.Select(slots.SetupSquareGameButton),
                 _ => [],
             };
-            if (slots.OfType<GameSlot>().Where(canShow).ToList() is not [var first, .. var rest])
+            if (Showable(buttons).ToList() is not [var game1, .. var rest])
                 continue;
-            var placement = new EventPlacement(tags, hasTitle, list.Paradigm == RankedParadigm, isSecondColumn);
-            yield return new ColumnPlan(first, rest.FirstOrDefault(), placement);
-            isSecondColumn |= hasTitle && first.IsSquare;
+            var tags = ColumnTags.Parse(column.MidgroundImg);
+            yield return new(game1, rest.FirstOrDefault(), new(tags, hasTitle, list.Paradigm == RankedParadigm, secondColumn));
+            secondColumn |= hasTitle && game1.isSquare;
         }
     }
 
     private List<ColumnPlan> DefaultColumns(IEnumerable<Machines> machines)
     {
         var columns = new List<ColumnPlan>();
-        var slots = machines.Select(machine => machine.TallIcon ? Tall(machine) : Square(machine));
-        foreach (var slot in slots.OfType<GameSlot>().Where(canShow))
+        var buttons = machines
+            .Select(machine => machine.TallIcon ? slots.SetupTallMachine(machine) : slots.SetupSquareGameButton(machine));
+        foreach (var slot in Showable(buttons))
         {
-            if (slot.IsSquare && columns is [.., { First.IsSquare: true, Second: null } open])
-                columns[^1] = open with { Second = slot };
+            if (slot.isSquare)
+                SetupShortMachine(columns, slot);
             else
                 columns.Add(new ColumnPlan(slot));
         }
         return columns;
     }
 
-    private bool IsOn(Machines machine) => !machine.LimitedTimeGame || calendar.IsInItsWindow(machine);
-
-    private GameSlot? Tall(Machines machine) => Slot(machine, GameType.Tall) switch
+    /// <summary>A square goes under the one before it if that place is free, and else starts a column.</summary>
+    private static void SetupShortMachine(List<ColumnPlan> columns, GameSlot square)
     {
-        { CountsDownTo: { } end } when end < calendar.UtcNow => null,
-        { CountsDownTo: not null } limited => limited with { Type = GameType.LimitedTime },
-        var plain => plain,
-    };
-
-    private GameSlot? Square(Machines machine) => Slot(machine, GameType.Square);
-
-    /// <summary>Null for a limited-time game whose end cannot be read.</summary>
-    private GameSlot? Slot(Machines machine, GameType type)
-    {
-        var slot = new GameSlot(machine.GameId ?? "", type, machine.Label);
-        if (!machine.LimitedTimeGame)
-            return slot;
-        return calendar.Read(machine.LimitedTimeGameExpiration) is { } end
-            ? slot with { CountsDownTo = DoesMachineHaveLTBanner(machine) ? end : null }
-            : null;
+        if (columns is [.., { game1.isSquare: true, game2: null } open])
+            columns[^1] = open with { game2 = square };
+        else
+            columns.Add(new ColumnPlan(square));
     }
+
+    private IEnumerable<GameSlot> Showable(IEnumerable<GameSlot?> buttons) => buttons.OfType<GameSlot>().Where(canShow);
+
+    private bool IsOn(Machines machine) => !machine.LimitedTimeGame || calendar.IsInItsWindow(machine);
 }

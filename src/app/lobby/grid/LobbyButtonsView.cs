@@ -12,13 +12,12 @@ public sealed class LobbyButtonsView : Component, IGameGrid
     private readonly GameListLoader loader;
     private readonly Queue<string> gameQueue = [];
     private Routine? tabChange;
-    private bool takesTaps = true;
 
     private LobbyButtonsView(Node root, GameLauncher launcher)
     {
         loader = new GameListLoader(this);
         Launcher = launcher;
-        Grid = GameGrid.Create(root, LaunchGameWithButtonClick);
+        Grid = GameGrid.Create(root);
         Tabs = LobbyTabs.Create(root, OnLeftBarNavButtonPressed);
     }
 
@@ -49,13 +48,13 @@ public sealed class LobbyButtonsView : Component, IGameGrid
     /// <param name="isAnimating">Leaves the new buttons hidden for their entry.</param>
     public void SetupLobbyButtons(bool isAnimating)
     {
-        var planner = new GridPlanner(
-            Calendar.Current, slot => lists.WithId(slot.GameId) is not null && slot.Art.Icon is not null);
+        var planner = new GridPlanner(Calendar.Current, slot => lists.WithId(slot.GameId) is not null && slot.HasMachineIcons);
         Grid.Show(planner.Plan(lists[activeGameList]), isAnimating);
-        (isGameListReadyForUpdate, takesTaps) = (false, true);
+        isGameListReadyForUpdate = false;
+        AddGameButtonListenersAgain();
     }
 
-    public IReadOnlyList<Node> RequestActiveButtons() => [.. Grid.Buttons.Select(button => button.Node)];
+    public IReadOnlyList<Node> RequestActiveButtons() => [.. Grid.activeButtons.Select(button => button.Node)];
 
     public void ResetLeftBartabs()
     {
@@ -96,9 +95,9 @@ public sealed class LobbyButtonsView : Component, IGameGrid
 
     public void DestroyGame() => Launcher.DestroyGame();
 
-    bool IGameGrid.IsEventGame(string? gameId) => Grid.Plan.EventListGames.Contains(gameId);
+    bool IGameGrid.IsEventGame(string? gameId) => Grid.Plan.eventListGames.Contains(gameId);
 
-    public void DiscardButtons()
+    public void ClearOldButtonsSetContentSizes()
     {
         Grid.Show(GridPlan.Empty, isAnimating: false);
         isGameListReadyForUpdate = true;
@@ -106,7 +105,7 @@ public sealed class LobbyButtonsView : Component, IGameGrid
 
     void IGameGrid.RestoreButtons()
     {
-        takesTaps = true;
+        AddGameButtonListenersAgain();
         if (isGameListReadyForUpdate)
             SetupLobbyButtons(isAnimating: false);
     }
@@ -125,9 +124,13 @@ public sealed class LobbyButtonsView : Component, IGameGrid
         this.Listen<CacheClearEvent>(OnCacheClear);
     }
 
+    private void RemoveLobbyButtonListeners() => Grid.TapHandler = null;
+
+    private void AddGameButtonListenersAgain() => Grid.TapHandler = LaunchGameWithButtonClick;
+
     private void OnCacheClear()
     {
-        DiscardButtons();
+        ClearOldButtonsSetContentSizes();
         if (Launcher.WebView is not { } page)
             return;
         page.CleanCache();
@@ -136,10 +139,10 @@ public sealed class LobbyButtonsView : Component, IGameGrid
 
     private void LaunchGameWithButtonClick(GameButtonOrganizer button)
     {
-        if (!takesTaps || lists.WithId(button.gameId) is not { } game)
+        if (lists.WithId(button.gameId) is not { } game)
             return;
-        // Cleared first, since a launch that comes to nothing gives the taps back at once.
-        takesTaps = false;
+        // Removed first, since a launch that comes to nothing gives the taps back at once.
+        RemoveLobbyButtonListeners();
         button.PlaySelectedAnimation();
         LaunchGameFromGameInfo(game);
         if (FTUEManager.Instance.isTutorialOngoing)
@@ -156,18 +159,18 @@ public sealed class LobbyButtonsView : Component, IGameGrid
         AudioManager.Instance.PlaySound(AudioId.SFX_LOBBY_FILTER_CLICK);
         VantryAnalyticsManager.Instance.DispatchUIActionEvent(tab.ServerName, "click", "-");
 
-        var isDownwards = tab < activeGameList;
+        var isAnimationDownwards = tab < activeGameList;
         activeGameList = tab;
         tabChange?.Stop();
-        tabChange = StartRoutine(ButtonAnimationSequence(isDownwards));
+        tabChange = StartRoutine(ButtonAnimationSequence(isAnimationDownwards));
         Tabs.OnLeftNavButtonPressed(tab);
     }
 
-    private IEnumerator ButtonAnimationSequence(bool isDownwards)
+    private IEnumerator ButtonAnimationSequence(bool isAnimationDownwards)
     {
-        yield return Grid.AnimateExit(isDownwards);
+        yield return Grid.AnimateExit(isAnimationDownwards);
         SetupLobbyButtons(isAnimating: true);
-        yield return Grid.AnimateEntry(isDownwards);
+        yield return Grid.AnimateEntry(isAnimationDownwards);
         EventDispatcher.TriggerEvent(new LobbyButtonAnimCompleteEvent());
     }
 

@@ -174,7 +174,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
     private void OnPageFinished()
     {
         EndLoading();
-        Grid?.DiscardButtons();
+        Grid?.ClearOldButtonsSetContentSizes();
     }
 
     private void EndLoading()

@@ -7,7 +7,7 @@ public interface IGameGrid
     bool IsEventGame(string? gameId);
 
     /// <summary>A game's page now covers the grid, so its buttons can go until the next layout.</summary>
-    void DiscardButtons();
+    void ClearOldButtonsSetContentSizes();
 
     /// <summary>The lobby is back, or the launch came to nothing: take taps again, and lay out afresh if need be.</summary>
     void RestoreButtons();

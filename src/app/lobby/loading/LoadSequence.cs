@@ -9,7 +9,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
     private Routine? load, consecutiveDayPoll;
     private bool machineIconsDownloaded;
 
-    public bool IsComplete { get; private set; }
+    public bool isLobbyLoaded { get; private set; }
 
     private DownloadAssetBundles Downloader => lobby.assetBundleDownloader;
 
@@ -18,7 +18,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
     public void Begin()
     {
         Cancel();
-        IsComplete = false;
+        isLobbyLoaded = false;
         load = lobby.StartRoutine(FinalizeAuthProcess());
     }
 
@@ -29,13 +29,13 @@ internal sealed class LoadSequence(LobbyManager lobby)
 
     private IEnumerator FinalizeAuthProcess()
     {
-        var startedAt = Clock.RealTime;
+        var lobbyLoadStartTimestamp = Clock.RealTime;
         yield return DownloadIcons();
         yield return DownloadAvatars();
         yield return LoadLobby();
         yield return Wait.Until(CanShowLobby);
         VantryAnalyticsManager.Instance.DispatchGraphDataEvent();
-        OnLoadLobbyComplete(Clock.RealTime - startedAt);
+        OnLoadLobbyComplete(Clock.RealTime - lobbyLoadStartTimestamp);
         yield return new TutorialGate(lobby).CheckTutorialStatus();
     }
 
@@ -52,10 +52,11 @@ internal sealed class LoadSequence(LobbyManager lobby)
     private IEnumerator DownloadAvatars()
     {
         yield return Wait.Until(() => lobby.Manifests.AvatarsAnswered);
-        if (!AvatarStore.IsBehind(lobby.Manifests.Avatars))
+        if (!lobby.Manifests.shouldDownloadAvatars)
             yield break;
         lobby.Title.SetStatus("Updating new avatars");
-        yield return AvatarStore.Download(lobby.Manifests.Avatars);
+        yield return AvatarStore.Download(lobby.Manifests.serverAvatarImageJson);
+        yield return null;
     }
 
     private IEnumerator LoadLobby()
@@ -77,7 +78,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
         consecutiveDayPoll ??= lobby.StartRoutine(ConsecutiveDayPoll.Run(lobby.OfferDailySpin));
     }
 
-    private async Task LoadAvatars() => lobby.avatarSprites = await AvatarStore.Load(lobby.Manifests.Avatars);
+    private async Task LoadAvatars() => lobby.avatarSprites = await AvatarStore.Load(lobby.Manifests.serverAvatarImageJson);
 
     private IEnumerator DownloadLobbyPackages()
     {
@@ -86,7 +87,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
         yield return Downloader.GetMachineBanners();
         yield return Downloader.GetGlows();
         lobby.Title.SetStatus("Gathering Gridlos");
-        yield return Wait.Until(() => lobby.Theme.HasAnswered);
+        yield return Wait.Until(() => lobby.Theme.themeComplete);
         if (lobby.Theme.ActiveName is { } theme)
             yield return Downloader.GetLobbyTheme(theme);
         else
@@ -98,12 +99,15 @@ internal sealed class LoadSequence(LobbyManager lobby)
         lobby.Title.SetStatus("Checking for events");
         yield return Downloader.GetLeaderboardEvent();
         yield return Downloader.GetEventLobby();
+
+        // An empty package starts every download again, the icons too, and the tiles cannot be built without those.
+        yield return Wait.Until(() => machineIconsDownloaded);
         lobby.assetBundlesLoaded = true;
     }
 
     private void OnLoadLobbyComplete(double loadSeconds)
     {
-        IsComplete = true;
+        isLobbyLoaded = true;
         lobby.StartRoutine(VantryAnalyticsManager.Instance.DispatchLobbyLoadEvent(loadSeconds));
         lobby.Title.Close();
         AudioManager.Instance.PlaySound(AudioId.SFX_GAME_LAUNCH);

@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Content;
+
 namespace Corvane.GridloVantry.Lobby.SideBar;
 
 /// <summary>The column of four buttons, and the framed sheet that slides out from under it over the dimmed lobby.</summary>
@@ -46,6 +48,8 @@ public sealed class RightBarView
             .OutOfLayout().Stretch(Inset, -8, -ColumnOverrun, -16).Node;
         ButtonBackgroundGame = column.AddImage("Plaque", Surfaces.Plaque(36)).Blocking().OutOfLayout()
             .Stretch(Inset, 0, -ColumnOverrun, 0).Node;
+        ButtonBackgroundLobby.AddImage("Theme").Stretch().Node.Add(new ThemeImageChanger { imageKey = "rightBarLobbyBG" });
+        ButtonBackgroundGame.Add(new ThemeImageChanger { imageKey = "rightBarGameBG" });
         ButtonListObject = column.AddColumn("Buttons").Sized(LobbyLayout.RightBarWidth, 0).AutoSized(Axes.Vertical);
     }
 

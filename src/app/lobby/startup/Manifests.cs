@@ -12,22 +12,29 @@ internal sealed class Manifests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    public MachineIconAPI.MachineIconJsonResponse Icons { get; private set; } = new();
-    public AvatarAPI.AvatarJsonResponse Avatars { get; private set; } = new();
-    public bool IconsAnswered { get; private set; }
+    public MachineIconAPI.MachineIconJsonResponse serverImageJson { get; private set; } = new();
+    public AvatarAPI.AvatarJsonResponse serverAvatarImageJson { get; private set; } = new();
+    public bool machineJSONLoaded { get; private set; }
     public bool AvatarsAnswered { get; private set; }
+
+    /// <summary>The avatars on disk were behind the manifest when it came.</summary>
+    public bool shouldDownloadAvatars { get; private set; }
 
     public IEnumerator FetchIcons() => Fetch<MachineIconAPI.MachineIconJsonResponse>(
         TarrowManager.Instance.Config.GameHubServer + MACHINE_ICON_JSON,
         (manifest, error) =>
         {
-            (Icons, IconsAnswered) = (manifest ?? Icons, true);
+            (serverImageJson, machineJSONLoaded) = (manifest ?? serverImageJson, true);
             VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("icon_data", manifest is not null, error);
         });
 
     public IEnumerator FetchAvatars() => Fetch<AvatarAPI.AvatarJsonResponse>(
         TarrowManager.Instance.Config.MachineIconServer + AVATAR_ICON_JSON,
-        (manifest, _) => (Avatars, AvatarsAnswered) = (manifest ?? Avatars, true));
+        (manifest, _) =>
+        {
+            (serverAvatarImageJson, AvatarsAnswered) = (manifest ?? serverAvatarImageJson, true);
+            shouldDownloadAvatars = AvatarStore.IsBehind(serverAvatarImageJson);
+        });
 
     private static IEnumerator Fetch<T>(string address, Action<T?, string> answered) where T : class
     {

@@ -1,4 +1,3 @@
-using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Content;
 
 namespace Corvane.GridloVantry.Lobby.Tabs;
@@ -6,29 +5,30 @@ namespace Corvane.GridloVantry.Lobby.Tabs;
 /// <summary>The three tabs on the lobby's left edge.</summary>
 public sealed class LobbyTabs : Component
 {
-    private const float Pitch = 218, Rise = 4, NotchScale = 0.54f, NotchOffset = 52;
+    private const float Pitch = 218, Rise = 4;
 
-    private readonly LeftUITabAnimationController[] tabs;
+    private readonly LeftUITabAnimationController[] leftBartabs;
 
-    private LobbyTabs(Node root, Action<GameListType> pressed) => tabs =
+    private LobbyTabs(Node tabsContainer, Action<GameListType> pressed) => leftBartabs =
     [
         .. Enum.GetValues<GameListType>().Select(type =>
-            LeftUITabAnimationController.Create(root, type, () => pressed(type)).At(0, (1 - (int)type) * Pitch)),
+            LeftUITabAnimationController.Create(tabsContainer, type, () => pressed(type)).At(0, (1 - (int)type) * Pitch)),
     ];
 
-    public LeftUITabAnimationController this[GameListType type] => tabs[(int)type];
+    public LeftUITabAnimationController this[GameListType type] => leftBartabs[(int)type];
 
     public static LobbyTabs Create(Node parent, Action<GameListType> pressed)
     {
-        parent.AddImage("TabsBackground").Docked(Anchor.Left, LobbyLayout.TabsWidth).Node
-            .Add(new ThemeImageChanger { imageKey = "lobbyTabsBG" });
-        var root = parent.Child("Tabs").Anchored(Anchor.Left).At(0, Rise);
-        return root.Add(new LobbyTabs(root, pressed));
+        parent.AddImage("TabsBackground").Docked(Anchor.Left, LobbyLayout.TabsWidth)
+            .At(iphonexTabScaler.BackgroundShift, 0).Node.Add(new ThemeImageChanger { imageKey = "lobbyTabsBG" });
+        var tabsContainer = parent.Child("Tabs").Anchored(Anchor.Left).At(0, Rise);
+        return tabsContainer.Add(new LobbyTabs(tabsContainer, pressed));
     }
 
-    public void OnLeftNavButtonPressed(GameListType type) => Array.ForEach(tabs, tab => tab.OnLeftNavButtonPressed(type));
+    public void OnLeftNavButtonPressed(GameListType type) =>
+        Array.ForEach(leftBartabs, tab => tab.OnLeftNavButtonPressed(type));
 
-    public void ResetToStartPosition() => Array.ForEach(tabs, tab => tab.ResetToStartPosition());
+    public void ResetToStartPosition() => Array.ForEach(leftBartabs, tab => tab.ResetToStartPosition());
 
     protected override void Awake()
     {
@@ -40,8 +40,8 @@ public sealed class LobbyTabs : Component
 
     private void FitScreen()
     {
-        var (shape, hasNotch) = (ScreenShape.Current, PhoneModels.IsIphoneXAndUp(Device.Facts.Model));
-        var scale = (hasNotch ? NotchScale : shape.GetScaleForTabsFromAspectRatio()) * shape.Widening;
-        Node.Scaled(Math.Min(scale, 0.9f)).X = hasNotch ? NotchOffset : 0;
+        var shape = ScreenShape.Current;
+        var scale = (iphonexTabScaler.TabsScale ?? shape.GetScaleForTabsFromAspectRatio()) * shape.Widening;
+        Node.Scaled(Math.Min(scale, 0.9f)).X = iphonexTabScaler.TabsShift;
     }
 }

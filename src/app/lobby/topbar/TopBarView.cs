@@ -16,6 +16,7 @@ public sealed class TopBarView
         var face = Surfaces.Band(Theme.BarFace);
         bar.AddImage("Face", face).Blocking().Stretch().Node
             .Add(new ThemeImageChanger { imageKey = "topBarBG", defaultSprite = face });
+        bar.AddImage("Center").Sized(760, LobbyLayout.TopBarHeight).Node.Add(new ThemeImageChanger { imageKey = "topBarCenter" });
         bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Bottom, 7);
 
         var row = bar.Child("Row").Stretch(0, 0, 0, 2);

@@ -18,11 +18,11 @@ public sealed class PersistentSaleView
     {
         root.Sized(Width, Height);
         template = root.AddImage("Offer").Sized(Width, Height).Hidden();
-        template.Node.Add(new ThemeImageChanger { imageKey = "persistentSaleTemplate" });
+        template.Node.Add(new ThemeImageChanger { imageKey = "persistentTemplate" });
         template.AddImage("Coins", "kit/coins-5").Sized(290).At(0, 120).Bobbing(5);
         template.AddSparkles(280, 420);
         headerImage = template.AddImage("Header").Sized(286, 74).At(0, Height / 2 - 6);
-        headerImage.Node.Add(new ThemeImageChanger { imageKey = "persistentSaleHeader" });
+        headerImage.Node.Add(new ThemeImageChanger { imageKey = "persistentHeader" });
 
         CoinAmountText = template.AddLabel("Amount", "", Styles.NarrowAmount.Sized(72)).Sized(Width - 30, 90).At(0, -66);
         template.AddLabel("Unit", "COINS", Styles.Subtitle.Sized(40)).At(0, -126);
