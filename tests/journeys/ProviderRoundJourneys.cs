@@ -36,6 +36,8 @@ public sealed class ProviderRoundJourneys : IDisposable
             ("frostfacets", "Everi event: RESULT"),
             ("comettrail", "leap_settlebet"),
             ("midnightcourt", "PlayNGO event: balanceUpdate"),
+            ("orchardpop", "gameEnd"),
+            ("jollyflurry", "GromadaGameEnd"),
         ];
 
         // A win is kept off the counter until the game's own message lets it on.
@@ -54,6 +56,24 @@ public sealed class ProviderRoundJourneys : IDisposable
             app.Press("TopBarManager/Home");
             Assert.False(Launcher.IsGameOpen);
         }
+    }
+
+    [Fact]
+    public void A_bet_that_the_player_cannot_afford_leads_to_the_store_in_each_dialect()
+    {
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.Wallet.Coins = 100);
+        foreach (var game in (string[])["gridloclassic", "embersevens", "frostfacets", "comettrail", "midnightcourt"])
+        {
+            app.OpenGame(game);
+            app.PressPage(0.85f, 0.93f);
+            app.WaitForBrowser(() => app.Shows("STORE"), $"the store after {game}");
+
+            app.Press("STORE/Close");
+            app.WaitUntilGone("STORE");
+            app.WaitFor(() => Launcher.IsGameOpen, what: $"the way back to {game}");
+        }
+
+        Assert.Equal("100", ServerBalance);
     }
 
     [Fact]

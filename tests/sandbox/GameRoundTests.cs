@@ -45,8 +45,8 @@ public sealed class GameRoundTests
             foreach (var (reels, daub) in script["spins"]!.AsArray().SelectMany(Daubs))
             {
                 var (reel, cell) = ((int)daub["Reel"]!, (int)daub["Cell"]!);
-                var symbol = $"{reels[reel]}";
-                Assert.True(symbol == "superJoker" || cell % 5 == reel && (symbol == "joker" || symbol == $"{script["Numbers"]![cell]}"));
+                var (symbol, number) = ($"{reels[reel]}", $"{script["Numbers"]![cell]}");
+                Assert.True(symbol == "superJoker" || (cell % 5 == reel && (symbol == "joker" || symbol == number)));
                 Assert.True(daubed.Add(cell));
                 var lines = daub["Gridlos"].Deserialize<int[][]>()!;
                 Assert.All(lines, line => Assert.Superset(line.ToHashSet(), daubed));
@@ -56,7 +56,8 @@ public sealed class GameRoundTests
             Assert.Equal(gridlos == 0 ? 0 : 1000 * rules.Ladder[Math.Min(gridlos, 11) - 1], outcome.Win);
         }
 
-        static IEnumerable<(JsonNode, JsonNode)> Daubs(JsonNode? spin) => spin!["Daubs"]!.AsArray().Select(daub => (spin["Reels"]!, daub!));
+        static IEnumerable<(JsonNode, JsonNode)> Daubs(JsonNode? spin) =>
+            spin!["Daubs"]!.AsArray().Select(daub => (spin["Reels"]!, daub!));
     }
 
     [Theory]

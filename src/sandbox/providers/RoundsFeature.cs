@@ -3,7 +3,7 @@ using Corvane.Sandbox.Providers.Rules;
 
 namespace Corvane.Sandbox.Providers;
 
-/// <summary>Decides and books a whole round at a time. A page only acts out what it is told, so closing it loses nothing.</summary>
+/// <summary>Decides and books a whole round at a time. A page only acts it out, so closing the page loses nothing.</summary>
 public sealed class RoundsFeature : Feature
 {
     /// <summary>A test may rig the games: rounds are drawn until one passes this.</summary>

@@ -1,6 +1,4 @@
-using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Harness;
-using Corvane.GridloVantry.Lobby;
 using Corvane.Sandbox.Providers;
 using Tarrow.Events;
 

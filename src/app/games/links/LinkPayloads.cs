@@ -24,7 +24,7 @@ public static class LinkPayloads
         return decoded.IndexOf('{') is >= 0 and var start ? decoded[start..] : "";
     }
 
-    /// <summary>A web address whose query holds the link as a JSON object. The address's other pieces join it as members.</summary>
+    /// <summary>A web address whose query holds the link as a JSON object. Its other pieces become members too.</summary>
     private static string ConvertWebDeeplinkToJSON(string link)
     {
         try
@@ -63,5 +63,6 @@ public static class LinkPayloads
         let sides = piece.Split('=', 2)
         select (decode(sides[0]), sides is [_, var value] ? decode(value) : missing);
 
-    private static string ObjectOf(IEnumerable<string> members) => "{" + string.Join(',', members.Where(text => text != "")) + "}";
+    private static string ObjectOf(IEnumerable<string> members) =>
+        "{" + string.Join(',', members.Where(text => text != "")) + "}";
 }

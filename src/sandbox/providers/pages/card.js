@@ -58,7 +58,8 @@ async function fly(symbol, reel, target) {
     sounds.magic();
     await tween(0.5, t => {
         const along = t * t * (3 - 2 * t), arc = Math.sin(t * Math.PI);
-        flyer.style.transform = `translate(${(to.x - from.x) * along}px, ${(to.y - from.y) * along - arc * 40}px) scale(${1 + arc * 0.8})`;
+        flyer.style.translate = `${(to.x - from.x) * along}px ${(to.y - from.y) * along - arc * 40}px`;
+        flyer.style.scale = 1 + arc * 0.8;
     });
     flyer.remove();
 }
@@ -114,7 +115,7 @@ async function act({ bet, script, events }, showWin) {
     if (events.full_card) await showBanner('FULL CARD!', '');
 }
 
-// The card that waits for the first round: every column's numbers in a fixed shuffle.
-deal(cells.map((_, cell) => cell % SIZE * NUMBERS_PER_COLUMN + 1 + (Math.floor(cell / SIZE) * 4 + cell % SIZE * 7 + 2) % NUMBERS_PER_COLUMN));
+// A card to look at until the first round.
+deal([3, 25, 32, 54, 61, 7, 29, 36, 58, 65, 11, 18, 40, 47, 69, 15, 22, 44, 51, 73, 4, 26, 33, 55, 62]);
 showSpins(rules.spins);
 run({ verb: 'PLAY', hint: 'FIVE IN A LINE WINS', showBet: showPrizes, begin: () => drum.start(), act, abort: () => drum.stop() });

@@ -102,7 +102,8 @@ export class Drum {
                 const { scale = 1, alpha = 1 } = this.#emphasis(index, row);
                 const across = sprite.width * scale, down = sprite.height * scale;
                 pen.globalAlpha = alpha;
-                pen.drawImage(sprite, Math.round((index + 0.5) * width - across / 2), Math.round((row + 0.5) * height - down / 2), across, down);
+                const left = (index + 0.5) * width - across / 2, top = (row + 0.5) * height - down / 2;
+                pen.drawImage(sprite, Math.round(left), Math.round(top), across, down);
             }
         }
     }

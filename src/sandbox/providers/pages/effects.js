@@ -17,16 +17,17 @@ export function pop(element, from = 1.35, delay = 0) {
 /** Traces a glowing line through points of the board's #lines drawing. */
 export function traceLine(points, width, colour) {
     const strokes = [['#17062f', 1.7], [colour, 1], ['#fff', 0.3]];
-    $('#lines').insertAdjacentHTML('beforeend', strokes
-        .map(([stroke, share]) => `<polyline pathLength="1" points="${points}" stroke="${stroke}" stroke-width="${width * share}"/>`)
-        .join(''));
+    for (const [stroke, share] of strokes) {
+        const line = `<polyline pathLength="1" points="${points}" stroke="${stroke}" stroke-width="${width * share}"/>`;
+        $('#lines').insertAdjacentHTML('beforeend', line);
+    }
 }
 
 export const clearLines = () => $('#lines').replaceChildren();
 
 /** Covers the game with a headline for as long as `during` takes. */
 export async function showBanner(headline, detail, during = () => wait(1.8)) {
-    $('#banner h1').textContent = headline;
+    $('#banner h1').textContent = $('#banner h1').dataset.text = headline;
     $('#banner output').textContent = detail;
     $('#banner').hidden = false;
     await during($('#banner output'));

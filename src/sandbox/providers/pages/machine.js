@@ -139,5 +139,5 @@ async function celebrate({ bet, win }) {
             await wait(1.2);
         });
     }
-    throwCoins(centreOf($('#win')), Math.min(30, 6 + Math.ceil(6 * win / bet)));
+    throwCoins(centreOf($('#status')), Math.min(30, 6 + Math.ceil(6 * win / bet)));
 }

@@ -35,8 +35,9 @@ function showFeature(text = 'WIN FREE SPINS') {
 function showPayTable(bet) {
     $('#pays').replaceChildren(...rules.symbols.map(({ name, pays }) => {
         const prizes = pays.map((pay, index) => `${index + 3}×  ${amount(bet * pay / rules.lines.length)}`).reverse();
+        const bonus = `3 win ${rules.freeSpins}\nfree spins\nthat pay ×${rules.freeSpinFactor}`;
         const entry = document.createElement('li');
-        entry.append(paintSymbol(art[name], 200), prizes.join('\n') || `3 win ${rules.freeSpins}\nfree spins\nthat pay ×${rules.freeSpinFactor}`);
+        entry.append(paintSymbol(art[name], 200), prizes.join('\n') || bonus);
         return entry;
     }));
 }

@@ -35,6 +35,8 @@ export const sounds = {
     magic: () => run([8, 10, 12, 13, 15], 0.045, { level: 0.16, type: 'sine' }),
     coin: () => note(12 + Math.floor(Math.random() * 4), { length: 0.12, level: 0.1, type: 'sine' }),
     win: () => run([5, 7, 8, 10], 0.08, { length: 0.45 }),
-    fanfare: () => [0, 3, 5].forEach(root => run([0, 2, 3, 5, 3, 5, 7].map(step => root + step), 0.13, { length: 0.8, level: 0.16 })),
+    fanfare() {
+        for (const root of [0, 3, 5]) run([0, 2, 3, 5, 3, 5, 7].map(step => root + step), 0.13, { length: 0.8, level: 0.16 });
+    },
     refuse: () => run([2, -1], 0.14),
 };

@@ -45,7 +45,11 @@ public sealed class LinkTests
 
         static StorePackages Holding(int minutes) => new()
         {
-            boosters = [new() { boosterId = "xp" }, new() { boosterId = "pig", type = "piggy_bank_bonus_contribution", duration = minutes }],
+            boosters =
+            [
+                new() { boosterId = "xp" },
+                new() { boosterId = "pig", type = "piggy_bank_bonus_contribution", duration = minutes },
+            ],
         };
     }
 }
