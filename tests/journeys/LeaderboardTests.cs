@@ -137,9 +137,10 @@ public sealed class LeaderboardTests
         app.WaitFor("Tournament/Row4");
         app.Press("LeaderboardButton");
         app.WaitFor("EventPage/Ranking");
-        app.Press("Tabs/EVENT");
+        var reportedByBack = app.ReportedBy(() => app.Press("Tabs/EVENT"));
         app.Advance(1);
         Assert.False(app.Shows("Ranking"));
+        Assert.Contains(reportedByBack, line => line.Contains("|leaderboard|leaderboard_event|-|", StringComparison.Ordinal));
         app.Press("Tabs/EVENT");
         Assert.Equal("1ST PLACE", app.TextOf("Tile4/Banner").Trim());
         Assert.Equal(1, app.Find("Tile4/Spins").Get<ProgressBar>()!.Value);
@@ -163,6 +164,7 @@ public sealed class LeaderboardTests
         app.Sandbox.Feature<EventsFeature>().IsOn = false;
         app.Sandbox.Faults.Answer(Boards, """{ "leaderboards": [{ "expiredAt": "2020-01-01T00:00:00Z" }] }""", int.MaxValue);
         app.EnterLobby();
+        Assert.DoesNotContain(app.Reported(), line => line.Contains("|leaderboard_games|", StringComparison.Ordinal));
 
         app.Press("LeaderboardButton");
         app.WaitFor("GridloPage/gridloclassic");

@@ -28,7 +28,8 @@ public sealed class BuildDriverTests : IDisposable
     [InlineData("-colour red", "Unrecognized argument '-colour'")]
     [InlineData("-target", "-target needs a value.")]
     [InlineData("-target dos", "Must specify a valid -target. Valid target: ios, android, amazon, webgl, assetbundles.")]
-    [InlineData("-target ios -config x", "Must specify a valid -config. Valid configs: debug, qa, qa2, profile, adhoc, appstore.")]
+    [InlineData("-target ios -config x",
+        "Must specify a valid -config. Valid configs: debug, qa, qa2, profile, adhoc, appstore.")]
     [InlineData("-target ios", "Please specify -release-version.")]
     [InlineData("-target ios -release-version 1.2.x", "Invalid version: 1.2.x. Version should be in the format of x.y.z-comment")]
     public void BadOptionsEndTheRunBeforeAnythingIsWritten(string arguments, string message)
@@ -78,7 +79,8 @@ public sealed class BuildDriverTests : IDisposable
 
         Assert.Equal(
             [
-                "POST /builds/create project=vantry majorMinor=1.4 patchVersion=2-rc buildNumber=57 isMobile=true buildEnv=appstore",
+                "POST /builds/create project=vantry majorMinor=1.4 patchVersion=2-rc buildNumber=57 " +
+                "isMobile=true buildEnv=appstore",
                 "POST /builds/setSuccessful project=vantry version=1.4.2-rc.58",
             ],
             service.Requests.Select(request => request.Line + string.Concat(
@@ -86,13 +88,24 @@ public sealed class BuildDriverTests : IDisposable
     }
 
     [Theory]
-    [InlineData("200 OK", """{"success":false,"message":"taken"}""", "Non-WebException error: Versioning server returned error: taken")]
+    [InlineData("200 OK", """{"success":false,"message":"taken"}""",
+        "Non-WebException error: Versioning server returned error: taken")]
     [InlineData("500 Broken", "disk full", "\nerror: disk full")]
     public void AServiceFailureFailsTheRun(string status, string body, string report)
     {
         using var service = new RecordingServer { Status = status, Body = body };
         Assert.Equal(-1, Run(Versioned(service)));
         Assert.Contains(report, output.ToString());
+    }
+
+    [Fact]
+    public void AssetBundlesAreBuiltUnderTheBrowserTarget()
+    {
+        Assert.Equal(0, Run("-target assetbundles -release-version 1.2.3-beta"));
+
+        Assert.Matches("-buildTarget webgl .* -target assetbundles ", editorArguments);
+        Assert.Equal("-define:TARROW_BUILD_APPSTORE -define:TARROW_RELEASE", File.ReadAllText(project["Assets/gmcs.rsp"]));
+        Assert.Empty(Directory.GetFiles(project["Tarrow.Core"]));
     }
 
     private static string Versioned(RecordingServer service) =>

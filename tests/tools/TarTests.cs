@@ -26,6 +26,9 @@ public sealed class TarTests : IDisposable
 
         using (var ours = new Tar(folder["ours.tar"], FileMode.Create))
             ours.AddFiles(Files.Select(name => folder[$"in/{name}"]), folder["in"]);
+        Assert.Equal(0, Execute.Run("sh", ["-c", "tar -tf \"$0\" > \"$1\"", folder["ours.tar"], folder["listed"]]));
+        Assert.Equal(["a", "a/b", "a/b/c.txt", "a/empty"], File.ReadLines(folder["listed"]).Take(4));
+
         Directory.CreateDirectory(folder["by-them"]);
         Assert.Equal(0, Execute.Run("tar", ["-xf", folder["ours.tar"], "-C", folder["by-them"]]));
 
@@ -69,7 +72,8 @@ public sealed class TarTests : IDisposable
 
     [Fact]
     public void ANameIsMeasuredInBytes() =>
-        Assert.Equal("Filename is too long.", Assert.Throws<ArgumentException>(() => Archive($"a/{new string('é', 51)}")).Message);
+        Assert.Equal(
+            "Filename is too long.", Assert.Throws<ArgumentException>(() => Archive($"a/{new string('é', 51)}")).Message);
 
     private static byte[] Archive(string name)
     {

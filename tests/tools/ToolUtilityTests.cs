@@ -18,7 +18,8 @@ public sealed class ToolUtilityTests : IDisposable
         Assert.Equal(0, Execute.Run("sh", ["-c", "printf '%s|' \"$@\" > \"$0\"", folder["seen"], .. arguments]));
         Assert.Equal(string.Join('|', arguments) + "|", File.ReadAllText(folder["seen"]));
         Assert.Equal(3, Execute.RunNoEscape(Execute.FindFileOnPath("sh"), ["-c", "\"exit 3\""]));
-        Assert.Equal("""run "" a\"b\c "C:\\My Files" """.TrimEnd(), Execute.ReturnRunCommand("run", ["", "a\"b\\c", @"C:\My Files"]));
+        Assert.Equal(
+            """run "" a\"b\c "C:\\My Files" """.TrimEnd(), Execute.ReturnRunCommand("run", ["", "a\"b\\c", @"C:\My Files"]));
     }
 
     [Theory]
@@ -54,7 +55,8 @@ public sealed class ToolUtilityTests : IDisposable
         Assert.Equal(newest, tools.AndroidJarPath);
         Assert.Equal(folder["programs/Zelto 2/Editor/Data"], tools.ZeltoHome);
         Assert.Equal(folder["Assets/Vendor"], new ProjectEnvironment(folder["Assets"]).RootPath);
-        Assert.Equal("Unable to find AAPT binary.", Assert.Throws<InvalidOperationException>(() => tools.AndroidAaptPath).Message);
+        Assert.Equal(
+            "Unable to find AAPT binary.", Assert.Throws<InvalidOperationException>(() => tools.AndroidAaptPath).Message);
     }
 
     [Fact]

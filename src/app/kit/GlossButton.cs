@@ -23,6 +23,13 @@ public sealed class GlossButton : Button
 
     public string Text { get => Label.Text; set => Label.Text = value; }
 
+    /// <summary>Without one, the text is sized by the button's height.</summary>
+    public float? FontSize
+    {
+        get;
+        set => (field, fittedTo) = (value, default);
+    }
+
     public Tone Tone
     {
         get;
@@ -54,7 +61,7 @@ public sealed class GlossButton : Button
         var margin = height * 0.24f;
         var iconRoom = Icon is null ? 0 : height * 0.7f;
         front.Stretch(0, 0, 0, lip);
-        Label.Style = Styles.On(Tone, Math.Clamp(MathF.Round(height * 0.46f), 24, 60));
+        Label.Style = Styles.On(Tone, FontSize ?? Math.Clamp(MathF.Round(height * 0.46f), 24, 60));
         Label.Stretch(margin + iconRoom, 0, margin, 0);
         if (Text == "")
             Icon?.Sized(MathF.Round(height * 0.56f));

@@ -16,7 +16,7 @@ public sealed class AnalyticsJournal(string dataFolder, TimeProvider time, int m
 
     public string FilePath { get; } = Path.Combine(dataFolder, FileName);
 
-    /// <summary>Appends a line with the time, the service, the call and then the properties of <paramref name="details"/>.</summary>
+    /// <summary>Appends a line: the time, the service, the call and the properties of <paramref name="details"/>.</summary>
     public void Record(string service, string call, object? details = null)
     {
         try

@@ -3,11 +3,12 @@ using Tarrow.Tools;
 
 namespace Tarrow.Build;
 
-/// <summary>One build: check the options, write the compiler's inputs, register the build, run the editor, mark success.</summary>
+/// <summary>One build: check the options, write the compiler's inputs, register it, run the editor, mark success.</summary>
 public sealed class BuildDriver(ToolsEnvironment environment, TextWriter output)
 {
     /// <summary>Runs the editor, given its path and arguments, while the registration (if any) is under way.</summary>
-    public Func<string, IEnumerable<string>, Task?, int> RunEditor { get; init; } = (editor, args, _) => Execute.Run(editor, args);
+    public Func<string, IEnumerable<string>, Task?, int> RunEditor { get; init; } =
+        (editor, args, _) => Execute.Run(editor, args);
 
     /// <summary>Returns the exit code: 0, or -1 after a report.</summary>
     public int Run(IEnumerable<string> args)
@@ -64,8 +65,9 @@ public sealed class BuildDriver(ToolsEnvironment environment, TextWriter output)
 
     private void WriteCompilerInputs(BuildOptions options)
     {
+        var assets = Path.Combine(environment.ProjectRootPath, "Assets");
         foreach (var responseFile in new[] { "mcs.rsp", "gmcs.rsp" })
-            MainClass.AddDefineSymbolToFile(Path.Combine(environment.ProjectRootPath, "Assets", responseFile), options.DefineSymbols());
+            MainClass.AddDefineSymbolToFile(Path.Combine(assets, responseFile), options.DefineSymbols());
 
         if (options.Target == "webgl")
         {

@@ -105,7 +105,8 @@ public sealed class BuildOptions
             "-release-version", ReleaseVersion,
             "-buildcode", BuildNumber.ToString(CultureInfo.InvariantCulture),
             "-config", Config,
-            .. PassedOn.Where(row => values[row.Option].Length > 0).SelectMany(row => new[] { row.EditorArgument, values[row.Option] }),
+            .. PassedOn.Where(row => values[row.Option].Length > 0)
+                .SelectMany(row => new[] { row.EditorArgument, values[row.Option] }),
         ];
     }
 }

@@ -10,7 +10,8 @@ public static class Execute
     public static int Run(string cmd, IEnumerable<string?> args) => Run(new ProcessStartInfo(cmd, args.Select(arg => arg ?? "")));
 
     /// <summary>Joins the arguments into one command line, whose quoting is the caller's concern.</summary>
-    public static int RunNoEscape(string cmd, IEnumerable<string?> args) => Run(new ProcessStartInfo(cmd, string.Join(' ', args)));
+    public static int RunNoEscape(string cmd, IEnumerable<string?> args) =>
+        Run(new ProcessStartInfo(cmd, string.Join(' ', args)));
 
     /// <summary>The command as a line of text, for a log.</summary>
     public static string ReturnRunCommand(string cmd, IEnumerable<string?> args) =>

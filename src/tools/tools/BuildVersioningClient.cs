@@ -30,7 +30,8 @@ public sealed class BuildVersioningClient(string projectName, string host)
 
     public async Task<bool> SetSuccessful(string version)
     {
-        Accepted(await VersionDatabasePostRequestAsync("/builds/setSuccessful", [("project", projectName), ("version", version)]));
+        Accepted(await VersionDatabasePostRequestAsync(
+            "/builds/setSuccessful", [("project", projectName), ("version", version)]));
         return true;
     }
 

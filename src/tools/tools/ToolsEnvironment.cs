@@ -19,7 +19,8 @@ public sealed class ToolsEnvironment(string toolFolder, Func<string, string?> va
         field ??= FolderHolding("packagekey.pem.pub") ?? Fail("Unable to determine the tarrow root path. Use -tarrow-dir.");
 
     public string ProjectRootPath => field ??= PathUtils.GetCanonicalPath(
-        FolderHolding(Path.Combine("ProjectSettings", "ProjectSettings.asset")) ?? Fail("Unable to determine your project path."));
+        FolderHolding(Path.Combine("ProjectSettings", "ProjectSettings.asset"))
+        ?? Fail("Unable to determine your project path."));
 
     public string JavaHome => Variable("JAVA_HOME") ?? Fail("JAVA_HOME not defined.");
 
@@ -29,8 +30,8 @@ public sealed class ToolsEnvironment(string toolFolder, Func<string, string?> va
         .FirstOrDefault(folder => Directory.Exists(Path.Combine(folder, "PlaybackEngines")))
         ?? Fail("Unable to detect Zelto installation path.");
 
-    public string AndroidSdkRoot =>
-        Variable("ANDROID_SDK_ROOT") ?? Variable("ANDROID_HOME") ?? Fail("Unable to detect Android SDK path. Set ANDROID_SDK_ROOT.");
+    public string AndroidSdkRoot => Variable("ANDROID_SDK_ROOT") ?? Variable("ANDROID_HOME")
+        ?? Fail("Unable to detect Android SDK path. Set ANDROID_SDK_ROOT.");
 
     public string AndroidJarPath => field ??= LastInSdk("platforms", "android.jar") ?? Fail("Unable to find android.jar binary.");
 

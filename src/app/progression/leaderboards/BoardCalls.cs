@@ -17,8 +17,9 @@ internal static class BoardCalls
         Ask<LeaderboardsResponse>(
             "active_leaderboards", Api.ActiveLeaderboards, answer => done(answer.leaderboards ?? []), failed);
 
-    public static void AllGames(Action<List<GameTabInfo>> done) =>
-        Ask<AllGamesResponse>("leaderboard_games", Api.GetAllGames, answer => done(answer.games ?? []));
+    /// <summary>An answer that is no longer wanted is neither reported nor passed on.</summary>
+    public static void AllGames(Action<List<GameTabInfo>> done, Func<bool>? isWanted = null) =>
+        Ask<AllGamesResponse>("leaderboard_games", Api.GetAllGames, answer => done(answer.games ?? []), isWanted: isWanted);
 
     public static void Spins(Action<SpinsResponse> done) => Ask("leaderboards_game_spins", Api.GetSpinCount, done);
 
@@ -48,7 +49,7 @@ internal static class BoardCalls
 
     private static void Ask<T>(
         string? name, Func<Success<T>, Failure, WebRequestResult> send, Action<T> done, Action? failed = null,
-        bool reportsFailure = true)
+        bool reportsFailure = true, Func<bool>? isWanted = null)
     {
         send(Succeed, Fail);
 
@@ -60,6 +61,8 @@ internal static class BoardCalls
                 return;
             }
 
+            if (isWanted?.Invoke() == false)
+                return;
             if (name is not null)
                 VantryAnalyticsManager.Instance.DispatchBackendAPIEvent(name, true, "");
             done(answer);

@@ -36,10 +36,14 @@ public sealed class LeaderboardController : Component
         foreach (var (tab, select) in view.Tabs.Zip<LeaderboardTab, Action>(
             [SwitchTabEvent, SwitchTabGridlo, SwitchTabSlots, SwitchTabBiggestWins]))
         {
-            tab.Rest(tab == CurrentButton);
-            tab.Button.Clicked += () => (tab.IsBack ? OnBackButtonClicked : select)();
+            tab.Button.Clicked += () =>
+            {
+                select();
+                if (tab.IsBack)
+                    OnBackButtonClicked();
+            };
         }
-
+        UpdateNavState();
         contents[currentTab].Node.Active = true;
     }
 
@@ -73,10 +77,12 @@ public sealed class LeaderboardController : Component
         if (!view.Tabs[EVENT_TAB].Button.Node.Active)
             return;
 
-        // A tween outlives the panel's closing, which must not leave the panel on a tab without a button.
         view.Tabs[EVENT_TAB].Button.Hidden();
-        Tween.Delay(Node, 0.25f).Then(SwitchTabGridlo);
+        SwitchTabGridloAfterHoweverManySeconds(0.25f);
     }
+
+    /// <summary>The wait outlives the panel's closing, which must not leave the panel on a tab without a button.</summary>
+    public void SwitchTabGridloAfterHoweverManySeconds(float seconds) => Tween.Delay(Node, seconds).Then(SwitchTabGridlo);
 
     public void OnRankingOpened()
     {
@@ -105,7 +111,12 @@ public sealed class LeaderboardController : Component
 
     public void SwitchTabBiggestWins() => SwitchTab(BIGGEST_WINS_TAB);
 
-    protected override void Awake() => AssetBundleManager.Instance.LeaderboardPageChanged += Dress;
+    protected override void Awake()
+    {
+        var content = AssetBundleManager.Instance;
+        content.LeaderboardPageChanged += Dress;
+        Destroyed += () => content.LeaderboardPageChanged -= Dress;
+    }
 
     protected override void OnEnable()
     {
@@ -115,14 +126,23 @@ public sealed class LeaderboardController : Component
         Refresh();
     }
 
+    private void UpdateNavState()
+    {
+        foreach (var tab in view.Tabs)
+            tab.Rest(isActive: tab == CurrentButton);
+    }
+
     private void SwitchTab(int tab)
     {
         contents[currentTab].CloseRanking();
         contents[currentTab].Hidden();
-        CurrentButton.Deselect();
-
+        // A press on BACK also shows its tab afresh, and has a pose of its own.
+        if (tab != currentTab || !CurrentButton.IsBack)
+        {
+            CurrentButton.Deselect();
+            view.Tabs[tab].Select();
+        }
         currentTab = tab;
-        CurrentButton.Select();
         contents[tab].Node.Active = true;
         Refresh();
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("leaderboard", TabActions[tab], "-");

@@ -23,12 +23,16 @@ public sealed class LeftBarController(LeftBarView view) : Component
     private const float OverduePause = 5;
 
     private List<LeaderboardData> activeLeaderboards = [];
-    private EventGamesLists? runningEvent;
+    private string? cachedParadigm, cachedExpiry;
     private Routine? timerRoutineRef, expiryWait;
 
     private static string RunningGame => MachineManager.instance.activeMachineId;
 
     private static DateTime ServerNow => Clock.UtcNow + App.Instance.timeDifference;
+
+    private List<LeaderboardData> GameBoards => activeLeaderboards.FindAll(board => board.games?.Contains(RunningGame) == true);
+
+    private LeaderboardData? EventBoard => GameBoards.Find(board => board.lType == BoardWords.TYPE_EVENT);
 
     /// <summary>Builds the bar to fill <paramref name="parent"/>, its strip left of the game.</summary>
     public static LeftBarController Create(Node parent)
@@ -81,9 +85,10 @@ public sealed class LeftBarController(LeftBarView view) : Component
 
     private void TakeEventList(EventGameListResponse response)
     {
-        runningEvent = response.GameLists.Find(list =>
+        var running = response.GameLists.Find(list =>
             list is { Active: true, Paradigm: LeaderboardEventTypes.Vorrel or LeaderboardEventTypes.Event }
             && ServerDates.Parse(list.StartTime) < ServerNow);
+        (cachedParadigm, cachedExpiry) = (running?.Paradigm, running?.EndTime);
         UpdateData();
     }
 
@@ -95,44 +100,63 @@ public sealed class LeftBarController(LeftBarView view) : Component
 
     private void UpdateData()
     {
-        var boards = activeLeaderboards.FindAll(board => board.games?.Contains(RunningGame) == true);
-        if (runningEvent is not null && boards.Find(board => board.lType == BoardWords.TYPE_EVENT) is { } eventBoard)
+        var isEventGame = cachedParadigm switch
         {
-            ShowEvent(runningEvent, eventBoard);
+            LeaderboardEventTypes.Vorrel => VerifyVRRLSetup(),
+            LeaderboardEventTypes.Event => VerifyEventSetup(),
+            _ => false,
+        };
+        view.ShowTitle(isEventGame ? AssetBundleManager.Instance.leftTitleSprite : null);
+        if (isEventGame)
+            RestartCountdown(cachedExpiry);
+        else
+            GetLeaderboardUserInfo();
+    }
+
+    private bool VerifyVRRLSetup()
+    {
+        if (EventBoard is null)
+            return false;
+        view.Show(Section.Tournament);
+        EventSpinsManager.Instance.FetchSpinCounts();
+        return true;
+    }
+
+    private bool VerifyEventSetup()
+    {
+        if (EventBoard is not { } board)
+            return false;
+        view.Show(Section.Standings);
+        FetchStandings(board);
+        return true;
+    }
+
+    private void GetLeaderboardUserInfo()
+    {
+        if (GameBoards.Find(board => board.lType != BoardWords.TYPE_BIGGEST_WIN) is { } ownBoard)
+        {
+            view.ShowTimer();
+            FetchStandings(ownBoard);
+            RestartCountdown(ownBoard.expiredAt);
             return;
         }
 
-        view.ShowTitle(null);
-        if (boards.Find(board => board.lType != BoardWords.TYPE_BIGGEST_WIN) is { } ownBoard)
-        {
-            FetchStandings(ownBoard);
-            RestartCountdown(ownBoard.expiredAt);
-        }
-        else
-        {
-            BoardCalls.AllGames(WhileStillShown<List<GameTabInfo>>(ShowGames));
-        }
+        var gameId = RunningGame;
+        BoardCalls.AllGames(ShowGames, isWanted: () => IsShownFor(gameId));
     }
 
-    private void ShowEvent(EventGamesLists list, LeaderboardData board)
+    private void FetchStandings(LeaderboardData board)
     {
-        var isTournament = list.Paradigm == LeaderboardEventTypes.Vorrel;
-        view.Show(isTournament ? Section.Tournament : Section.Standings);
-        view.ShowTitle(AssetBundleManager.Instance.leftTitleSprite);
-        RestartCountdown(list.EndTime);
-        if (isTournament)
-            EventSpinsManager.Instance.FetchSpinCounts();
-        else
-            FetchStandings(board);
-    }
+        var gameId = RunningGame;
+        BoardCalls.Standings(board._id, Show, failed: null, top: 4, around: 1);
 
-    private void FetchStandings(LeaderboardData board) =>
-        BoardCalls.Standings(board._id, WhileStillShown<LeaderboardResults>(ShowStandings), failed: null, top: 4, around: 1);
-
-    private void ShowStandings(LeaderboardResults results)
-    {
-        view.Show(Section.Standings);
-        RankingEntry.SetAll(view.RankingEntries, RankingRows.Standings(results));
+        void Show(LeaderboardResults results)
+        {
+            if (!IsShownFor(gameId))
+                return;
+            view.Show(Section.Standings);
+            RankingEntry.SetAll(view.RankingEntries, RankingRows.Standings(results));
+        }
     }
 
     private void ShowGames(List<GameTabInfo> games)
@@ -162,16 +186,8 @@ public sealed class LeftBarController(LeftBarView view) : Component
         }
     }
 
-    /// <summary>Drops an answer that comes after the game it was asked for has closed.</summary>
-    private Action<T> WhileStillShown<T>(Action<T> show)
-    {
-        var askedFor = RunningGame;
-        return answer =>
-        {
-            if (view.Content.Active && askedFor == RunningGame)
-                show(answer);
-        };
-    }
+    /// <summary>False once the game that an answer was asked for has closed.</summary>
+    private bool IsShownFor(string gameId) => view.Content.Active && gameId == RunningGame;
 
     private void RestartCountdown(string? end)
     {

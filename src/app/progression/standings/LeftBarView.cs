@@ -9,9 +9,9 @@ public sealed class LeftBarView
 {
     private const float TitleDrop = 40;
 
-    private readonly Node barBG, heading, timerReplacementObject;
+    private readonly Node barBG, heading, timerObject, timerReplacementObject;
+    private readonly Node userRankingObject, gameRankingObject, vrrlRankingObject;
     private readonly Image eventTitle;
-    private readonly Node[] sections;
 
     public LeftBarView(Node root)
     {
@@ -26,14 +26,17 @@ public sealed class LeftBarView
         eventTitle = Content.AddImage("EventTitle").Sized(244, 127).At(0, -38).Hidden();
         TimerText = Content.AddPill("Timer", "", Tone.Blue, 52).At(0, -138).Hidden();
         TimerText.MinWidth = TimerText.MaxWidth = 244;
+        timerObject = TimerText.Node;
         timerReplacementObject = Content.AddPill("TopGames", "TOP GAMES", Tone.Pink, 52).At(0, -138).Hidden().Node;
 
-        sections = [.. Enum.GetNames<Section>().Select(name => Content.Child(name, active: false).At(0, -180))];
+        userRankingObject = AddSection(Section.Standings);
+        gameRankingObject = AddSection(Section.Games);
+        vrrlRankingObject = AddSection(Section.Tournament);
         RankingEntries = Rows(
-            Section.Standings, 4, 176, (parent, name, at) => new RankingEntry(RankingEntryView.Card(parent, name, at)));
+            userRankingObject, 4, 176, (parent, name, at) => new RankingEntry(RankingEntryView.Card(parent, name, at)));
         GameRankList = Rows(
-            Section.Games, 5, 144, (parent, name, at) => new GameRankController(GameRankView.Card(parent, name, at)));
-        VrrlRanking = Rows(Section.Tournament, 4, 176, (parent, name, at) => new VRRL_GameRanking(parent, name, at));
+            gameRankingObject, 5, 144, (parent, name, at) => new GameRankController(GameRankView.Card(parent, name, at)));
+        VrrlRanking = Rows(vrrlRankingObject, 4, 176, (parent, name, at) => new VRRL_GameRanking(parent, name, at));
     }
 
     public enum Section { Standings, Games, Tournament }
@@ -52,11 +55,14 @@ public sealed class LeftBarView
 
     public void Show(Section? section)
     {
-        foreach (var (index, node) in sections.Index())
-            node.Active = (Section)index == section;
-        TimerText.Node.Active = section is Section.Standings or Section.Tournament;
+        userRankingObject.Active = section is Section.Standings;
+        gameRankingObject.Active = section is Section.Games;
+        vrrlRankingObject.Active = section is Section.Tournament;
+        timerObject.Active = section is Section.Standings or Section.Tournament;
         timerReplacementObject.Active = section is Section.Games;
     }
+
+    public void ShowTimer() => (timerObject.Active, timerReplacementObject.Active) = (true, false);
 
     /// <summary>An event's title is taller than the plain heading, so all else moves down for it.</summary>
     public void ShowTitle(Sprite? picture)
@@ -67,7 +73,8 @@ public sealed class LeftBarView
         Content.Y = picture is null ? 0 : -TitleDrop;
     }
 
-    private T[] Rows<T>(Section section, int count, float step, Func<Node, string, Vector2, T> make) =>
-        [.. Enumerable.Range(0, count)
-            .Select(index => make(sections[(int)section], $"Row{index + 1}", new(0, -step * (index + 0.5f))))];
+    private static T[] Rows<T>(Node section, int count, float step, Func<Node, string, Vector2, T> make) =>
+        [.. Enumerable.Range(0, count).Select(index => make(section, $"Row{index + 1}", new(0, -step * (index + 0.5f))))];
+
+    private Node AddSection(Section section) => Content.Child($"{section}", active: false).At(0, -180);
 }

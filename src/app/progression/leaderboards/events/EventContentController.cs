@@ -17,7 +17,7 @@ public sealed class EventContentController(
     private List<GameTile> gameTiles = [];
     private LeaderboardsResponse? leaderboard;
     private EventGamesLists? currentEventList;
-    private Routine? countdown;
+    private Routine? countdown, autoOpen;
     private bool gameTilesSet;
 
     public static EventContentController Create(Node page, LeaderboardController panel) =>
@@ -82,6 +82,8 @@ public sealed class EventContentController(
 
     public override void CloseRanking()
     {
+        // Or going back from a running game's ranking would lead straight into it again.
+        autoOpen?.Stop();
         eventRanking.Close();
         SetElementsForRankingOpened(true);
     }
@@ -137,20 +139,24 @@ public sealed class EventContentController(
         if (!gameTilesSet && columns.Count <= EventContentView.MostTiles)
         {
             gameTiles = [.. view.LayOutTiles(columns.Count)
-                .Select((node, index) => node.Add(new GameTile(new(node), this, index * SheenStagger)))];
+                .Select((tile, index) => tile.Root.Add(new GameTile(tile, this, index * SheenStagger)))];
         }
 
         gameTilesSet = true;
         foreach (var (tile, column) in gameTiles.Zip(columns))
+        {
             tile.SetGameInfo(column);
+            tile.Init();
+        }
     }
 
     // Someone who opens the panel from one of the event's games wants that game's board.
     private void InitLeaderboard(LeaderboardsResponse boards)
     {
         leaderboard = boards;
+        autoOpen?.Stop();
         if (gameTiles.FindLast(tile => tile.GameId == MachineManager.instance.activeMachineId) is { } playing)
-            StartRoutine(OpenShortly(playing));
+            autoOpen = StartRoutine(OpenShortly(playing));
     }
 
     private static IEnumerator OpenShortly(GameTile tile)

@@ -7,6 +7,7 @@ public sealed class EventContentView
 {
     public const int MostTiles = 7;
 
+    private const int TilesInARow = 4;
     private const float LeastGap = 14, WidestGap = 48;
 
     private readonly Image ground, title, left, right, leftT, rightT, shelf;
@@ -24,7 +25,7 @@ public sealed class EventContentView
         EventFlair.AddSparkles(1040, 200).At(0, 290);
         title = page.AddImage("Title").Sized(672, 126).At(0, 322);
         TimerText = page.AddPill("Timer", "", Tone.Blue, 60).At(0, 208);
-        gameTileParent = page.Child("Tiles").At(0, -134);
+        gameTileParent = page.Child("Tiles").At(0, -128);
         CompletedBanner = page.AddPill("CompletedBanner", "EVENT COMPLETED", Tone.Red, 64).At(0, -378).Rotated(2).Hidden().Node;
     }
 
@@ -40,14 +41,23 @@ public sealed class EventContentView
         (left.Sprite, right.Sprite, leftT.Sprite, rightT.Sprite) = (page.left, page.right, page.leftT, page.rightT);
     }
 
-    /// <summary>Replaces the tiles' nodes. Four fit on the shelf at full size; more are made smaller.</summary>
-    public IEnumerable<Node> LayOutTiles(int count)
+    /// <summary>Replaces the tiles: one row of large ones or, when they would not fit, two rows of small ones.</summary>
+    public List<GameTileView> LayOutTiles(int count)
+    {
+        gameTileParent.DestroyChildren();
+        return count <= TilesInARow
+            ? AddRow(first: 1, count, y: 0, GameTileView.LargeGameTileTemplate)
+            :
+            [
+                .. AddRow(first: 1, (count + 1) / 2, y: 132, GameTileView.SmallGameTileTemplate),
+                .. AddRow(first: (count + 1) / 2 + 1, count / 2, y: -132, GameTileView.SmallGameTileTemplate),
+            ];
+    }
+
+    private List<GameTileView> AddRow(int first, int count, float y, GameTileView.Template template)
     {
         var step = Math.Min(GameTileView.Width + WidestGap, (shelf.Node.Size.X - LeastGap) / count);
-        var scale = Math.Min(1, step / (GameTileView.Width + LeastGap));
-
-        gameTileParent.DestroyChildren();
         return [.. Enumerable.Range(0, count).Select(index =>
-            gameTileParent.Child($"Tile{index + 1}").Scaled(scale).At((index - (count - 1) / 2f) * step, 0))];
+            new GameTileView(gameTileParent.Child($"Tile{first + index}").At((index - (count - 1) / 2f) * step, y), template))];
     }
 }

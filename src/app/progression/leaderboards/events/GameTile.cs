@@ -9,8 +9,11 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
     private ColumnState state = null!;
     private Sprite? altGameName, cachedTile;
     private EventLabelRankingController? badge;
+    private Routine? sheenRoutine;
 
     public enum ColumnStatus { expired, active, upcoming }
+
+    public ColumnStatus eventStatus => state.Status;
 
     public string? GameId => state.CurrentMachine.GameId;
 
@@ -19,22 +22,32 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
     public void SetGameInfo(List<Machines> column)
     {
         state = EventColumns.SortMachineData(column, Clock.UtcNow + App.Instance.timeDifference);
-        view.GameIcon.Sprite = Content.LookupMachineSquareIcon(GameId) ?? view.GameIcon.Sprite;
-        view.GameName.Sprite = Content.LookupMachineSquareName(GameId) ?? view.GameName.Sprite;
+        if (Content.LookupMachineSquareIcon(GameId) is { } icon)
+            SetIcon(icon);
+        if (Content.LookupMachineSquareName(GameId) is { } name)
+            SetGameName(name);
         altGameName = Content.LookupMachineSquareName(state.AltMachine?.GameId);
-        view.ViewButton.Interactable = state.Status != ColumnStatus.upcoming;
-
         if (state.CurrentMachine.Label == LeaderboardEventTypes.Vorrel)
             ShowTournamentBanner();
+    }
 
+    public void Init()
+    {
         if (cachedTile is null && Content.GetNextEventTile() is { } tile)
         {
             view.Background.Sprite = cachedTile = tile;
             view.TileSheen.Data = Content.sheenData;
         }
 
+        SetViewButtonState(eventStatus != ColumnStatus.upcoming);
         OnEnable();
     }
+
+    public void SetIcon(Sprite icon) => view.GameIcon.Sprite = icon;
+
+    public void SetGameName(Sprite logo) => view.GameName.Sprite = logo;
+
+    public void SetViewButtonState(bool interactable) => view.ViewButton.Interactable = interactable;
 
     public void OpenLeaderboardView()
     {
@@ -50,14 +63,14 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
 
     protected override void OnEnable()
     {
-        StopAllRoutines();
-        StartRoutine(PlayAnims());
+        sheenRoutine?.Stop();
+        sheenRoutine = StartRoutine(PlayAnims());
     }
 
     private void ShowTournamentBanner()
     {
         view.EventBanner.Data = Content.eventBannerTemplate;
-        badge ??= EventLabelRankingController.Create(view.EventBanner, () => GameId, () => state.Status == ColumnStatus.active);
+        badge ??= EventLabelRankingController.Create(view.EventBanner, this);
         view.EventBanner.Node.Active = true;
         badge.Refresh();
     }

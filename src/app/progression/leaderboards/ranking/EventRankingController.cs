@@ -28,9 +28,7 @@ public sealed class EventRankingController(EventRankingView view) : Component
         isGreyMode = board.status == BoardWords.EXPIRED;
 
         view.GameLogo.Sprite = isGreyMode ? altLogo : logo;
-        view.ShowRewards(board.configuration?.podium?.rewards ?? []);
-        RankingEntry.SetAll(view.PodiumSpots, RankingRows.Podium(results));
-        RankingEntry.SetAll(view.UserPositionSpots, RankingRows.UnderPodium(results, BoardCalls.PlayerId));
+        SetTextFields(board.configuration?.podium?.rewards ?? [], results);
         view.ToggleGreyMode(isGreyMode);
         view.SetToggleState(isGreyMode, animate: false);
         view.PreviousToggle.Node.Active = alternate is not null;
@@ -73,7 +71,14 @@ public sealed class EventRankingController(EventRankingView view) : Component
     protected override void Awake()
     {
         view.PreviousToggle.Clicked += TogglePreviousLeaderboard;
-        view.PlayButton.Clicked += () => BoardActions.Play(cachedGameId, BoardActions.ShowNotPlayable);
+        view.GameButton.Clicked += () => BoardActions.Play(cachedGameId, BoardActions.ShowNotPlayable);
+    }
+
+    private void SetTextFields(List<long> rewards, LeaderboardResults results)
+    {
+        view.ShowRewards(rewards);
+        RankingEntry.SetAll(view.PodiumSpots, RankingRows.Podium(results));
+        RankingEntry.SetAll(view.UserPositionSpots, RankingRows.UnderPodium(results, BoardCalls.PlayerId));
     }
 
     private void ShowTime(string? expiredAt)

@@ -9,6 +9,7 @@ public sealed class EventRankingView
 
     private static readonly Vector2 localToggleOnPosition = new(120, 0), localToggleOffPosition = new(55, 0);
     private static readonly Color RewardColor = new(0.97f, 1, 0.19f), GreyRewardColor = new(0.75f, 0.75f, 0.75f);
+    private static readonly Color UnavailableColor = new(0.32f, 0.32f, 0.32f);
 
     private readonly Image ground, rewardBox, toggleGreenGuy;
     private readonly Label toggleText;
@@ -32,7 +33,7 @@ public sealed class EventRankingView
         toggleText = PreviousToggle.AddLabel("State", "", Styles.Heading.Sized(30)).Sized(200, 50).At(66, 0);
         SetToggleState(isCompleted: false, animate: false);
 
-        PlayButton = root.AddButton("Play", "", Tone.Green).Sized(360, 104).At(Left, -338).Clicking();
+        GameButton = root.AddButton("Play", "", Tone.Green).Sized(320, 92).At(Left, -334).Clicking();
 
         root.AddRays(520, Theme.Gold.WithAlpha(0.3f)).At(Right, 150);
         TimerText = root.AddPill("Timer", "", Tone.Blue, 56).At(Right, 372);
@@ -46,7 +47,7 @@ public sealed class EventRankingView
 
     public Button PreviousToggle { get; }
 
-    public GlossButton PlayButton { get; }
+    public GlossButton GameButton { get; }
 
     public Pill TimerText { get; }
 
@@ -90,8 +91,10 @@ public sealed class EventRankingView
 
     public void ShowPlayable(bool canPlay)
     {
-        PlayButton.Text = canPlay ? "Play Game" : "Not Available";
-        PlayButton.Interactable = canPlay;
+        GameButton.Text = canPlay ? "Play Game" : "Not Available";
+        GameButton.FontSize = canPlay ? 36 : 29;
+        GameButton.Node.Get<Image>()!.Color = canPlay ? Color.White : UnavailableColor;
+        GameButton.Interactable = canPlay;
     }
 
     private Label AddReward(Sprite medal, int index)

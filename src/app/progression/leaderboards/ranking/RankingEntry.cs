@@ -14,7 +14,7 @@ public sealed class RankingEntry
     {
         this.view = view;
         view.GameLogo?.AsButton(() => BoardActions.Play(cachedGameId, failed: null)).Clicking();
-        Show(RankingRows.Placeholder);
+        Show(RankingRows.GenerateDefaultUserRankingEntry());
     }
 
     public static void SetAll(IEnumerable<RankingEntry> rows, IEnumerable<UserRankingEntry> entries)

@@ -9,7 +9,8 @@ public static class RankingRows
 
     private const int PodiumPlaces = 3;
 
-    public static UserRankingEntry Placeholder { get; } = new() { userID = Unknown, username = Unknown, avatarurl = "" };
+    public static UserRankingEntry GenerateDefaultUserRankingEntry() =>
+        new() { userID = Unknown, username = Unknown, avatarurl = "" };
 
     public static UserRankingEntry[] Podium(LeaderboardResults results) => Fill(PodiumPlaces, results.topUsers);
 
@@ -54,5 +55,5 @@ public static class RankingRows
         results.topUsers.Take(PodiumPlaces).Any(entry => entry.userID == playerId);
 
     private static UserRankingEntry[] Fill(int rows, IEnumerable<UserRankingEntry> entries) =>
-        [.. entries.Concat(Enumerable.Repeat(Placeholder, rows)).Take(rows)];
+        [.. entries.Concat(Enumerable.Repeat(GenerateDefaultUserRankingEntry(), rows)).Take(rows)];
 }

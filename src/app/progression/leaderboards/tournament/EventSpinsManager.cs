@@ -24,9 +24,11 @@ public sealed class EventSpinsManager : SingletonComponent<EventSpinsManager>
         if (IsDuplicate)
             return;
 
-        this.Listen<ReturnToLobbyEvent>(_ => FetchSpinCounts());
-        this.Listen<LobbyButtonsView.LobbyButtonAnimCompleteEvent>(_ => FetchSpinCounts());
+        this.Listen<ReturnToLobbyEvent>(OnLobbyChange);
+        this.Listen<LobbyButtonsView.LobbyButtonAnimCompleteEvent>(OnLobbyChange);
     }
 
     protected override void Start() => FetchSpinCounts();
+
+    private void OnLobbyChange() => FetchSpinCounts();
 }

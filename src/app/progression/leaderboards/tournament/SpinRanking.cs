@@ -13,7 +13,7 @@ public sealed class SpinRanking(IEnumerable<GameSpin> games)
     public List<GameSpin> eventGames { get; } =
     [
         .. games.Where(game => game.gameName != INTRO_PANEL
-            && game.leaderboards.Exists(board => board.leaderboardType == BoardWords.TYPE_EVENT)),
+            && game.leaderboards.Exists(board => board.leaderboardType == nameof(LeaderboardType.Event))),
     ];
 
     /// <summary>Counted from 1; 0 for a game that is not in the tournament.</summary>

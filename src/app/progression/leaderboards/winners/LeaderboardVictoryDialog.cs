@@ -90,9 +90,9 @@ public sealed class LeaderboardVictoryDialog(DialogName dialogName, LeaderboardV
             var isPlayer = user.userID == results.userScore.userID;
             row.InitializeEntry(isPlayer ? "YOU" : user.username, user.score, isPlayer);
             if (isPlayer)
-                row.profilePicture.Show(FacebookHandler.Instance.profilePicTexture);
+                row.UpdatePlayerIcon(FacebookHandler.Instance.profilePicTexture);
             else
-                row.profilePicture.SetAvatar(user.avatarurl);
+                row.UpdatePlayerIcon(user.avatarurl);
         }
     }
 

@@ -5,6 +5,7 @@ public sealed class LeaderboardVictoryEntry
 {
     private readonly Image ground;
     private readonly Label playerNickname, playerScore;
+    private readonly PlayerPortrait profilePicture;
 
     public LeaderboardVictoryEntry(Node parent, int index, Vector2 at)
     {
@@ -15,12 +16,14 @@ public sealed class LeaderboardVictoryEntry
         playerScore = ground.AddLabel("Score", "", Styles.NarrowAmount.Sized(38).Left).Sized(230, 50).At(88, -22);
     }
 
-    public PlayerPortrait profilePicture { get; }
-
     public void InitializeEntry(string? nickname, long score, bool isPlayer)
     {
         playerNickname.Text = nickname ?? "";
         playerScore.Text = Format.Number(score);
         ground.Sprite = Surfaces.Row(isPlayer ? Tone.Green : null);
     }
+
+    public void UpdatePlayerIcon(Sprite? picture) => profilePicture.Show(picture);
+
+    public void UpdatePlayerIcon(string? url) => profilePicture.SetAvatar(url);
 }
