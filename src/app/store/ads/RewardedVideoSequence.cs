@@ -9,7 +9,8 @@ namespace Corvane.GridloVantry.Store.Ads;
 /// One rewarded video, from the request to the collected coins. Its caller holds the input, so every ending answers the
 /// caller, once. A reward that comes after the ending is still claimed.
 /// </summary>
-internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tally, Action? onSuccess, Action<string>? onFail)
+internal sealed class RewardedVideoSequence(
+    AdProvider provider, VideoTally tally, Action? rvaSequenceSuccessCallback, Action<string>? rvaSequenceFailCallback)
 {
     private const string Source = "reward_ad";
     private const string Unsupported = "The current ad provider does not support rewarded videos.";
@@ -20,7 +21,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
 
     public int RVACreditsToCollect { get; private set; }
 
-    private int SecondsPlayed => (int)Math.Round((closedAt ?? Clock.Time) - openedAt ?? 0);
+    private double adTimer => (closedAt ?? Clock.Time) - openedAt ?? 0;
 
     public void Begin()
     {
@@ -28,7 +29,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
         EventDispatcher.TriggerEvent(new RVAShowEvent());
         if (!provider.SupportsRewardedVideos)
         {
-            onFail ??= message => throw new InvalidOperationException(message);
+            rvaSequenceFailCallback ??= message => throw new InvalidOperationException(message);
             Abort(Unsupported);
             return;
         }
@@ -39,7 +40,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
         provider.LoadRewardedVideo(request);
     }
 
-    public void ForgetCaller() => (onSuccess, onFail) = (null, null);
+    public void ForgetCaller() => (rvaSequenceSuccessCallback, rvaSequenceFailCallback) = (null, null);
 
     private static void BlockForcedReload(bool blocked) =>
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(blocked));
@@ -121,7 +122,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
         App.Instance.GameService.RewardAds.RewardedAdRequest(claim, (_, _) => OnClaimed(), (_, error) => OnClaimFailed(error));
 
         var (analytics, amount) = (VantryAnalyticsManager.Instance, reward.Amount.ToString(CultureInfo.InvariantCulture));
-        analytics.DispatchAdDisplayEvent(provider.GetType().FullName, Source, SecondsPlayed, reward.Type, amount);
+        analytics.DispatchAdDisplayEvent(provider.GetType().FullName, Source, (int)Math.Round(adTimer), reward.Type, amount);
         analytics.DispatchCurrencyAddEvent(Source, "coins", amount, "-", MachineManager.instance.activeMachine, "-", "-");
         VideoTally.CountWatched();
     }
@@ -142,7 +143,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
         // The dialog's button has done this already, unless something else closed the dialog.
         BlockForcedReload(false);
         EventDispatcher.TriggerEvent(new RVACollectCompleteEvent());
-        onSuccess?.Invoke();
+        rvaSequenceSuccessCallback?.Invoke();
     }
 
     private void OnClaimFailed(string? message)
@@ -163,7 +164,7 @@ internal sealed class RewardedVideoSequence(AdProvider provider, VideoTally tall
 
     private void TellFailure(string message)
     {
-        var tell = onFail;
+        var tell = rvaSequenceFailCallback;
         ForgetCaller();
         tell?.Invoke(message);
     }

@@ -17,6 +17,9 @@ public sealed class PigView
         side.AddImage("Stand", "piggy/stand").Wide(760).At(0, -40);
         piggySkeleton = side.AddRig("Pig", "piggy/pig");
         piggyHammerObject = side.AddRig("BigHammer", "piggy/hammer").Hidden();
+
+        // Until the server has said how full it is.
+        Fill(tier: 1, isFull: false, dropsCoins: false);
     }
 
     public void Sleep() => Dress(tier: 1).Loop("SleepingPig");

@@ -53,7 +53,7 @@ public sealed class PiggyBankView
     public void SetLocked(bool isLocked)
     {
         bankLockedObject.Active = isLocked;
-        bankUnlockedObject.Active = Saved.Node.Active = !isLocked;
+        bankUnlockedObject.Active = Saved.collectedContainerObject.Active = !isLocked;
     }
 
     public void FitTo(ScreenShape screen)

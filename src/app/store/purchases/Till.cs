@@ -121,7 +121,10 @@ internal sealed class Till
     {
         var rightBar = LobbyManager.Instance.rightBar;
         int? piggyCoins = order is not null && rightBar.piggyController.isPurchasing ? rightBar.lastSeenPiggyAmount : null;
-        reports.Credited(purchase, catalogue.Find(purchase.Item.Id)!, order?.SaleName ?? AnalyticsConstants.None, piggyCoins);
+        var saleName = order?.SaleName ?? AnalyticsConstants.None;
+
+        // The piggy bank holds the counter and the bar until it hears, so it hears even if the report throws.
+        Log.Guard(() => reports.Credited(purchase, catalogue.Find(purchase.Item.Id)!, saleName, piggyCoins));
         if (piggyCoins is not null)
             EventDispatcher.TriggerEvent(new PiggyPurchaseSuccessEvent());
     }
