@@ -16,7 +16,8 @@ public sealed class LobbyJourneys
 
     private static LobbyButtonsView View => Lobby.lobbyButtonsView;
 
-    private static IEnumerable<string> ListedGames => View.Grid.activeButtons.Select(button => Lobby.LookupGameName(button.gameId));
+    private static IEnumerable<string> ListedGames =>
+        View.Grid.activeButtons.Select(button => Lobby.LookupGameName(button.gameId));
 
     [Fact]
     public void TabsLockWhileTheGridChangesAndAChangedListWaitsForTheNextLayout()

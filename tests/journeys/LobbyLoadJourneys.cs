@@ -85,6 +85,17 @@ public sealed class LobbyLoadJourneys
     }
 
     [Fact]
+    public void ARestartAfterADisconnectSignsTheGuestInAgainWithoutATap()
+    {
+        using var app = new TestApp().EnterLobby();
+
+        Lobby.RestartAfterGameDisconnect();
+
+        app.WaitForText("Updating new games");
+        app.WaitForLobby();
+    }
+
+    [Fact]
     public void WithoutItsConfigurationTheAppSaysSoAndQuits()
     {
         using var app = new TestApp();

@@ -1,6 +1,7 @@
 using Corvane.Engine.Packages;
 using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Buttons;
 using Corvane.GridloVantry.Lobby.Loading;
@@ -52,6 +53,22 @@ public sealed class LobbyRulesTests
     [InlineData("Vrrl", "VRRL1")]
     [InlineData("brandNew", "brandNew")]
     public void ALabelNamesItsBannersClip(string label, string clip) => Assert.Equal(clip, GameBanner.ClipOf(label));
+
+    [Fact]
+    public void AnOverlayFadesAndHidesAllOfItsGraphics()
+    {
+        using var t = new TestWorld();
+        var root = t.World.Root.Child("Overlay");
+        Graphic[] graphics = [root.AddImage("Picture"), root.AddLabel("Text", "Loading", Styles.Heading)];
+        var overlay = root.Add(new LoadingOverlay(graphics));
+
+        overlay.FadeImages(newAlpha: 0.2f, duration: 2);
+        t.Advance(1);
+        overlay.SetActive(false);
+
+        Assert.All(graphics, graphic => Assert.Equal(0.6f, graphic.Node.Alpha, tolerance: 0.05f));
+        Assert.DoesNotContain(graphics, graphic => graphic.Node.Active);
+    }
 
     [Fact]
     public void AColumnsTagsIgnoreCaseExceptForItsBackground()

@@ -19,15 +19,14 @@ internal sealed class GameButtonView
             .Stretch(3, 15, 3, -9);
         glow = tile.Child("Glow").Stretch();
 
-        var (icon, logo) = slot.Art;
         face = tile.Child("Face").Stretch();
-        _image = face.AddImage("Icon", icon).Stretch();
+        _image = face.AddImage("Icon").Stretch();
         face.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
         Effects = face.Child("Effects").Stretch();
         if (slot.isSquare)
             Effects.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
-        gameNameImage = tile.AddImage("Logo", logo).Wide(LogoWidth).Anchored(Anchor.Bottom).At(0, slot.isSquare ? 66 : 108);
-        _image.Enabled = gameNameImage.Enabled = icon is not null && logo is not null;
+        gameNameImage = tile.AddImage("Logo").Anchored(Anchor.Bottom).At(0, slot.isSquare ? 66 : 108);
+        SetMachineIcons(slot);
 
         if (!string.IsNullOrEmpty(slot.Label))
         {
@@ -71,5 +70,14 @@ internal sealed class GameButtonView
     {
         face.Active = shadow.Enabled = false;
         gameNameImage.Scaled(0.9f).Node.Y += 70;
+    }
+
+    /// <summary>Shows both of the game's pictures, or neither.</summary>
+    private void SetMachineIcons(GameSlot slot)
+    {
+        if (slot.Art is not ({ } icon, { } logo))
+            return;
+        (_image.Sprite, gameNameImage.Sprite) = (icon, logo);
+        gameNameImage.Wide(LogoWidth);
     }
 }

@@ -22,6 +22,9 @@ internal abstract class GridColumn
 
     protected EventGameButton? Decorations { get; }
 
+    /// <summary>How long the next column waits after this one has started to arrive.</summary>
+    protected abstract double EntryPause { get; }
+
     public static GridColumn Create(Node node, ColumnPlan plan) =>
         plan.game1.isSquare ? new DoubleSquareButtonOrganizer(node, plan) : new TallColumn(node, plan);
 
@@ -52,9 +55,6 @@ internal abstract class GridColumn
             button.AnimateButtonEntry(isAnimationDownwards);
         yield return Wait.Seconds(EntryPause);
     }
-
-    /// <summary>How long the next column waits after this one has started to arrive.</summary>
-    protected abstract double EntryPause { get; }
 
     /// <summary>Starts the exit, and ends when the next column may follow.</summary>
     protected abstract IEnumerator Leave(bool isAnimationDownwards);

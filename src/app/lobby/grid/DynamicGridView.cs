@@ -62,7 +62,10 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
         var first = IndexOf(MathF.Floor((from - Reach - left) / Pitch));
         var end = IndexOf(MathF.Ceiling((to + Reach - left) / Pitch));
         for (var i = inSight.First; i < inSight.End; i++)
-            columns[i].SetActiveGraphics(i >= first && i < end);
+        {
+            var offScreen = i < first || i >= end;
+            columns[i].SetActiveGraphics(!offScreen);
+        }
         for (var i = first; i < end; i++)
             columns[i].SetActiveGraphics(true);
         inSight = (first, end);
