@@ -87,6 +87,62 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AReplacedTweenTakesNoLastStep()
+    {
+        host.Node.FadeTo(0, 0.21f).Then(() => notes.Add("older"));
+        t.Advance(0.2);
+
+        host.Node.Faded(1).FadeTo(0.9f, 1);
+        t.Step(3);
+
+        Assert.Empty(notes);
+        Assert.InRange(host.Node.Alpha, 0.9f, 1);
+    }
+
+    [Fact]
+    public void AStoppedRoutineReleasesItsWaiterOnlyOnce()
+    {
+        var inner = host.StartRoutine(NoteAfter(Wait.Seconds(0.2), "inner"));
+        var middle = host.StartRoutine(NoteAfter(inner, "middle"));
+        IEnumerator Outer()
+        {
+            yield return NoteAfter(middle, "released");
+            yield return NoteAfter(Wait.Seconds(10), "too early");
+        }
+
+        host.StartRoutine(Outer());
+        middle.Stop();
+        t.Advance(1);
+
+        Assert.Equal(["released", "inner"], notes);
+    }
+
+    [Fact]
+    public void WhatIsAddedToADestroyedNodeDiesWithItsTweens()
+    {
+        host.Node.Destroy();
+        t.Step();
+
+        var pulse = host.Node.Child("Late").ScaleTo(2, 1).Loop();
+        t.Step();
+
+        Assert.False(pulse.IsRunning);
+    }
+
+    [Fact]
+    public void AFailedTaskIsLoggedWhetherARoutineWaitsForItOrNobody()
+    {
+        t.ExpectError("waited for");
+        t.ExpectError("forgotten");
+
+        host.StartRoutine(NoteAfter(Task.FromException(new IOException("waited for")), "went on"));
+        Task.FromException(new IOException("forgotten")).Forget();
+        t.Step();
+
+        Assert.Equal(["went on"], notes);
+    }
+
+    [Fact]
     public void BackgroundWorkCarriesItsWorldAndAwaitComesBackToTheMainThread()
     {
         async Task<(World, int)> Work() => (await t.World.Run(() => World.Current), Environment.CurrentManagedThreadId);

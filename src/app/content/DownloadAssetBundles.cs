@@ -80,7 +80,7 @@ public sealed class DownloadAssetBundles : Component
 
     /// <inheritdoc cref="MachineIconDownloader.DownloadBundlesAsync"/>
     public void DownloadBundlesAsync(IconDownloadList games, bool lobbyLoaded) =>
-        _ = Icons.DownloadBundlesAsync(games, lobbyLoaded);
+        Icons.DownloadBundlesAsync(games, lobbyLoaded).Forget();
 
     public IEnumerator RetryDownloadAssetBundles(bool manualCacheClear)
     {

@@ -13,9 +13,9 @@ public sealed class FBConnectAttemptEvent : BaseEvent;
 
 /// <summary>Sign in with Apple has produced the player's credentials.</summary>
 [Event(VantryEventType.APPLE_AUTH_ATTEMPT)]
-public sealed class AppleConnectAttemptEvent(AppleSignInResult result) : BaseEvent
+public sealed class AppleConnectAttemptEvent(AppleSignInResult callbackArgs) : BaseEvent
 {
-    public AppleSignInResult result = result;
+    public AppleSignInResult callbackArgs = callbackArgs;
 }
 
 /// <summary>The session hash is known, so calls can be made in the player's name.</summary>

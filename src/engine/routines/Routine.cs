@@ -47,6 +47,10 @@ public sealed class Routine : IWaitable
 
     internal void Step()
     {
+        // Stopped while it waited. Its own waiters see that for themselves, and may be waiting for something else by now.
+        if (!IsRunning)
+            return;
+
         isStepping = true;
         try
         {
@@ -68,7 +72,7 @@ public sealed class Routine : IWaitable
         waiters = null;
     }
 
-    private bool IsWaitOver() => IsRunning && awaited switch
+    private bool IsWaitOver() => awaited switch
     {
         IWaitable waitable => waitable.IsDone,
         Task task => task.IsCompleted,
@@ -77,6 +81,10 @@ public sealed class Routine : IWaitable
 
     private void RunToNextWait()
     {
+        // An iterator cannot catch around a yield, so the failure would otherwise pass for success.
+        if (awaited is Task { Exception: { } failure })
+            Log.Exception(failure.GetBaseException());
+
         while (IsRunning)
         {
             var top = stack.Peek();

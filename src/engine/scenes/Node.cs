@@ -144,6 +144,10 @@ public sealed class Node : IPlaceable
         Parent = parent;
         parent.children.Add(this);
         RefreshActivity();
+
+        // A late answer may still fill a view that is gone; its tweens and listeners must not live on unseen.
+        if (parent.IsDestroyed)
+            Destroy();
     }
 
     public T Add<T>() where T : Component, new() => Add(new T());

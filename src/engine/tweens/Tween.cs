@@ -8,7 +8,7 @@ public sealed class Tween : IWaitable
     private Action<float>? apply;
     private Action? completed;
     private Ease ease = Ease.OutQuad;
-    private float elapsed;
+    private double elapsed;
     private int passes = 1;
     private bool backAndForth;
 
@@ -29,6 +29,9 @@ public sealed class Tween : IWaitable
     internal string? Property { get; }
 
     internal bool HasBegun => begin is null;
+
+    /// <summary>Made since the last frame, and without a delay.</summary>
+    internal bool IsFresh => IsRunning && !HasBegun && elapsed == 0;
 
     public static Tween Value(Node owner, float from, float to, float seconds, Action<float> set) =>
         new(owner, null, seconds, () => t => set(float.Lerp(from, to, t)));

@@ -9,6 +9,13 @@ internal sealed class TweenRunner
 
     public void Advance(float delta)
     {
+        // Before anything moves: one more step of a replaced tween would spoil its successor's start, or complete it.
+        foreach (var tween in tweens)
+        {
+            if (tween.IsFresh)
+                KillRivalsOf(tween);
+        }
+
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
             if (tweens[i].IsRunning)

@@ -9,7 +9,7 @@ public static class AppInfo
     public const string AMAZON = "Amazon";
 
     /// <summary>Whether this run takes the Amazon Appstore's path and not Google Play's. The first answer stands.</summary>
-    public static bool IsAmazonPlatform => World.Current.State<StorePath>().IsAmazon
+    public static bool IsAmazonPlatform => World.Current.State<StorePath>().isAmazonPlatformCached
         ??= Device.Facts.Manufacturer.Equals(AMAZON, StringComparison.OrdinalIgnoreCase);
 
     public static string BundleId => Device.Facts.BundleId;
@@ -27,6 +27,6 @@ public static class AppInfo
 
     private sealed class StorePath
     {
-        public bool? IsAmazon { get; set; }
+        public bool? isAmazonPlatformCached { get; set; }
     }
 }

@@ -7,15 +7,15 @@ namespace Tarrow.Core;
 /// <summary>Routes the native layer's commands, <c>{"cmd": name, "args": [...]}</c>, to the handlers of their names.</summary>
 internal sealed class NativeCommandBridge
 {
-    private readonly Dictionary<string, List<Listener>> listeners = [];
+    private readonly Dictionary<string, List<Listener>> nativeToAppCommandListeners = [];
 
     public void Register(string commandName, Listener listener)
     {
-        listeners.TryAdd(commandName, []);
-        listeners[commandName].Add(listener);
+        nativeToAppCommandListeners.TryAdd(commandName, []);
+        nativeToAppCommandListeners[commandName].Add(listener);
     }
 
-    public void Unregister(string commandName, Listener listener) => listeners.GetValueOrDefault(commandName)?.Remove(listener);
+    public void Unregister(string commandName, Listener listener) => nativeToAppCommandListeners.GetValueOrDefault(commandName)?.Remove(listener);
 
     public void Execute(string command)
     {
@@ -27,7 +27,7 @@ internal sealed class NativeCommandBridge
             var args = (List<object?>?)fields["args"];
 
             // A copy, so that a handler may unregister itself.
-            foreach (var entry in listeners.GetValueOrDefault(name)?.ToArray() ?? [])
+            foreach (var entry in nativeToAppCommandListeners.GetValueOrDefault(name)?.ToArray() ?? [])
                 entry.Listener(args);
         }
         catch (Exception e)

@@ -6,7 +6,7 @@ namespace Tarrow.Core;
 public sealed class Timer : IDisposable
 {
     private readonly System.Timers.Timer sysTimer = new();
-    private ImmutableList<ElapsedEventHandler> eventList = [];
+    private ImmutableList<ElapsedEventHandler> _eventList = [];
 
     public Timer() => sysTimer.Elapsed += WrapEvent;
 
@@ -14,8 +14,8 @@ public sealed class Timer : IDisposable
 
     public event ElapsedEventHandler Elapsed
     {
-        add => ImmutableInterlocked.Update(ref eventList, list => list.Add(value));
-        remove => ImmutableInterlocked.Update(ref eventList, list => list.Remove(value));
+        add => ImmutableInterlocked.Update(ref _eventList, list => list.Add(value));
+        remove => ImmutableInterlocked.Update(ref _eventList, list => list.Remove(value));
     }
 
     public bool AutoReset { get => sysTimer.AutoReset; set => sysTimer.AutoReset = value; }
@@ -35,7 +35,7 @@ public sealed class Timer : IDisposable
 
     public void WrapEvent(object? sender, System.Timers.ElapsedEventArgs e)
     {
-        foreach (var handler in eventList)
+        foreach (var handler in _eventList)
             handler(sender, new ElapsedEventArgs(e.SignalTime));
     }
 }

@@ -7,19 +7,23 @@ namespace Tarrow.Threading;
 internal sealed class ActionQueue
 {
     private readonly Lock mutex = new();
-    private Queue<Action> filling = new();
-    private Queue<Action> draining = new();
+    private readonly Queue<Action>[] actions = [new(), new()];
+    private int queueNum;
 
     public void Enqueue(Action action)
     {
         lock (mutex)
-            filling.Enqueue(action);
+            actions[queueNum].Enqueue(action);
     }
 
     public void Drain()
     {
+        Queue<Action> draining;
         lock (mutex)
-            (filling, draining) = (draining, filling);
+        {
+            draining = actions[queueNum];
+            queueNum ^= 1;
+        }
 
         while (draining.TryDequeue(out var action))
             Log.Guard(static queued => queued(), action);

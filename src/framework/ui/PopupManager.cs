@@ -9,19 +9,20 @@ namespace Corvane.GridloVantry;
 public sealed class PopupManager : Component
 {
     private readonly Func<Node, Image> scrimTemplate;
-    private readonly Dictionary<DialogName, PopupListEditor> entries = [];
-    private readonly Dictionary<DialogPlacementLayer, Node> layers = [];
-    private readonly OrderedDictionary<DialogName, Node> activeDialogs = [];
+    private readonly Dictionary<DialogName, Action<Node>> _templateLookup = [];
+    private readonly Dictionary<DialogName, DialogPlacementLayer> _placementLayerLookup = [];
+    private readonly Dictionary<DialogPlacementLayer, Node> _layerPositionLookup = [];
+    private readonly OrderedDictionary<DialogName, Node> _activeDialogs = [];
 
     /// <summary>In both lists a later entry for the same key replaces an earlier one.</summary>
     public PopupManager(
         Func<Node, Image> scrimTemplate, IEnumerable<PopupListEditor> dialogEntryList, IEnumerable<LayerListEditor> layerList)
     {
         this.scrimTemplate = scrimTemplate;
-        foreach (var entry in dialogEntryList)
-            entries[entry.Dialog] = entry;
+        foreach (var (dialog, placement, template) in dialogEntryList)
+            (_templateLookup[dialog], _placementLayerLookup[dialog]) = (template, placement);
         foreach (var (placement, layer) in layerList)
-            layers[placement] = layer;
+            _layerPositionLookup[placement] = layer;
     }
 
     public static PopupManager Instance =>
@@ -58,9 +59,9 @@ public sealed class PopupManager : Component
     public Node? CreatePopup(DialogName dialogName, Action callback) => CreatePopup(dialogName, null, callback);
 
     /// <summary>The live dialog of that name, also while it is closing.</summary>
-    public GVDialog? GetActiveDialog(DialogName dialogName) => activeDialogs.GetValueOrDefault(dialogName)?.Get<GVDialog>();
+    public GVDialog? GetActiveDialog(DialogName dialogName) => _activeDialogs.GetValueOrDefault(dialogName)?.Get<GVDialog>();
 
-    public int GetActiveDialogCount() => activeDialogs.Count;
+    public int GetActiveDialogCount() => _activeDialogs.Count;
 
     public void CloseAllActiveDialogs(bool skipAnim) => LiveDialogs().ForEach(dialog => dialog.Close(skipAnim));
 
@@ -68,7 +69,7 @@ public sealed class PopupManager : Component
         LiveDialogs().FindAll(dialog => dialog.GetDialogName() == dialogName).ForEach(dialog => dialog.Close(skipAnim));
 
     /// <summary>Adopts a dialog that the scene built itself: it counts as live, and is destroyed when it closes.</summary>
-    public void addToActiveDialogs(DialogName dialogName, Node dialog) => activeDialogs.Add(dialogName, dialog);
+    public void addToActiveDialogs(DialogName dialogName, Node dialog) => _activeDialogs.Add(dialogName, dialog);
 
     protected override void Awake()
     {
@@ -88,13 +89,13 @@ public sealed class PopupManager : Component
 
     private GVDialog? InstantiatePopup(DialogName dialogName)
     {
-        if (activeDialogs.ContainsKey(dialogName))
+        if (_activeDialogs.ContainsKey(dialogName))
             return null;
-        if (!entries.TryGetValue(dialogName, out var entry))
+        if (!_templateLookup.TryGetValue(dialogName, out var template))
             throw new InvalidOperationException($"{this}.InstantiatePopup() - invalid popup name:{dialogName}");
 
-        var copy = layers[entry.PlacementLayer].Child(dialogName.ToString()).Stretch();
-        entry.Template(copy);
+        var copy = _layerPositionLookup[_placementLayerLookup[dialogName]].Child(dialogName.ToString()).Stretch();
+        template(copy);
         var dialog = copy.Get<GVDialog>()
             ?? throw new InvalidOperationException($"{this}.InstantiatePopup() - popup must inherit from GVDialog.");
         dialog.SetScrimTemplate(scrimTemplate);
@@ -106,7 +107,7 @@ public sealed class PopupManager : Component
     {
         EventDispatcher.TriggerEvent(new PopupOpenEvent(dialog));
         dialog.Open(skipAnim);
-        activeDialogs.Add(dialog.GetDialogName(), dialog.Node);
+        _activeDialogs.Add(dialog.GetDialogName(), dialog.Node);
 
         // One that closed itself while opening would otherwise hold its name for ever.
         if (dialog.IsClosed)
@@ -134,7 +135,7 @@ public sealed class PopupManager : Component
         finally
         {
             dialog.Node.Destroy();
-            activeDialogs.Remove(dialog.GetDialogName());
+            _activeDialogs.Remove(dialog.GetDialogName());
         }
     }
 
@@ -142,7 +143,7 @@ public sealed class PopupManager : Component
         GetActiveDialog(dialog.GetDialogName()) is { } live && live == dialog ? live : null;
 
     // A copy, because a close without animation changes the table at once.
-    private List<GVDialog> LiveDialogs() => [.. activeDialogs.Values.Select(node => node.Get<GVDialog>()).OfType<GVDialog>()];
+    private List<GVDialog> LiveDialogs() => [.. _activeDialogs.Values.Select(node => node.Get<GVDialog>()).OfType<GVDialog>()];
 
     [Event(VantryEventType.POPUP_OPEN)]
     public sealed class PopupOpenEvent(GVDialog dialog) : BaseEvent

@@ -1,11 +1,12 @@
 using Corvane.GridloVantry.Dialogs;
+using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;
 using static Corvane.GridloVantry.DialogName;
 using static Corvane.GridloVantry.Dialogs.SwrveGenericDialogData;
 
 namespace Corvane.GridloVantry.Dev.Shots;
 
-/// <summary>The stock dialogs, each opened by name in the running app.</summary>
+/// <summary>The stock dialogs, each opened by name over the lobby.</summary>
 public sealed class DialogShots() : Scenario([.. Dialogs.Select(dialog => dialog.Screen)])
 {
     private static IEnumerable<(string Screen, DialogName Name, Func<DialogData?> Data)> Dialogs =>
@@ -32,8 +33,8 @@ public sealed class DialogShots() : Scenario([.. Dialogs.Select(dialog => dialog
 
     protected override void Play()
     {
-        var app = StartApp();
-        app.Advance(1);
+        var app = StartApp().EnterLobby();
+        app.Advance(2);
         foreach (var (screen, name, data) in Dialogs)
         {
             PopupManager.Instance.CreatePopup(name, data());

@@ -41,7 +41,7 @@ internal sealed class MachineIconDownloader(IContentHost host)
 
         Manager.SetIconAtlases(atlases);
         SeparateGamelists(blocks);
-        _ = DownloadBundlesAsync(gameListGames, lobbyLoaded: false);
+        DownloadBundlesAsync(gameListGames, lobbyLoaded: false).Forget();
     }
 
     /// <summary>One pass over a list of games, which ends with <see cref="MachineIconsDownloaded"/>.</summary>

@@ -121,7 +121,7 @@ internal sealed class SignInFlow(LobbyManager lobby)
     private void WithApple(AppleConnectAttemptEvent e)
     {
         lobby.CurrentLoginType = LoginType.Apple;
-        var user = e.result.userInfo;
+        var user = e.callbackArgs.userInfo;
         Title.SetStatus("Authenticating to Apple Services");
         App.Instance.AuthenticateWithApple(
             new() { userId = user.userId, email = user.email, displayName = user.displayName, idToken = user.idToken },
