@@ -55,8 +55,11 @@ public static class DialogTable
 
         // Daily spin and XP.
         new(XP_DETAIL, TOPBAR_FOREGROUND, root => root.Add(new Progression.Xp.XpDetailDialog(new(root)))),
+        new(NEW_DAILY_SPIN, MIDDLE, root => root.Add(new Progression.Spin.NewDailySpinDialog(new(root)))),
 
         // Loyalty.
+        new(LOYALTY_REWARD, MIDDLE, root => root.Add(new Progression.Loyalty.RewardDialog(new(root)))),
+        new(LOYALTY_HELP, MIDDLE, root => root.Add(new Progression.Loyalty.LoyaltyHelpDialog(new(root)))),
 
         // Leaderboards.
         new(LEADERBOARD_VICTORY_EVENT, MIDDLE, root => LeaderboardVictoryDialog.ForEvent(root)),

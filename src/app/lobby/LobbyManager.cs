@@ -190,7 +190,7 @@ public sealed class LobbyManager : Component, IContentHost
     {
         // An offer that still waits for the connection, perhaps an earlier player's, would make a second spin request.
         spinOffer?.Stop();
-        spinOffer = StartRoutine(DailySpinManager.Instance.AttemptToShowDailySpinDialog());
+        spinOffer = StartRoutine(DailySpinManager.getInstance().AttemptToShowDailySpinDialog());
     }
 
     protected override void Awake()

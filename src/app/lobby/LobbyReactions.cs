@@ -24,7 +24,7 @@ internal sealed class LobbyReactions(LobbyManager lobby)
         lobby.Listen<GameLoadEvent>(OnGameLoad);
         lobby.Listen<TriggerOpenStoreEvent>(OpenStoreForLowBalance);
         lobby.Listen<MachineManager.GameLoadedEvent>(() => lobby.topBarManager.EnableTopbarButtons());
-        lobby.Listen<DailySpinManager.DailySpinCompleteEvent>(OnDailySpinComplete);
+        lobby.Listen<DailySpinManager.DailySpinComplete>(OnDailySpinComplete);
         lobby.Listen<PopupManager.PopupCloseCompleteEvent>(e => OnDialogClosed(e.dialog.GetDialogName()));
         lobby.Listen<ChallengeProcessedEvent>(e => ShowChallengeGames(e.challengeDetails));
 

@@ -22,7 +22,7 @@ public sealed class BarShots() : Scenario("bars", "bars-busy", "bars-open", "bar
         lobby.rightBar.SetDailyChallengeCompleteCount(2, isReset: false);
         lobby.rightBar.DCProgressForToolTipSuccess(new(), new());
         lobby.rightBar.OnLoyaltyTiersChanged();
-        EventDispatcher.TriggerEvent(new DailySpinManager.DailySpinCompleteEvent());
+        EventDispatcher.TriggerEvent(new DailySpinManager.DailySpinComplete());
         Shoot(app, "bars-busy", after: 1.5);
 
         app.Press("LeaderboardButton");

@@ -68,7 +68,7 @@ public sealed class CoinCounter(CoinCounterView view) : Component
         });
         this.Listen<PopupManager.PopupOpenEvent>(opened =>
             IsDailySpinStarted |= opened.dialog.GetDialogName() == DialogName.NEW_DAILY_SPIN);
-        this.Listen<DailySpinManager.DailySpinCompleteEvent>(() => IsDailySpinStarted = false);
+        this.Listen<DailySpinManager.DailySpinComplete>(() => IsDailySpinStarted = false);
     }
 
     private void OnLockChanged(LockTopBarCoinAnimation change)

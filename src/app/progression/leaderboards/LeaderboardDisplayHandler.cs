@@ -44,7 +44,7 @@ public sealed class LeaderboardDisplayHandler : SingletonComponent<LeaderboardDi
 
         this.Listen<DeeplinksCompleted>(_ => ShowVictory());
         this.Listen<DailySpinManager.DailySpinTriggered>(_ => dailySpinActive = true);
-        this.Listen<DailySpinManager.DailySpinCompleteEvent>(_ => dailySpinActive = false);
+        this.Listen<DailySpinManager.DailySpinComplete>(_ => dailySpinActive = false);
 
         var socket = App.Instance.SocketIo;
         socket.OnLeaderboardWin += OnLeaderboardWin;

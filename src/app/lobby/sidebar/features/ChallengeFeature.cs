@@ -110,7 +110,7 @@ internal sealed class ChallengeFeature : BarFeature
     protected override void Start()
     {
         Node.Add(countdown).Completed += OnTimerComplete;
-        this.Listen<DailySpinManager.DailySpinCompleteEvent>(OnDailySpinComplete);
+        this.Listen<DailySpinManager.DailySpinComplete>(OnDailySpinComplete);
         this.Listen<RightBarOpenEvent>(OnBarMoved);
     }
 
