@@ -26,17 +26,7 @@ public static class Controls
             parent.AddLabel(name, $"<u>{Markup.Escape(text)}</u>", TextStyle.Default.Sized(size).Colored(Theme.Sky).Rich)
                 .AutoSized().AsButton(clicked);
 
-        /// <summary>A row of tabs, each named after its title. The first is selected.</summary>
-        public TabBar AddTabs(string name, params string[] titles) => Attach(parent, name, node => new TabBar(node, titles));
-
         public SlideSwitch AddSwitch(string name, bool isOn = false) => Attach(parent, name, node => new SlideSwitch(node, isOn));
-
-        public Toggle AddCheckBox(string name, bool isOn = false)
-        {
-            var box = parent.AddWell(name, 64, 64, radius: 16, Theme.GoldTrim);
-            var tick = box.AddImage("Tick", "kit/tick").Sized(46).Tinted(Theme.Good);
-            return box.Add(new Toggle { OnMark = tick.Node, IsOn = isOn });
-        }
 
         /// <summary>A line to type in, sunk into the panel.</summary>
         public TextField AddField(string name, string placeholder = "", float width = 720)

@@ -36,8 +36,6 @@ public static class Effects
     {
         public void ThrowCoins(int count = 30) => Throw(source, count, ParticleStyle.Fountain, "kit/coin");
 
-        public void ThrowStars(int count = 18) => Throw(source, count, ParticleStyle.Blast, "kit/star");
-
         public void ThrowConfetti(int count = 90) => Throw(source, count, ParticleStyle.Confetti);
     }
 

@@ -33,8 +33,6 @@ public sealed class ProgressBar : Component
         }
     }
 
-    public void SetTone(Tone tone) => fill.Sprite = Surfaces.Fill(tone);
-
     public Tween GlideTo(float value, float seconds = 0.5f)
     {
         glide?.Kill();

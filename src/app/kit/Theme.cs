@@ -22,7 +22,6 @@ public static class Theme
     public static readonly Color Pink = Color.Hex(0xff5fc8);
     public static readonly Color Sky = Color.Hex(0x8fd8ff);
     public static readonly Color Good = Color.Hex(0xb4f55a);
-    public static readonly Color Bad = Color.Hex(0xff7a93);
     public static readonly Color Scrim = Night.WithAlpha(0.8f);
 
     public static readonly Gradient GoldTrim = new(0xfff6c2, 0xffd23f, 0xf59e0b, 0xb45309);

@@ -10,8 +10,6 @@ public sealed class LiveSprite(string name = "live") : Sprite(name), IDisposable
 
     public override Vector2 Size => Latest() is { } frame ? new Vector2(frame.Width, frame.Height) : Vector2.Zero;
 
-    public bool HasFrame => Latest() != null;
-
     /// <summary>Takes ownership of the next frame. Any thread may call it; a frame that is overtaken is never drawn.</summary>
     public void Show(SKImage frame) => Interlocked.Exchange(ref waiting, frame)?.Dispose();
 

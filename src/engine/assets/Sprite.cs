@@ -46,10 +46,6 @@ public abstract class Sprite(string name)
     public static Sprite Painted(object key, SpritePainter painter, float bleed = 0, Vector2? size = null) =>
         Paintings.GetOrAdd(key, _ => new PaintedSprite($"{key}", painter, bleed, size ?? new Vector2(100)));
 
-    /// <summary>A cell of an atlas, measured from this picture's top left in its natural units.</summary>
-    public Sprite Region(float x, float y, float width, float height, string? name = null) =>
-        new RegionSprite(name ?? Name, this, SKRect.Create(x, y, width, height));
-
     /// <summary>The pixels for a size in units, at <paramref name="density"/> pixels a unit.</summary>
     public abstract Texture? GetTexture(Vector2 size, float density);
 

@@ -18,15 +18,9 @@ public sealed class Input
         world.FrameStarted += Deliver;
     }
 
-    /// <summary>Raised for every press, wherever it lands, before any control hears of it.</summary>
-    public event Action<Vector2>? AnyPress;
-
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
-
-    /// <summary>Whether a press began in this frame.</summary>
-    public bool WentDown { get; private set; }
 
     /// <summary>The pixels a press must travel to become a drag.</summary>
     public float DragThreshold { get; set; } = 10;
@@ -88,7 +82,6 @@ public sealed class Input
 
     private void Deliver()
     {
-        WentDown = false;
         do
         {
             if (Pressed is { IsReady: false })
@@ -137,8 +130,7 @@ public sealed class Input
         (IsDown, touched) = (false, null);
         HandPressTo(null);
         Move(point);
-        (IsDown, WentDown, pressedAt) = (true, true, point);
-        Log.Guard(AnyPress, point);
+        (IsDown, pressedAt) = (true, point);
 
         var under = ControlAt(point);
         var target = HitTester.Outwards(under).FirstOrDefault(control => control.InterceptsPress) ?? under;

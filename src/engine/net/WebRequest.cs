@@ -15,8 +15,6 @@ public sealed class WebRequest(string method, string address) : IWaitable
     private readonly TaskCompletionSource<WebRequest> completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool sent;
 
-    public string Address => address;
-
     public byte[]? Body { get; init; }
 
     public Dictionary<string, string> Headers { get; } = [];

@@ -35,9 +35,6 @@ public sealed class DrawContext : IDisposable
     /// <summary>The node's rectangle on the canvas.</summary>
     public SKRect Bounds { get; private set; }
 
-    /// <summary>The alpha of the node and its parents, for graphics that use the canvas directly.</summary>
-    public float Alpha => state.Tint.A;
-
     /// <summary>Pixels a unit to rasterise at. It ignores shrinking and follows growth in steps, so tweens are free.</summary>
     public float Density => density.Value * (pixelsPerUnit / screen.PixelsPerUnit) switch
     {

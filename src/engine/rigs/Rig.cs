@@ -22,9 +22,6 @@ public sealed class Rig : Component
     /// <inheritdoc cref="TrackEntry.Ended"/>
     public event Action<TrackEntry>? Ended;
 
-    /// <summary>Raised every frame, once the bones are posed.</summary>
-    public event Action? Updated;
-
     /// <summary>Setting it starts afresh with new bones; nodes hung on an old bone move to its namesake.</summary>
     public RigData Data
     {
@@ -126,7 +123,6 @@ public sealed class Rig : Component
         foreach (var track in tracks)
             track.Advance(World.Time.Delta * TimeScale);
         Pose();
-        Log.Guard(Updated);
     }
 
     internal void Pose() => Skeleton.Pose(tracks);

@@ -18,8 +18,6 @@ public sealed class RigData
 
     public IReadOnlyCollection<string> ClipNames => Clips.Keys;
 
-    public IReadOnlyCollection<string> SkinNames => Skins.Keys;
-
     internal List<BoneLook> Bones { get; } = [];
 
     internal Dictionary<string, BoneLook[]> Skins { get; } = [];

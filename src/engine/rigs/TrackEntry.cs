@@ -70,12 +70,6 @@ public sealed class TrackEntry : IWaitable
         return this;
     }
 
-    public TrackEntry OnEnd(Action callback)
-    {
-        Ended += callback;
-        return this;
-    }
-
     /// <summary>Holds the clip at a time until <see cref="Time"/> or <see cref="TimeScale"/> is changed.</summary>
     public TrackEntry Freeze(float time = 0)
     {

@@ -38,13 +38,13 @@ internal sealed class EditBuffer
     }
 
     /// <summary>Replaces the selection with as much of the text as the limit allows, leaving out control characters.</summary>
-    public void Insert(string text, int limit = int.MaxValue, Func<char, bool>? accepts = null)
+    public void Insert(string text, int limit = int.MaxValue)
     {
         var room = limit - (Text.Length - Selection.Length);
         var taken = new StringBuilder();
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || accepts?.Invoke(rune.ToString()[0]) == false)
+            if (Rune.IsControl(rune))
                 continue;
             if (taken.Length + rune.Utf16SequenceLength > room)
                 break;

@@ -42,10 +42,6 @@ public sealed class ScrollView(Axes axis = Axes.Vertical) : Control
         set => Offset = value * Measure();
     }
 
-    public float Velocity => motion.Velocity;
-
-    public bool IsDragging => motion.IsHeld;
-
     public override bool YieldsDrags => true;
 
     internal override bool InterceptsPress => Math.Abs(motion.Velocity) > CatchSpeed;

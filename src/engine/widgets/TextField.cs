@@ -18,9 +18,6 @@ public sealed class TextField : Control
     /// <summary>Raised by the Enter key.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Raised when the field loses the keyboard, by Enter or otherwise.</summary>
-    public event Action<string>? EditEnded;
-
     [AllowNull]
     public string Text
     {
@@ -44,9 +41,6 @@ public sealed class TextField : Control
 
     public int CharacterLimit { get; set; } = 256;
 
-    /// <summary>Which characters may be typed or pasted; any, when null.</summary>
-    public Func<char, bool>? Accepts { get; set; }
-
     public override Cursor Cursor => Cursor.Text;
 
     public override bool TakesKeys => true;
@@ -61,7 +55,7 @@ public sealed class TextField : Control
             MoveCaret(point, selecting: true);
     }
 
-    public override void OnText(string text) => Edit(() => buffer.Insert(text, CharacterLimit, Accepts));
+    public override void OnText(string text) => Edit(() => buffer.Insert(text, CharacterLimit));
 
     public override void OnKeyDown(Key key, KeyModifiers modifiers)
     {
@@ -76,12 +70,7 @@ public sealed class TextField : Control
             Submitted?.Invoke(Text);
     }
 
-    public override void OnFocusChanged(bool focused)
-    {
-        touchedAt = World.Time.Game;
-        if (!focused && !IsDestroyed)
-            Log.Guard(EditEnded, Text);
-    }
+    public override void OnFocusChanged(bool focused) => touchedAt = World.Time.Game;
 
     protected internal override void LateUpdate()
     {
@@ -118,7 +107,7 @@ public sealed class TextField : Control
                     buffer.Insert("");
                 break;
             case Key.V when control && Clipboard?.Text is { Length: > 0 } pasted:
-                buffer.Insert(pasted, CharacterLimit, Accepts);
+                buffer.Insert(pasted, CharacterLimit);
                 break;
         }
     }

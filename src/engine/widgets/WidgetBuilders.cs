@@ -58,13 +58,6 @@ public static class WidgetBuilders
             item.Node.Add(new Mask { CornerRadius = cornerRadius });
             return item;
         }
-
-        /// <summary>Greys out the node and all below it, or gives them their colours back.</summary>
-        public T Greyed(bool grey = true)
-        {
-            (item.Node.Get<GroupTint>() ?? item.Node.Add<GroupTint>()).Grey = grey;
-            return item;
-        }
     }
 
     extension<T>(T graphic) where T : Graphic
@@ -93,8 +86,6 @@ public static class WidgetBuilders
         public Image Contained() => Set(image, () => image.Fit = ImageFit.Contain);
 
         public Image Covering() => Set(image, () => image.Fit = ImageFit.Cover);
-
-        public Image Sliced(Insets edges) => Set(image, () => image.Slices = edges);
 
         public Image Additive() => Set(image, () => image.Blend = Blend.Additive);
 

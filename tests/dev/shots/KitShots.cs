@@ -16,17 +16,15 @@ public sealed class KitShots() : Scenario("kit", "kit-effects")
         var prize = world.Root.AddShowcase("Prize", "kit/trophy", 420);
         world.Advance(1.5);
         prize.ThrowCoins();
-        prize.ThrowStars();
         prize.ThrowConfetti();
         Shoot(world, "kit-effects", after: 0.45);
     }
 
     private sealed class Sheet : FramedDialogView
     {
-        public Sheet(Node root) : base(root, title: null, width: 1780, height: 950)
+        public Sheet(Node root) : base(root, title: "The Kit", width: 1780, height: 950)
         {
-            Panel.AddTabs("Tabs", "STORE", "BOOST", "VIP").Anchored(Anchor.Top);
-            Panel.AddLabel("Headline", "50% MORE COINS ON EVERY PACK!", Styles.Title).At(-290, 372);
+            Panel.AddLabel("Headline", "50% MORE COINS ON EVERY PACK!", Styles.Title).At(-290, 360);
             AddCards(Panel.AddRow("Cards", 20).At(-290, 70));
             AddButtons(Panel.AddRow("Buttons", 18).At(-290, -220));
             AddSmallParts(Panel.AddRow("Small", 24).At(-290, -315));
@@ -38,7 +36,7 @@ public sealed class KitShots() : Scenario("kit", "kit-effects")
             for (var place = 1; place <= 8; place++)
             {
                 var row = list.Content.AddListRow($"Row{place}", 460, 80, place == 2 ? Tone.Pink : null);
-                row.AddLabel("Place", Format.Ordinal(place), Styles.Heading.Sized(34)).At(-170, 0);
+                row.AddLabel("Place", $"#{place}", Styles.Heading.Sized(34)).At(-170, 0);
                 row.AddCoinAmount("Prize", 900_000 / place, 34).At(90, 0);
             }
 
@@ -46,7 +44,6 @@ public sealed class KitShots() : Scenario("kit", "kit-effects")
             var plaque = Panel.AddPlaque("Options", 520, 350).At(570, -250);
             plaque.AddSwitch("Music", isOn: true).At(-140, 110);
             plaque.AddSwitch("Sound").At(50, 110);
-            plaque.AddCheckBox("Agree", isOn: true).At(196, 110);
             plaque.AddLabel("Body", "Running text wraps, and shrinks if it must.", Styles.Body.Sized(30)).Sized(440, 90)
                     .At(0, 10);
             plaque.AddLink("Terms", "Terms of Service").At(-70, -72);
@@ -85,7 +82,7 @@ public sealed class KitShots() : Scenario("kit", "kit-effects")
             row.AddIconButton("Settings", "kit/gear", Tone.Dim, 72);
             row.AddRoundButton("Help", "kit/question", Tone.Blue, 72);
             row.AddRoundButton("Next", "kit/arrow-right", Tone.Green, 72);
-            row.AddPill("Timer", Format.Countdown(new(2, 4, 12, 9)), Tone.Blue);
+            row.AddPill("Timer", "04:12:09", Tone.Blue);
             row.AddCoinAmount("Balance", 1_284_500, 48);
         }
     }

@@ -52,13 +52,6 @@ public sealed class SpriteTests : Stage
     }
 
     [Fact]
-    public void A_region_shows_only_its_cell()
-    {
-        Root.AddImage("Cell", Sprite.FromSvg(Encoding.UTF8.GetBytes(TwoCells)).Region(20, 0, 20, 20)).Wide(100);
-        Assert.Equal("0000ff 0000ff", Pixels((-48, 0), (48, 0)));
-    }
-
-    [Fact]
     public void A_picture_is_painted_once_for_each_size_and_never_for_a_pop()
     {
         var sprite = Recorded();

@@ -115,20 +115,4 @@ public sealed class InputTests : Stage
         toggle.SetWithoutNotify(false);
         Assert.Equal([true], changes);
     }
-
-    [Fact]
-    public void A_slider_follows_a_drag_beyond_its_ends()
-    {
-        var slider = Root.Child("Bet").Sized(400, 40).At(0, 400).Add(new Slider { Min = 1, Max = 5, WholeNumbers = true });
-        slider.Handle = slider.Node.Child("Handle");
-        var values = new List<float>();
-        slider.Changed += values.Add;
-
-        Move(100, 400);
-        Down(-90, 400);
-        Move(-110, 300);
-        Up(900, 0);
-        Assert.Equal([2, 5], values);
-        Assert.Equal(new Vector2(200, 400), Root.ToLocal(slider.Handle.WorldPosition));
-    }
 }

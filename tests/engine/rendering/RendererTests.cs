@@ -43,7 +43,7 @@ public sealed class RendererTests : Stage
     [Fact]
     public void Grey_reaches_children_and_additive_adds_light()
     {
-        Root.Child("Locked").Greyed().At(-200, 0).AddFill("Face", Blue).Sized(50);
+        Root.Child("Locked").Add(new GroupTint { Grey = true }).At(-200, 0).AddFill("Face", Blue).Sized(50);
         Root.AddFill("Base", Red).Sized(50);
         Root.AddFill("Glow", Blue).Sized(50).Additive();
 
@@ -81,7 +81,7 @@ public sealed class RendererTests : Stage
             canvas.ClipRect(new SKRect(10, 10, size.Width - 10, size.Height - 10));
             canvas.Clear(SKColors.Blue);
         });
-        Root.AddImage("Frame", framed).Sliced(20).Sized(800, 400);
+        Root.AddImage("Frame", framed).Sized(800, 400).Slices = 20;
 
         Assert.Equal("ff0000 0000ff ff0000 0000ff", Pixels((395, 0), (385, 0), (0, -195), (0, -185)));
     }

@@ -46,7 +46,6 @@ public sealed class TextFieldTests : Stage
     {
         var heard = new List<string>();
         box.Submitted += text => heard.Add($"submit {text}");
-        box.EditEnded += text => heard.Add($"end {text}");
         foreach (var leave in new Action[] { () => Input.KeyDown(Key.Enter), () => Click(0, 300), () => box.Hidden() })
         {
             Click(150, 0);
@@ -59,16 +58,17 @@ public sealed class TextFieldTests : Stage
             Assert.False(Input.WantsText);
         }
 
-        Assert.Equal(["end a", "submit a", "end aa", "end aaa"], heard);
+        Assert.Equal(["submit a"], heard);
+        Assert.Equal("aaa", box.Text);
     }
 
     [Fact]
     public void The_pointer_selects_and_a_refused_character_changes_nothing()
     {
-        (box.Text, box.Accepts) = ("12345", char.IsDigit);
+        box.Text = "12345";
         Down(-160, 0);
         Up(150, 0);
-        Input.Type("x");
+        Input.Type("\t");
         Test.Step();
         Assert.Equal("12345", box.Text);
 
