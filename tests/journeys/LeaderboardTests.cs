@@ -1,3 +1,4 @@
+using Corvane.GridloVantry;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;
@@ -5,6 +6,7 @@ using Corvane.GridloVantry.Progression.Leaderboards;
 using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Players;
+using Corvane.Sandbox.Spin;
 
 namespace Vantry.Tests.Journeys;
 
@@ -51,6 +53,40 @@ public sealed class LeaderboardTests
         app.SignInAsGuest().Advance(2);
         Assert.False(app.Shows(Winner));
         Assert.Equal(before + 50_000, app.Sandbox.CoinsOf(app.PlayerId));
+    }
+
+    [Fact]
+    public void TheMorningAfterAWinTheDailySpinComesFirst()
+    {
+        using var app = new TestApp().EnterLobby();
+        app.Sandbox.PlayRound(app.PlayerId, new Round(GameCatalogue.Get("gridloclassic").Id, Bet: 100, Win: 170_000));
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.State<SpinRights>().NextDay = default);
+        app.KillAndRestart();
+        app.Skip(TimeSpan.FromDays(1));
+
+        app.SignInAsGuest();
+        app.WaitFor("WheelScene/Spin");
+        Assert.False(app.Shows(Winner));
+
+        PopupManager.Instance.CloseActiveDialogsByName(DialogName.NEW_DAILY_SPIN, skipAnim: false);
+        app.WaitForText("1st Place Event Winner");
+    }
+
+    [Fact]
+    public void TheBarDropsAnAnswerForTheGameBefore()
+    {
+        using var app = new TestApp(DuringEvent).EnterLobby();
+        var late = app.Sandbox.Faults.HoldAnswer($"{Root}/leaderboard/gridloclassic-2030031600/userid/{app.PlayerId}");
+        app.OpenGame("gridloclassic");
+        app.WaitFor(() => late.Hits > 0);
+        app.Press("TopBarManager/Home");
+        app.OpenGame("velvetwheel");
+        app.WaitFor("Games/Row5");
+
+        late.Release();
+        app.Advance(1);
+
+        Assert.Equal((true, false), (app.Shows("Games/Row5"), app.Shows("Standings")));
     }
 
     [Fact]
