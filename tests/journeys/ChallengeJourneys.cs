@@ -52,6 +52,9 @@ public sealed class ChallengeJourneys : IDisposable
         app.WaitFor(() => Challenge.isChallengeClaimed);
         Assert.Equal("10,000", app.TextOf("CoinCounter"));
         Assert.False(app.CanPress("ChallengeButton"));
+        LobbyManager.Instance.rightBar.CloseBar();
+        LobbyManager.Instance.rightBar.OnPiggyButtonPress();
+        Assert.True(app.Shows("ChallengePanel"));
         app.WaitForText("NEXT CHALLENGE IN:");
         AssertSettledAt(35_000);
         Assert.Equal((3, 1), (Reports("single_dc_complete"), Reports("all_dc_complete")));

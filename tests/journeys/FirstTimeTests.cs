@@ -2,7 +2,6 @@ using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
-using Corvane.Sandbox.Spin;
 using Tarrow.Audio;
 using Tarrow.Events;
 
@@ -66,13 +65,13 @@ public sealed class FirstTimeTests
         TakeTour(app);
 
         // Inside a game an unlock waits behind the badge on the home button.
-        app.Sandbox.WithPlayer(app.PlayerId, player => player.State<SpinRights>().NextDay = DateOnly.MaxValue);
         BetUpTo(app, level: 2);
         app.WaitFor("HomeNotifier");
         Assert.Equal("lobby_tutorial", Stored(app));
         app.Press(Home);
         Accept(app, "daily_wheel");
         Assert.False(app.Shows("HomeNotifier"));
+        SpinTheWheel(app);
 
         app.OpenGame("cactusfiesta");
         BetUpTo(app, level: 3);
@@ -81,6 +80,21 @@ public sealed class FirstTimeTests
         app.WaitFor("HomeNotifier");
         Assert.True(app.Shows("BonusLocked"));
         app.Press(Home);
+        Accept(app, "secondary_bonus");
+        app.WaitFor(() => app.CanPress("CollectBonus"));
+    }
+
+    [Fact]
+    public void TwoUnlocksEarnedInOneGameArriveOneAfterTheOther()
+    {
+        using var app = new TestApp().EnterLobby(
+            level: 1, dailySpin: true, arrange: player => player.Data["data.tutorial"] = "lobby_tutorial");
+        app.OpenGame("cactusfiesta");
+        BetUpTo(app, level: 4);
+        app.Press(Home);
+
+        Accept(app, "daily_wheel");
+        SpinTheWheel(app);
         Accept(app, "secondary_bonus");
         app.WaitFor(() => app.CanPress("CollectBonus"));
     }
@@ -195,6 +209,13 @@ public sealed class FirstTimeTests
         app.Press("CTA_GENERIC/Ok");
         app.WaitUntilGone("CTA_GENERIC");
         Assert.Equal(unlock, Stored(app));
+    }
+
+    private static void SpinTheWheel(TestApp app)
+    {
+        app.Press("WheelScene/Spin");
+        app.WaitUntilGone("NEW_DAILY_SPIN", seconds: 60);
+        app.WaitFor(() => app.TextOf(Counter) == $"{app.Sandbox.CoinsOf(app.PlayerId):N0}");
     }
 
     private static void TakeTour(TestApp app)
