@@ -82,6 +82,9 @@ public sealed class LoyaltyJourneys
     private static void WaitForRest(TestApp app, string text) =>
         app.WaitFor(() => app.ShowsText(text) && !Panel.isAnimating, what: $"the panel to rest on \"{text}\"");
 
-    private static string[] HelpParts(TestApp app) =>
-        [.. new[] { "Prev", "Next", "Email", "Lock" }.Where(part => app.Shows($"LOYALTY_HELP/{part}"))];
+    private static string[] HelpParts(TestApp app)
+    {
+        app.WaitFor("LOYALTY_HELP/Dots");
+        return [.. new[] { "Prev", "Next", "Email", "Lock" }.Where(part => app.Shows($"LOYALTY_HELP/{part}"))];
+    }
 }

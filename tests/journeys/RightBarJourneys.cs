@@ -26,6 +26,8 @@ public sealed class RightBarJourneys : IDisposable
     [Fact]
     public void ButtonsOpenSwitchAndCloseThePanelsUnlessAPurchaseHoldsThem()
     {
+        // The loyalty panel's welcome gift would cover the bar.
+        app.Sandbox.Faults.Fail("/claimCampaign");
         app.EnterLobby();
         app.Advance(1);
         var reported = app.ReportedBy(() =>

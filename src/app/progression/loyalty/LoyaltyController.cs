@@ -40,7 +40,7 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
         }
     } = true;
 
-    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar shows and hides.</summary>
+    /// <summary>Builds the panel in the right bar's hidden <paramref name="panel"/> node, which the bar switches on.</summary>
     public static LoyaltyController Create(Node panel) => panel.Add(new LoyaltyController(
         new LoyaltyPanelView(panel, openHelp: page => LobbyManager.Instance.rightBar.OnInfoButtonPressed(page))));
 

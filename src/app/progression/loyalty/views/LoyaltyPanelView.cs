@@ -13,7 +13,8 @@ public sealed class LoyaltyPanelView
     /// <param name="openHelp">Takes the page to open the help on.</param>
     public LoyaltyPanelView(Node panel, Action<int> openHelp)
     {
-        background = panel.AddImage("Ground", Surfaces.Box(40)).Tinted(Theme.Night.WithAlpha(0.4f)).Sized(1350, 650).At(0, -10).Node;
+        background = panel.AddImage("Ground", Surfaces.Box(40)).Tinted(Theme.Night.WithAlpha(0.4f))
+            .Sized(1350, 650).At(0, -10).Node;
         var heading = panel.AddRig("Title", "loyalty/title");
         heading.Bone("words").AddLabel("Text", "VIP REWARDS", Styles.Title.Sized(80)).Sized(500, 100);
         title = heading.Node;

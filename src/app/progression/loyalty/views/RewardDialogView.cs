@@ -20,7 +20,8 @@ public sealed class RewardDialogView : FramedDialogView
         button.Text = "Enter Email";
         var emailPlatinum = Panel.Child("EmailPlatinum").At(0, -310);
         emailPlatinum.AddImage("Letter", "dialogs/letter").Contained().Sized(170).At(-310, 0).Rocking();
-        emailPlatinum.AddLabel("Why", "Get Platinum news and offers by email", Styles.Body.Sized(30).Left).Sized(380, 100).At(420, 0);
+        emailPlatinum.AddLabel("Why", "Get Platinum news and offers by email", Styles.Body.Sized(30).Left)
+            .Sized(380, 100).At(420, 0);
     }
 
     public override void Arrive()

@@ -1,6 +1,6 @@
 namespace Corvane.GridloVantry.Progression.Loyalty.Views;
 
-/// <summary>A tier's box on the panel: under a scrim and a lock until it is reached. Pressing it asks for its help page.</summary>
+/// <summary>A tier's box on the panel: under a scrim and a lock until it is reached. It opens its help page.</summary>
 public sealed class TierBox
 {
     private static readonly Vector2 Size = new(206, 300), LockPlace = new(0, 44);
