@@ -1,6 +1,8 @@
+using Corvane.Engine.WebViews;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Desktop.Standins.Ads;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby.Launcher;
 using Corvane.GridloVantry.Store.Ads;
 using Tarrow.Ads.Sdk;
 using Tarrow.Audio;
@@ -87,25 +89,29 @@ public sealed class AdJourneys : IDisposable
     }
 
     [Fact]
-    public void InterstitialsKeepTheirCadence()
+    public void InterstitialsKeepTheirCadenceAndTakeTheSoundAndTheKeysFromTheGameMeanwhile()
     {
         foreach (var (key, value) in new[] { ("DaysSinceInstall", "0"), ("MinSessionTimeSeconds", "0"), ("Cadence", "3") })
             app.Sandbox.Config.Set("mobile_interstitials", $"GP_{key}", value);
         Enter();
-        var ads = VantryAdManager.Instance;
-        var shownAfter = new List<int>();
+        app.OpenGame("gridloclassic");
+        var (page, game) = (app.Browser.Page, app.Root.GetInChildren<WebView>()!);
 
+        var shownAfter = new List<int>();
         for (var round = 1; round <= 7; round++)
         {
-            if (!ads.IsInterstitialLoaded())
-                ads.LoadInterstitialIfAllowed();
+            page.Say("""{"name":"gameStart"}""");
             app.Step(3);
-            ads.IncrementTotalRoundsPlayed();
-            ads.ShowInterstitialIfLoaded();
+            page.Say("""{"name":"nextGameRequest"}""");
             app.Step(3);
-            if (app.Shows("AdSheet"))
-                shownAfter.Add(round);
+            if (!app.Shows("AdSheet"))
+                continue;
+
+            shownAfter.Add(round);
+            Assert.Equal((BridgeScript.Volume(isMute: true), false), (page.Scripts[^1], game.HasFocus));
             app.WaitUntilGone("AdSheet");
+            app.Step();
+            Assert.Equal((BridgeScript.Volume(isMute: false), true), (page.Scripts[^1], game.HasFocus));
         }
 
         Assert.Equal([3, 6], shownAfter);

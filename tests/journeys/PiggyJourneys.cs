@@ -1,6 +1,7 @@
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
+using Corvane.GridloVantry.Store;
 using Corvane.Sandbox.Faults;
 using Tarrow.Audio;
 using static Tarrow.GameHub.GameService.PiggyBankAPI;
@@ -83,6 +84,48 @@ public sealed class PiggyJourneys : IDisposable
         Assert.Equal(("1,100,000", "25,000", "$1.99"), (app.TextOf("CoinCounter"), app.TextOf(Saved), app.TextOf(Buy)));
         app.Press(Buy);
         app.WaitFor("PurchaseSheet");
+    }
+
+    [Fact]
+    public void APotThatCannotBeFetchedIsNotForSaleUntilItIsAskedForAgain()
+    {
+        app.EnterLobby().Advance(1);
+        app.Sandbox.Faults.Fail("/piggybank");
+        app.Press("PiggyButton");
+        app.WaitFor("PiggyPanel/Unavailable");
+        Assert.False(app.Shows(Buy));
+
+        app.Press("PiggyPanel/Retry");
+        app.Press(Buy);
+        app.WaitFor("PurchaseSheet");
+    }
+
+    [Fact]
+    public void ALinkThatFailsUnderTheSheetDoesNotCostThePlayerTheSmash()
+    {
+        app.EnterLobby().OpenPiggy();
+        app.Press(Buy);
+        app.WaitFor("PurchaseSheet");
+        PurchaseManager.Instance.PurchaseItemById("coin_handful.99", "-");
+        app.WaitFor("ERROR_GENERIC");
+
+        app.Press("PurchaseSheet/Buy");
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,025,000");
+    }
+
+    [Fact]
+    public void APotPaidForTwiceBecauseItsFirstReceiptWasDelayedPaysTwice()
+    {
+        app.EnterLobby().FillPiggy(90_000);
+        app.OpenPiggy();
+        app.Sandbox.Faults.Drop("/purchase");
+        app.Pay(Buy);
+        app.Press("ERROR_GENERIC/Ok");
+
+        app.Press(Buy);
+        app.WaitFor(() => !PurchaseManager.Instance.isPurchasePending);
+        app.Press("PurchaseSheet/Buy");
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,170,000");
     }
 
     [Theory]

@@ -55,12 +55,12 @@ public sealed class PurchaseJourneys
         Assert.Equal(manufacturer == "Amazon", app.Sandbox.Traffic.LastBody(Route)!.Contains("amazonUserId"));
 
         app.CollectPurchase();
-        app.WaitFor(() => app.TextOf("CoinCounter") == "1,015,000" && !PurchaseManager.Instance.wasPurchaseMade);
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,015,000" && !PurchaseManager.Instance.GetWasPurchaseMade());
         holds.AssertNone(app);
         Assert.Single(
-            app.Reported(), line => line.Contains("purchase_cancelled|coin_handful.99|0.99|15000") && IsPublishers(line));
+            app.Reported(), line => line.Contains("purchase_cancelled|sale.coin_handful.99|0.99|15000") && IsPublishers(line));
         Assert.Single(
-            app.Reported(), line => line.Contains("purchase_collect_success|coin_handful.99|0.99|15000") && IsPublishers(line));
+            app.Reported(), line => line.Contains("purchase_collect_success|sale.coin_handful.99|0.99|15000") && IsPublishers(line));
 
         RestartTwice(app);
         Assert.Equal((Start + FirstPack, 1), (app.Sandbox.CoinsOf(app.PlayerId), app.Sandbox.Traffic.Count(Route)));
@@ -135,6 +135,20 @@ public sealed class PurchaseJourneys
         app.CollectPurchase();
         Assert.Equal(Start + FirstPack + coins, app.Sandbox.CoinsOf(app.PlayerId));
         Assert.False(PurchaseManager.Instance.isPurchasePending);
+    }
+
+    [Fact]
+    public void APackPaidForInASaleIsWorthAsMuchWhenItsReceiptArrivesAfterIt()
+    {
+        using var app = new TestApp().EnterLobby();
+        app.Sandbox.Faults.Drop(Route);
+        app.OpenStore();
+        app.Pay("Pack1/Buy");
+        app.WaitFor("ERROR_GENERIC");
+
+        app.Sandbox.Feature<StoreFeature>().HasWeeklySale = false;
+        RestartTwice(app);
+        Assert.Equal(Start + FirstPack, app.Sandbox.CoinsOf(app.PlayerId));
     }
 
     [Fact]
@@ -257,7 +271,7 @@ public sealed class PurchaseJourneys
         {
             app.KillAndRestart();
             app.SignInAsGuest()
-                .WaitFor(() => PurchaseManager.Instance is { purchaseManagerInitialized: true, isPurchasePending: false });
+                .WaitFor(() => PurchaseManager.Instance is { isPurchasePending: false } till && till.IsPurchaseManagerInitialized());
         }
     }
 

@@ -34,13 +34,12 @@ public sealed class StoreJourneys
     {
         using var app = new TestApp();
         app.Sandbox.Feature<StoreFeature>().HasWeeklySale = false;
-        app.AnswerLoyalty("Gold", points: 1_500, bonusPercent: 25, hasVipStore: true);
-        app.EnterLobby().OpenStore();
+        app.EnterLobby(arrange: player => player.Wallet.LoyaltyPoints = 2_200).OpenStore();
         app.WaitForText("VIP POINTS TO GO");
-        Assert.Equal("500", app.TextOf("VipProgress/PointsToGo"));
-        Assert.Equal(0.5f, app.Find("VipProgress/Bar").Get<ProgressBar>()!.Value);
-        Assert.True(app.ShowsText("25% BONUS CREDITS"));
-        Assert.Equal("12,500", app.TextOf("Pack1/Amount"));
+        Assert.Equal("300", app.TextOf("VipProgress/PointsToGo"));
+        Assert.Equal(0.8f, app.Find("VipProgress/Bar").Get<ProgressBar>()!.Value);
+        Assert.True(app.ShowsText("15% BONUS CREDITS"));
+        Assert.Equal("11,500", app.TextOf("Pack1/Amount"));
 
         app.Press("Pack5/Info");
         app.WaitForText("50% Faster Piggy Bank Accrual For 3 Days");
@@ -48,20 +47,39 @@ public sealed class StoreJourneys
         app.Press("VIPTab");
         app.WaitForText("3,500,000");
         app.Press("STORETab");
-        app.Pay("Pack1/Buy");
+        app.Pay("Pack5/Buy");
         app.WaitFor("PURCHASE_CONFIRM/Stamp");
-        Assert.Equal("10,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
-        app.WaitFor(() => app.TextOf("PURCHASE_CONFIRM/Coins/Amount") == "12,500");
+        Assert.Equal("900,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
+        app.WaitFor(() => app.TextOf("PURCHASE_CONFIRM/Coins/Amount") == "1,035,000");
         app.CollectPurchase();
 
-        app.Sandbox.Faults.Clear();
-        app.AnswerLoyalty("Platinum", points: 2_100);
+        app.WaitFor(() => app.TextOf("CoinCounter") == "2,035,000");
         app.OpenStore();
-        app.WaitForText("2900");
+        app.WaitForText("3300");
         app.Advance(1);
         Assert.Equal(("Platinum", "Diamond"), (SkinOf("CurrentTier"), SkinOf("NextTier")));
 
+        // The new tier's bonus is promised, and paid, though its panel has not been opened.
+        Assert.Equal("12,000", app.TextOf("Pack1/Amount"));
+        app.Pay("Pack1/Buy");
+        app.CollectPurchase();
+        Assert.Equal(2_047_000, app.Sandbox.CoinsOf(app.PlayerId));
+
         string? SkinOf(string badge) => app.Find($"VipProgress/{badge}").Get<Rig>()!.Skin;
+    }
+
+    [Fact]
+    public void ABuyButtonAsksAgainForACatalogueThatFailedToLoad()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Faults.Fail("/offers");
+        app.EnterLobby();
+        app.WaitForText("The store failed to get the proper offers: ");
+        app.Press("ERROR_GENERIC/Ok");
+
+        app.Press("TopBarManager/Buy");
+        app.OpenStore();
+        app.WaitFor("Pack1/Buy");
     }
 
     [Fact]

@@ -37,11 +37,12 @@ public sealed class StoreTests : IDisposable
     {
         var before = bench.Coins;
         Assert.True((bool)Regular()["sale"]!);
+        var pack = Regular()["packages"]![0]!;
         bench.Time.Advance(TimeSpan.FromDays(2));
-
-        Purchase(bench.Guest.PlayerId, "coins-1", Amazon("coin_handful.99"));
-        Assert.Equal(before + 15_000, bench.Coins);
         Assert.False((bool)Regular()["sale"]!);
+
+        Purchase(bench.Guest.PlayerId, (string)pack["id"]!, Amazon((string)pack["sku"]!));
+        Assert.Equal(before + 15_000, bench.Coins);
 
         JsonNode Regular() => bench.Post("/offers", new { userId = bench.Guest.PlayerId, store = "Amz" })[0]!;
     }

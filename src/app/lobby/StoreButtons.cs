@@ -8,8 +8,11 @@ internal static class StoreButtons
     /// <summary>Opens the store, unless purchases have not started yet.</summary>
     public static void Press(string buttonName)
     {
-        if (!PurchaseManager.Instance.purchaseManagerInitialized)
+        if (!PurchaseManager.Instance.IsPurchaseManagerInitialized())
+        {
+            StoreManager.Instance.RetryFailedLoad();
             return;
+        }
 
         StoreManager.Instance.OpenStore(new StoreDialogData { BiSource = buttonName, se3 = "store" });
         VantryAnalyticsManager.Instance.DispatchUIActionEvent(buttonName, "click", "-");

@@ -8,7 +8,7 @@ public static class BoosterTexts
     private const int Hour = 60, Day = 24 * Hour;
 
     /// <summary>"50% Bonus XP Points Gained For 2 Days".</summary>
-    public static string Sentence(StoreBooster booster) => $"{Effect(booster)} {Duration(booster.duration)}";
+    public static string GetBoostText(StoreBooster booster) => $"{Effect(booster)} {Duration(booster.duration)}";
 
     /// <summary>The strength alone, for a card of the booster shop: "50%", "30 Minutes", "2 Hours".</summary>
     public static string Strength(StoreBooster booster) => booster.value switch

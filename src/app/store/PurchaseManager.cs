@@ -18,30 +18,37 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
 
     private const string NoSale = AnalyticsConstants.None;
     private const string SdkName = "purchasing";
-    private const float MaxPurchaseTimeout = 5;
+    private const float maxPurchaseTimeout = 5;
     private const float MaxStoreStartWait = 10;
 
     private readonly Catalogue catalogue = new();
     private readonly PurchaseReports reports;
     private readonly Queue<string> skusToPurchase = [];
-    private PurchaseHandler? purchaseHandler;
+    private PurchaseHandler? _purchaseHandler;
     private Till? till;
     private string? persistentSaleName = NoSale;
+    private bool purchaseManagerInitialized;
+    private bool _wasPurchaseMade;
 
     public PurchaseManager() => reports = new PurchaseReports(catalogue);
 
-    public bool purchaseManagerInitialized { get; private set; }
-
     public bool storeInitializeFailed { get; private set; }
-
-    /// <summary>A credited purchase waits for the top bar's count-up, at whose end the bar clears this.</summary>
-    public bool wasPurchaseMade { get; set; }
 
     /// <summary>A purchase has been paid for, and the server has yet to judge it.</summary>
     public bool isPurchasePending => till is { HasPendingPurchase: true };
 
     /// <summary>A purchase has been handed to the app store, which has yet to answer.</summary>
     public bool purchaseInProgress => till is { IsWaitingForStore: true };
+
+    /// <summary>A receipt is on its way to the server, or its verdict on the way back.</summary>
+    public bool IsAwaitingVerdict => till is { IsWaitingForServer: true };
+
+    public bool IsPurchaseManagerInitialized() => purchaseManagerInitialized;
+
+    /// <summary>A credited purchase waits for the top bar's count-up, at whose end the bar clears this.</summary>
+    public bool GetWasPurchaseMade() => _wasPurchaseMade;
+
+    public void SetWasPurchaseMade(bool wasMade) => _wasPurchaseMade = wasMade;
 
     public StoreInfo? GetStoreInfo(bool isLoyalty = false) => isLoyalty ? catalogue.Vip : catalogue.Regular;
 
@@ -125,7 +132,7 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
 
     private IEnumerator TimeOutPurchase()
     {
-        for (var elapsed = 0f; elapsed < MaxPurchaseTimeout && purchaseInProgress; elapsed += Clock.DeltaTime)
+        for (var elapsed = 0f; elapsed < maxPurchaseTimeout && purchaseInProgress; elapsed += Clock.DeltaTime)
             yield return null;
         if (!purchaseInProgress)
             yield break;
@@ -138,19 +145,19 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
     private void RegisterProducts()
     {
         List<ProductDefinition> products = [.. catalogue.Products.Select(package => new ProductDefinition(package.SKU!))];
-        if (purchaseHandler is not null)
+        if (_purchaseHandler is not null)
         {
-            purchaseHandler.UpdateProducts(products);
+            _purchaseHandler.UpdateProducts(products);
             return;
         }
 
-        purchaseHandler = PurchaseHandler.Create(TarrowManager.Instance.Config, products, "store");
-        purchaseHandler.OnInitialized += OnStoreInitialized;
-        purchaseHandler.OnInitializeFailed += OnStoreInitializeFailed;
-        till = new Till(purchaseHandler, catalogue, reports);
-        till.Credited += () => wasPurchaseMade = true;
+        _purchaseHandler = PurchaseHandler.Create(TarrowManager.Instance.Config, products, "store");
+        _purchaseHandler.OnInitialized += OnStoreInitialized;
+        _purchaseHandler.OnInitializeFailed += OnStoreInitializeFailed;
+        till = new Till(_purchaseHandler, catalogue, reports);
+        till.Credited += () => SetWasPurchaseMade(true);
 
-        var error = purchaseHandler.StartError;
+        var error = _purchaseHandler.StartError;
         VantryAnalyticsManager.Instance.DispatchSDKLoadingEvent(SdkName, error is null, error ?? "");
         if (error is not null)
             OnStoreInitializeFailed(error);

@@ -16,10 +16,11 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
     private static readonly TimeSpan SaleEndMargin = TimeSpan.FromSeconds(2);
 
     private Routine? saleTimer;
+    private bool hasLoadFailed;
 
-    public string StoreName => AppInfo.IsAmazonPlatform ? AMAZON_STORE_IDENTIFIER : ANDROID_STORE_IDENTIFIER;
+    internal StoreListRequest OffersRequest => new() { Store = GetStoreName(), UserId = App.Instance.UserInfo?.ID };
 
-    internal StoreListRequest OffersRequest => new() { Store = StoreName, UserId = App.Instance.UserInfo?.ID };
+    public string GetStoreName() => AppInfo.IsAmazonPlatform ? AMAZON_STORE_IDENTIFIER : ANDROID_STORE_IDENTIFIER;
 
     public void LoadStore()
     {
@@ -27,8 +28,16 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         if (App.Instance.UserInfo is null)
             return;
 
+        hasLoadFailed = false;
         App.Instance.GameService.Store.StoreList(
             OffersRequest, (_, stores) => OnOffers(stores ?? []), (_, error) => OnNoOffers(error));
+    }
+
+    /// <summary>Without a first catalogue the store cannot start, and would stay shut until the next sign-in.</summary>
+    public void RetryFailedLoad()
+    {
+        if (hasLoadFailed)
+            LoadStore();
     }
 
     public void OpenStore(StoreDialogData data)
@@ -71,8 +80,9 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         });
     }
 
-    private static void OnNoOffers(string error)
+    private void OnNoOffers(string error)
     {
+        hasLoadFailed = true;
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("offers", false, error);
         Checkout.ShowError($"The store failed to get the proper offers: {error}");
     }
@@ -90,13 +100,19 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
 
         saleTimer?.Stop();
         if (timeLeft > TimeSpan.Zero)
-            saleTimer = StartRoutine(ReloadAfter(timeLeft.Value + SaleEndMargin));
+            saleTimer = StartRoutine(TimeSale(timeLeft.Value));
     }
 
     // In real time, as a sale runs on while the app is in the background.
-    private IEnumerator ReloadAfter(TimeSpan wait)
+    private IEnumerator TimeSale(TimeSpan left)
     {
-        yield return Wait.RealSeconds(wait.TotalSeconds);
+        yield return Wait.RealSeconds(left.TotalSeconds);
+        yield return OnSaleTimerEnded();
+    }
+
+    private IEnumerator OnSaleTimerEnded()
+    {
+        yield return Wait.RealSeconds(SaleEndMargin.TotalSeconds);
         LoadStore();
     }
 }

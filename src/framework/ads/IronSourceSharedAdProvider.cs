@@ -20,7 +20,7 @@ public abstract partial class AdProvider
 
             Sdk = sdk;
             sdk.Init(options.AppId);
-            TarrowManager.Instance.OnApplicationPauseEvent += sdk.SetPaused;
+            TarrowManager.Instance.OnAppPauseEvent += sdk.SetPaused;
             sdk.Listen(new Node("IronSourceEvents") { Persistent = true }, this);
             sdk.TrackNetworkState(true);
             Log.Info("[IRONSOURCE] Advertising ID: " + sdk.AdvertisingId);
@@ -28,13 +28,19 @@ public abstract partial class AdProvider
 
         public IIronSourceSdk Sdk { get; }
 
+        private static IronSourceSharedAdProvider? sharedInstance
+        {
+            get => PerWorld<IronSourceSharedAdProvider>.Instance;
+            set => PerWorld<IronSourceSharedAdProvider>.Instance = value;
+        }
+
         /// <returns>Null on a device without the SDK.</returns>
         public static IronSourceSharedAdProvider? InitOrGetSharedInstance(Config config, InitOptions? options)
         {
             if (World.Current.Services.Find<IIronSourceSdk>() is not { } sdk)
                 return null;
 
-            return PerWorld<IronSourceSharedAdProvider>.Instance ??= new(
+            return sharedInstance ??= new(
                 sdk, options as IronSourceInitOptions ?? new(config.Platform.IronSourceID, AppInfo.DeviceUniqueIdentifier));
         }
 

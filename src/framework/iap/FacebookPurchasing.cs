@@ -16,12 +16,12 @@ public sealed class FacebookPurchasing : PurchaseHandler
 
     private readonly IWebPayments payments;
     private readonly Config config;
-    private readonly StorePurchaseEvents eventSender;
+    private readonly StorePurchaseEvents _eventSender;
     private readonly Dictionary<string, (IAPItem Item, string Page)> products = [];
 
     internal FacebookPurchasing(IWebPayments payments, Config config, IReadOnlyList<IStorePackage> packages, InitOptions? options)
     {
-        (this.payments, this.config, eventSender) = (payments, config, new StorePurchaseEvents(config, options));
+        (this.payments, this.config, _eventSender) = (payments, config, new StorePurchaseEvents(config, options));
         StartSdk(() => List(packages));
     }
 
@@ -47,12 +47,12 @@ public sealed class FacebookPurchasing : PurchaseHandler
         if (!products.TryGetValue(productId ?? "", out var product))
         {
             var error = IsInitialized() ? $"No product for {productId}." : "FacebookPurchasing not initialized.";
-            eventSender.PurchaseInitiatedFailed(error);
+            _eventSender.PurchaseInitiatedFailed(error);
             RaisePurchaseInitializeFailed(error);
             return;
         }
 
-        eventSender.PurchaseInitiated(product.Item);
+        _eventSender.PurchaseInitiated(product.Item);
         RaisePurchaseInitializeSuccess(product.Item.Id);
         payments.Pay(product.Page, "purchaseitem", quantity: 1, result => Finish(product.Item, result));
     }
@@ -82,14 +82,14 @@ public sealed class FacebookPurchasing : PurchaseHandler
         if (result.ContainsKey("error_code"))
         {
             var reason = $"{ReasonOfCode.GetValueOrDefault(Text("error_code"), PurchaseFailureReason.Unknown)}";
-            eventSender.PurchaseFailed(item, reason);
+            _eventSender.PurchaseFailed(item, reason);
             RaisePurchaseFailed(new(item.Id, item.Currency, reason) { ErrorDetails = Text("error_message") });
             return;
         }
 
         var paid = item with { TransactionId = Text("payment_id"), Price = Text("amount"), Currency = Text("currency") };
         _ = decimal.TryParse(paid.Price, CultureInfo.InvariantCulture, out var price);
-        eventSender.PurchaseSucceeded(paid, price, paid.LocalizedDescription);
+        _eventSender.PurchaseSucceeded(paid, price, paid.LocalizedDescription);
         RaisePurchaseSuccess(new PurchaseSuccessDescription(paid, result, paid.TransactionId));
     }
 }

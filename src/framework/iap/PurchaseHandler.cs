@@ -7,7 +7,7 @@ namespace Tarrow.IAP;
 public abstract class PurchaseHandler
 {
     // A row gives nothing on a device that lacks its SDK.
-    private static readonly (string Name, Func<Setup, PurchaseHandler?> Build)[] Providers =
+    private static readonly (string Name, Func<Setup, PurchaseHandler?> Build)[] _providers =
     [
         ("store", setup => Find<IStoreSdk>() is { } sdk
             ? new StorePurchasing(sdk, setup.Config, setup.Products, setup.Options)
@@ -109,13 +109,13 @@ public abstract class PurchaseHandler
 
     private static PurchaseHandler Create(string? provider, Setup setup)
     {
-        if (Array.Find(Providers, row => row.Name == provider?.ToLowerInvariant()).Build is { } build)
+        if (Array.Find(_providers, row => row.Name == provider?.ToLowerInvariant()).Build is { } build)
         {
             return build(setup)
                 ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed");
         }
 
-        return Providers.Select(row => row.Build(setup)).FirstOrDefault(handler => handler is not null)
+        return _providers.Select(row => row.Build(setup)).FirstOrDefault(handler => handler is not null)
             ?? throw new NotImplementedException("No purchasing adaptor was detected.");
     }
 

@@ -8,7 +8,7 @@ namespace Tarrow.IAP;
 /// <summary>A back-end's own analytics. Without options it sends nothing.</summary>
 internal sealed class StorePurchaseEvents(Config config, PurchaseHandler.InitOptions? options)
 {
-    private readonly AnalyticsManager? analytics =
+    private readonly AnalyticsManager? _analyticsManager =
         options is null ? null : AnalyticsManager.Create(config, options.AnalyticsProvider);
 
     private enum EventName
@@ -44,8 +44,8 @@ internal sealed class StorePurchaseEvents(Config config, PurchaseHandler.InitOpt
         products.DistinctBy(product => product.Id).ToDictionary(product => product.Id, string? (product) => $"{product.Type}"));
 
     private void Send(EventName name, IAPItem item, Dictionary<string, string?> data) =>
-        analytics?.SendEvent($"{name}", item.Name, item.Price, item.Currency, data);
+        _analyticsManager?.SendEvent($"{name}", item.Name, item.Price, item.Currency, data);
 
     private void Send(EventName name, string text, Dictionary<string, string?> data) =>
-        analytics?.SendEvent($"{name}", text, "", "", data);
+        _analyticsManager?.SendEvent($"{name}", text, "", "", data);
 }

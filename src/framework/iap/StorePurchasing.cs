@@ -10,22 +10,22 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
 
     private readonly IStoreSdk sdk;
     private readonly List<ProductDefinition> registered;
-    private readonly StorePurchaseEvents eventSender;
+    private readonly StorePurchaseEvents _eventSender;
 
     internal StorePurchasing(IStoreSdk sdk, Config config, IReadOnlyList<ProductDefinition> items, InitOptions? options)
     {
-        (this.sdk, registered, eventSender) = (sdk, [.. items], new StorePurchaseEvents(config, options));
+        (this.sdk, registered, _eventSender) = (sdk, [.. items], new StorePurchaseEvents(config, options));
         StartSdk(() => sdk.Initialize(this, registered));
     }
 
     // One initialisation serves every back-end of the run.
-    private static IStoreController? Controller
+    private static IStoreController? _storeController
     {
         get => PerWorld<IStoreController>.Instance;
         set => PerWorld<IStoreController>.Instance = value;
     }
 
-    public override bool IsInitialized() => Controller is not null;
+    public override bool IsInitialized() => _storeController is not null;
 
     /// <summary>Adds to the registered products and starts the store again, which delivers what is pending once more.</summary>
     public override void UpdateProducts(IReadOnlyList<ProductDefinition> products)
@@ -37,39 +37,39 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
 
     public override void BuyProductId(string? productId)
     {
-        if (Controller is not { } controller)
+        if (_storeController is not { } controller)
         {
-            eventSender.PurchaseInitiatedFailed(NotInitialized);
+            _eventSender.PurchaseInitiatedFailed(NotInitialized);
             RaisePurchaseInitializeFailed(NotInitialized);
         }
         else if (controller.WithId(productId ?? "") is not { } product)
         {
-            eventSender.PurchaseInitiatedFailed($"No product for {productId}");
+            _eventSender.PurchaseInitiatedFailed($"No product for {productId}");
             RaisePurchaseInitializeFailed($"No product for {productId}.");
         }
         else
         {
-            eventSender.PurchaseInitiated(ItemOf(product));
+            _eventSender.PurchaseInitiated(ItemOf(product));
             controller.InitiatePurchase(product);
             RaisePurchaseInitializeSuccess(product.Definition.Id);
         }
     }
 
     public override IAPItem? GetItemById(string? productId) =>
-        string.IsNullOrEmpty(productId) ? null : Controller?.WithId(productId) is { } product ? ItemOf(product) : new IAPItem();
+        string.IsNullOrEmpty(productId) ? null : _storeController?.WithId(productId) is { } product ? ItemOf(product) : new IAPItem();
 
     public override void ConfirmPendingPurchase(string id)
     {
-        if (Controller?.WithId(id) is not { } product)
+        if (_storeController?.WithId(id) is not { } product)
             return;
 
-        Controller.ConfirmPendingPurchase(product);
+        _storeController.ConfirmPendingPurchase(product);
         RaisePendingPurchase(false);
     }
 
     void IStoreListener.OnInitializeFailed(InitializationFailureReason reason)
     {
-        eventSender.StoreInitializedFailed($"{reason}");
+        _eventSender.StoreInitializedFailed($"{reason}");
         RaiseInitializeFailed($"{reason}");
     }
 
@@ -82,7 +82,7 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
         }
 
         var item = ItemOf(product);
-        eventSender.PurchaseSucceeded(item, product.Price, product.Description);
+        _eventSender.PurchaseSucceeded(item, product.Price, product.Description);
         RaisePurchaseSuccess(new PurchaseSuccessDescription(item, product.Receipt, product.TransactionId));
         RaisePendingPurchase(true);
         return PurchaseProcessingResult.Pending;
@@ -90,14 +90,14 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
 
     void IStoreListener.OnPurchaseFailed(Product product, PurchaseFailureReason reason)
     {
-        eventSender.PurchaseFailed(ItemOf(product), $"{reason}");
+        _eventSender.PurchaseFailed(ItemOf(product), $"{reason}");
         RaisePurchaseFailed(new PurchaseFailureDescription(product.Definition.Id, product.IsoCurrencyCode, $"{reason}"));
     }
 
     void IStoreListener.OnInitialized(IStoreController controller)
     {
-        Controller = controller;
-        eventSender.StoreInitialized(registered);
+        _storeController = controller;
+        _eventSender.StoreInitialized(registered);
         RaiseInitialized();
     }
 

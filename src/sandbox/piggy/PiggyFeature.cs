@@ -33,7 +33,10 @@ public sealed class PiggyFeature : Feature, IPackSeller
     public void Deliver(Player player, Pack pack)
     {
         var pot = player.State<Pot>();
-        player.Wallet.Credit(pot.Coins, "purchase", pack.LoyaltyPoints);
+
+        // A delayed receipt may have emptied the pot since this one was offered. Its price still buys its tier's least.
+        var least = Bank.Tiers.First(tier => tier.Pack == pack).From;
+        player.Wallet.Credit(Math.Max(pot.Coins, least), "purchase", pack.LoyaltyPoints);
         pot.Coins = Bank.StartingCoins;
     }
 

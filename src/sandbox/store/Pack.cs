@@ -8,5 +8,12 @@ public sealed record Pack(string Id, string Name, int Cents, int Coins = 0, int 
     public Booster[] Boosters { get; init; } = [];
 
     /// <summary>Such as "coin_sack.999": the desktop's app store reads a product's title and price off its SKU.</summary>
-    public string Sku => $"{Name.ToLowerInvariant().Replace(' ', '_')}.{Cents}";
+    public string Sku => $"{(SalePercent > 0 ? "sale." : "")}{Name.ToLowerInvariant().Replace(' ', '_')}.{Cents}";
+
+    public int SalePercent { get; private init; }
+
+    /// <summary>A product of its own, so that a receipt says which amount was paid for, however late it arrives.</summary>
+    public Pack OnSale(int percent) => this with { Id = $"{Id}-sale", SalePercent = percent };
+
+    public int CoinsWith(int bonusPercent) => (int)(Coins * (100L + SalePercent + bonusPercent) / 100);
 }

@@ -6,7 +6,9 @@ public sealed record Shelves(
 {
     public static Shelves Stock { get; } = DataFiles.Json<Shelves>("store/shelves.json");
 
-    public IEnumerable<Pack> All => [.. Regular, .. Loyalty, .. Boosters, PersistentSale.Pack];
+    public IEnumerable<Pack> OnSale => Regular.Select(pack => pack.OnSale(WeeklySale.Percent));
+
+    public IEnumerable<Pack> All => [.. Regular, .. OnSale, .. Loyalty, .. Boosters, PersistentSale.Pack];
 
     /// <summary>Runs for the first hours of each of a player's weeks, so that a new player finds it on.</summary>
     public sealed record Sale(string Title, int Percent, int Hours);

@@ -39,8 +39,6 @@ public sealed class StoreFeature : Feature
 
     private static Player CustomerOf(Call call) => call.Transaction.Player(call.Body.Text("userId"));
 
-    private static int WithPercent(int coins, int percent) => (int)(coins * (100L + percent) / 100);
-
     private static object PersistentSale(Shelves.Offer offer) => new
     {
         offer.Pack.Id,
@@ -54,14 +52,14 @@ public sealed class StoreFeature : Feature
         offer.Pack.Sku,
     };
 
-    private static IEnumerable<object> Listed(IEnumerable<Pack> packs, int salePercent = 0) => packs.Select(pack => new
+    private static IEnumerable<object> Listed(IEnumerable<Pack> packs) => packs.Select(pack => new
     {
         pack.Id,
         pack.Name,
         pack.Sku,
         price = (pack.Cents / 100m).ToString("0.00", CultureInfo.InvariantCulture),
         pack.Label,
-        coins = WithPercent(pack.Coins, salePercent),
+        coins = pack.CoinsWith(bonusPercent: 0),
         coinsBase = pack.Coins,
         bonusLoyaltyPoints = pack.LoyaltyPoints,
         pack.Boosters,
@@ -70,11 +68,13 @@ public sealed class StoreFeature : Feature
     private object[] Offers(Player player, string store)
     {
         var saleEnd = SaleEnd(player);
-        var salePercent = player.State<Customer>().QuotedSalePercent = saleEnd is null ? 0 : Stock.WeeklySale.Percent;
-        var hidden = Sellers.SelectMany(seller => seller.Packs).Prepend(Stock.PersistentSale.Pack);
+        var (shelf, offShelf) = saleEnd is null ? (Stock.Regular, Stock.OnSale) : (Stock.OnSale, Stock.Regular.AsEnumerable());
+
+        // What is off the shelf stays listed, for the app can only send a receipt whose product it knows.
+        var hidden = Sellers.SelectMany(seller => seller.Packs).Prepend(Stock.PersistentSale.Pack).Concat(offShelf);
         return
         [
-            Shop("regular", Template, Listed(Stock.Regular, salePercent), Listed(hidden), saleEnd),
+            Shop("regular", Template, Listed(shelf), Listed(hidden), saleEnd),
             Shop("loyalty", "lowtohigh", Listed(Stock.Loyalty), []),
             Shop("booster", "default", Listed(Stock.Boosters), []),
         ];
@@ -133,22 +133,18 @@ public sealed class StoreFeature : Feature
         return new { message = "ok" };
     }
 
-    // The player gets what they were last shown, even if the sale ran out while they paid.
     private void Deliver(Player player, Pack pack)
     {
-        var percent = player.State<Customer>().QuotedSalePercent is > 0 and var sale && Stock.Regular.Contains(pack)
-            ? sale
-            : Sandbox.Features.OfType<IPurchaseBonus>().Sum(bonus => bonus.BonusPercent(player, pack.Id));
+        var percent = Sandbox.Features.OfType<IPurchaseBonus>().Sum(bonus => bonus.BonusPercent(player, pack.Id));
 
         foreach (var booster in pack.Boosters)
             player.Boosters.Grant(booster);
-        player.Wallet.Credit(WithPercent(pack.Coins, percent), "purchase", pack.LoyaltyPoints);
+        player.Wallet.Credit(pack.CoinsWith(percent), "purchase", pack.LoyaltyPoints);
     }
 
     private sealed class Customer
     {
         public long CentsSpent { get; set; }
-        public int QuotedSalePercent { get; set; }
     }
 
     private sealed class FlashSale

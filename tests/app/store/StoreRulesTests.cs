@@ -74,7 +74,7 @@ public sealed class StoreRulesTests
     public void BoostersAreWorded(string type, int value, int duration, string strength, string sentence)
     {
         var booster = new StoreBooster { type = type, value = value, duration = duration };
-        Assert.Equal((strength, sentence), (BoosterTexts.Strength(booster), BoosterTexts.Sentence(booster)));
+        Assert.Equal((strength, sentence), (BoosterTexts.Strength(booster), BoosterTexts.GetBoostText(booster)));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Dev.Shots;
 /// <summary>The piggy bank asleep, in each tier, full, and under the hammer.</summary>
 public sealed class PiggyShots() : Scenario(
     "piggy-locked", "piggy-1", "piggy-2", "piggy-3", "piggy-4", "piggy-5", "piggy-full",
-    "piggy-hammer", "piggy-blow", "piggy-smash", "piggy-smashed", "piggy-new")
+    "piggy-hammer", "piggy-blow", "piggy-smash", "piggy-smashed", "piggy-new", "piggy-unavailable")
 {
     protected override void Play()
     {
@@ -39,5 +39,9 @@ public sealed class PiggyShots() : Scenario(
         Shoot(app, "piggy-smash", after: 0.3);
         Shoot(app, "piggy-smashed", after: 2);
         Shoot(app, "piggy-new", after: 5.1);
+
+        app.Sandbox.Faults.Fail("/piggybank");
+        bar.GetPiggyDataToPopulate();
+        Shoot(app, "piggy-unavailable");
     }
 }

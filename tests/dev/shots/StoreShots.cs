@@ -15,8 +15,7 @@ public sealed class StoreShots() : Scenario(
     protected override void Play()
     {
         var app = StartApp();
-        app.AnswerLoyalty(tier: null, points: 40);
-        app.EnterLobby(level: 3);
+        app.EnterLobby(level: 3, arrange: player => player.Wallet.LoyaltyPoints = 40);
         app.OpenStore();
         Shoot(app, "store-sale", after: 2);
         app.Press("Pack6/Info");
@@ -47,8 +46,12 @@ public sealed class StoreShots() : Scenario(
 
         var member = StartApp();
         member.Sandbox.Feature<StoreFeature>().HasWeeklySale = false;
-        member.AnswerLoyalty("Gold", points: 1_640, bonusPercent: 15, hasVipStore: true);
-        member.EnterLobby(arrange: player => player.Boosters.Grant(new(Booster.XpPercent, 100, 3 * 24 * 60))).OpenStore();
+        member.EnterLobby(arrange: player =>
+        {
+            player.Wallet.LoyaltyPoints = 1_640;
+            player.Boosters.Grant(new(Booster.XpPercent, 100, 3 * 24 * 60));
+        });
+        member.OpenStore();
         Shoot(member, "store-loyalty", after: 2);
         member.Press("VIPTab");
         Shoot(member, "store-vip", after: 3);

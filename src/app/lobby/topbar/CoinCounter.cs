@@ -116,10 +116,10 @@ public sealed class CoinCounter(CoinCounterView view) : Component
             audio.PlaySound(AudioId.SFX_COIN_UP_END);
         Show(target);
 
-        if (PurchaseManager.Instance is { wasPurchaseMade: true } purchases)
+        if (PurchaseManager.Instance is { } purchases && purchases.GetWasPurchaseMade())
         {
             purchases.OnPurchaseCollected();
-            purchases.wasPurchaseMade = false;
+            purchases.SetWasPurchaseMade(false);
         }
     }
 

@@ -59,9 +59,23 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
         if (loadedInterstitial is null || !IsAllowedToShowInterstitial())
             return;
 
+        loadedInterstitial.OnAdOpening += _ => GameHush.Begin();
+        loadedInterstitial.OnAdClosed += _ => GameHush.End();
+        loadedInterstitial.OnAdFailedToShow += (_, _) => GameHush.End();
         loadedInterstitial.Show();
         VantryAnalyticsManager.Instance.DispatchAdDisplayEvent(Provider.GetType().FullName, "interstitial", 0, "-", "0");
         ClearInterstitial();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDuplicate)
+            return;
+
+        this.Listen<RVAShowEvent>(GameHush.Begin);
+        this.Listen<RVAClosedEvent>(GameHush.End);
+        this.Listen<RVAFailEvent>(GameHush.End);
     }
 
     private void LoadInterstitial()

@@ -13,40 +13,42 @@ public sealed class BoosterSkuView
     ];
 
     private readonly Node card;
-    private readonly Node shop;
+    private readonly Node hideWhenComingSoonActive;
 
     private BoosterSkuView(Node card, string title, string effect)
     {
         this.card = card;
-        ActiveBorder = card.AddRig("ActiveBorder", "store/booster-border").Hidden().Node;
+        activeBorder = card.AddRig("ActiveBorder", "store/booster-border").Hidden().Node;
         card.AddLabel("Title", title, Styles.Title.Sized(58)).Sized(Width - 60, 80).At(0, 302);
-        Icon = card.AddRig("Icon", "store/booster-icon").At(0, 160);
-        Strength = card.AddLabel("Strength", "", Styles.Amount.Sized(68)).Sized(Width - 60, 90).At(0, 20);
+        boosterIcon = card.AddRig("Icon", "store/booster-icon").At(0, 160);
+        middleTextNumber = card.AddLabel("Strength", "", Styles.Amount.Sized(68)).Sized(Width - 60, 90).At(0, 20);
         card.AddLabel("Effect", effect, Styles.Heading.Sized(30)).Sized(Width - 60, 44).At(0, -38);
 
-        shop = card.Child("Shop");
-        ProgressBar = shop.AddWell("Track", 480, 48, Surfaces.Round, Theme.VioletTrim).At(0, -96)
+        hideWhenComingSoonActive = card.Child("Shop");
+        progressBar = hideWhenComingSoonActive.AddWell("Track", 480, 48, Surfaces.Round, Theme.VioletTrim).At(0, -96)
             .AddRig("Progress", "store/booster-progress");
-        TimeRemainingText = shop.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28)).Sized(420, 44).At(0, -96);
-        Rows = [new(shop, "Top", -182), new(shop, "Bottom", -286)];
-        EdgeSparkle = card.AddRig("EdgeSparkle", "store/booster-sparkle");
+        timeRemainingText = hideWhenComingSoonActive.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28)).Sized(420, 44).At(0, -96);
+        (topRight, bottomRight) = (new(hideWhenComingSoonActive, "Top", -182), new(hideWhenComingSoonActive, "Bottom", -286));
+        edgeSparkle = card.AddRig("EdgeSparkle", "store/booster-sparkle");
     }
 
-    public Node ActiveBorder { get; }
+    public Node activeBorder { get; }
 
-    public Rig Icon { get; }
+    public Rig boosterIcon { get; }
 
-    public Label Strength { get; }
+    public Label middleTextNumber { get; }
 
-    public Rig ProgressBar { get; }
+    public Rig progressBar { get; }
 
-    public Label TimeRemainingText { get; }
+    public Label timeRemainingText { get; }
 
-    public List<SkuInfo> Rows { get; }
+    public SkuInfo topRight { get; }
 
-    public Rig EdgeSparkle { get; }
+    public SkuInfo bottomRight { get; }
 
-    public bool IsLocked => !shop.Active;
+    public Rig edgeSparkle { get; }
+
+    public bool IsLocked => !hideWhenComingSoonActive.Active;
 
     public static List<BoosterSku> AddAll(Node page)
     {
@@ -58,12 +60,12 @@ public sealed class BoosterSkuView
         })];
     }
 
-    public void Lock(string reason)
+    public void Lock(string comingSoonText)
     {
-        shop.Active = false;
+        hideWhenComingSoonActive.Active = false;
         var scrim = card.AddImage("ComingSoon", Surfaces.Box(26)).Tinted(Theme.Night.WithAlpha(0.55f)).Stretch(8);
         scrim.AddImage("Lock", "kit/lock").Sized(140).At(0, -160);
-        scrim.AddLabel("Text", reason, Styles.Heading.Sized(42)).Sized(Width - 60, 64).At(0, -274);
+        scrim.AddLabel("Text", comingSoonText, Styles.Heading.Sized(42)).Sized(Width - 60, 64).At(0, -274);
     }
 
     /// <summary>One pack's row. It stays hidden, and so cannot be bought, until it has a pack.</summary>
@@ -72,20 +74,22 @@ public sealed class BoosterSkuView
         internal SkuInfo(Node parent, string name, float y)
         {
             Node = parent.AddListRow(name, 490, 94).At(0, y).Hidden();
-            Duration = Node.AddLabel("Duration", "", Styles.Heading.Sized(36).Left).Sized(160, 60).At(-146, 0);
-            VipIcon = Node.AddImage("VipIcon", "kit/diamond").Sized(40).At(-42, 0).Node;
-            VipPoints = Node.AddLabel("VipPoints", "", Styles.Caption.Colored(Theme.Sky).Left).Sized(76, 44).At(18, 0);
+            duration = Node.AddLabel("Duration", "", Styles.Heading.Sized(36).Left).Sized(160, 60).At(-146, 0);
+            vipIcon = Node.AddImage("VipIcon", "kit/diamond").Sized(40).At(-42, 0).Node;
+            vipPoints = Node.AddLabel("VipPoints", "", Styles.Caption.Colored(Theme.Sky).Left).Sized(76, 44).At(18, 0);
             Buy = Node.AddButton("Buy", "", Tone.Green).Sized(176, 78).At(148, -1);
         }
 
         public Node Node { get; }
 
-        public Label Duration { get; }
+        public Label duration { get; }
 
-        public Node VipIcon { get; }
+        public Node vipIcon { get; }
 
-        public Label VipPoints { get; }
+        public Label vipPoints { get; }
 
         public GlossButton Buy { get; }
+
+        public Label price => Buy.Label;
     }
 }

@@ -27,7 +27,8 @@ public sealed class BoosterStoreController(List<BoosterSku> boosterSkus) : Compo
         var packages = PurchaseManager.Instance.GetBoosterStoreInfo()?.Packages ?? [];
         foreach (var (index, card) in boosterSkus.Index())
         {
-            card.Init(PacksOf(card.Kind, packages));
+            var sortedPackages = PacksOf(card.Kind, packages);
+            card.Init(sortedPackages);
             card.PlayEdgeSparkleAfterSeconds(index * SecondsBetweenSparkles);
         }
     }
@@ -38,8 +39,10 @@ public sealed class BoosterStoreController(List<BoosterSku> boosterSkus) : Compo
     private void Buy(StorePackages package)
     {
         SetButtonsInteractable(false);
-        Checkout.Begin(() => Checkout.BuyInStore(package, release: () => SetButtonsInteractable(true), Explain));
+        Checkout.Begin(() => Checkout.BuyInStore(package, OnPurchaseFail, Explain));
     }
+
+    private void OnPurchaseFail() => SetButtonsInteractable(true);
 
     private void SetButtonsInteractable(bool interactable) =>
         boosterSkus.ForEach(card => card.SetButtonsInteractable(interactable));

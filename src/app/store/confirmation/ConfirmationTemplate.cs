@@ -15,50 +15,50 @@ public sealed class ConfirmationTemplate
         if (hasCoins)
         {
             var card = Card("Coins", isCrowded ? 480 : 620, Tint.Pink);
-            CoinsSkeleton = card.AddRig("Burst", "store/coin-burst").At(0, 56);
-            CoinsText = Caption(card, "Amount", Styles.Amount.Sized(76), -124, 96);
+            coinsSkeleton = card.AddRig("Burst", "store/coin-burst").At(0, 56);
+            coinsText = Caption(card, "Amount", Styles.Amount.Sized(76), -124, 96);
             Caption(card, "Unit", Styles.Heading.Sized(30), -186, 44).Text = "COINS";
             stamp = card.AddRig("Stamp", "store/bonus-stamp").Anchored(Anchor.TopLeft).At(70, -70).Hidden();
-            ObjectsToHide.Add(stamp.Node);
+            objectsToHide.Add(stamp.Node);
         }
 
         if (hasBooster)
         {
             var card = Card("Booster", isCrowded ? 420 : 620, Tint.Teal);
-            BoosterSkeleton = card.AddRig("Icon", "store/booster-icon").At(0, 62).Scaled(1.2f);
-            BoosterText = Caption(card, "Effect", Styles.Heading.Sized(isCrowded ? 30 : 42).Wrapped, -146, 124);
+            boosterSkeleton = card.AddRig("Icon", "store/booster-icon").At(0, 62).Scaled(1.2f);
+            boosterText = Caption(card, "Effect", Styles.Heading.Sized(isCrowded ? 30 : 42).Wrapped, -146, 124);
         }
 
         var points = Card("VipPoints", isCrowded ? 340 : 440, Tint.Blue);
         var gem = points.AddRig("Burst", "store/points-burst").At(0, 56);
-        (VipPointsSkeleton, BothSkeleton) = isCrowded ? (null, gem) : (gem, (Rig?)null);
-        VipPointsText = Caption(points, "Amount", Styles.Heading.Sized(76), -124, 96);
+        (vipPointsSkeleton, bothSkeleton) = isCrowded ? (null, gem) : (gem, (Rig?)null);
+        vipPointsText = Caption(points, "Amount", Styles.Heading.Sized(76), -124, 96);
         Caption(points, "Unit", Styles.Heading.Sized(30), -186, 44).Text = "VIP POINTS";
 
         Node Card(string name, float width, Gradient tint)
         {
             var card = row.Child(name).Sized(width, CardHeight).PopIn(0.1f * row.Children.Count);
-            ObjectsToHide.Add(card.AddCard("Face", width, CardHeight, tint));
+            objectsToHide.Add(card.AddCard("Face", width, CardHeight, tint));
             return card;
         }
     }
 
-    public Label? CoinsText { get; }
+    public Label? coinsText { get; }
 
-    public Label VipPointsText { get; }
+    public Label vipPointsText { get; }
 
-    public Label? BoosterText { get; }
+    public Label? boosterText { get; }
 
-    public Rig? CoinsSkeleton { get; }
+    public Rig? coinsSkeleton { get; }
 
-    public Rig? BoosterSkeleton { get; }
+    public Rig? boosterSkeleton { get; }
 
-    public Rig? VipPointsSkeleton { get; }
+    public Rig? vipPointsSkeleton { get; }
 
     /// <summary>Takes the place of <see cref="VipPointsSkeleton"/> when there are both coins and a booster.</summary>
-    public Rig? BothSkeleton { get; }
+    public Rig? bothSkeleton { get; }
 
-    public List<Node> ObjectsToHide { get; } = [];
+    public List<Node> objectsToHide { get; } = [];
 
     /// <summary>Slams the loyalty bonus onto the coins.</summary>
     public TrackEntry? Stamp(decimal percent)
@@ -71,7 +71,7 @@ public sealed class ConfirmationTemplate
     private Label Caption(Node card, string name, TextStyle style, float y, float height)
     {
         var label = card.AddLabel(name, "", style).Sized(card.Size.X - 56, height).At(0, y);
-        ObjectsToHide.Add(label.Node);
+        objectsToHide.Add(label.Node);
         return label;
     }
 }

@@ -10,8 +10,8 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
     private const float CountSeconds = 2;
     private const float CombinedBurstStart = 0.5f;
 
-    private ConfirmationTemplate template = null!;
-    private BoosterKind? booster;
+    private ConfirmationTemplate currentTemplate = null!;
+    private BoosterKind? boosterType;
     private bool isCollected;
     private bool isReleased;
 
@@ -21,18 +21,19 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
     {
         base.Init();
         var data = RequireData<StoreConfirmationDialogData>();
-        booster = BoosterKind.Of(data.boosters?.FirstOrDefault());
-        template = View.Show(hasCoins: data.coins > 0, hasBooster: booster is not null);
-        template.CoinsText?.Text = Format.Number(data.coins);
-        template.VipPointsText.Text = Format.Number(data.vipPoints);
-        if (booster is not null)
+        boosterType = BoosterKind.Of(data.boosters?.FirstOrDefault());
+        currentTemplate = View.Show(hasCoins: data.coins > 0, hasBooster: boosterType is not null);
+        currentTemplate.coinsText?.Text = Format.Number(data.coins);
+        currentTemplate.vipPointsText.Text = Format.Number(data.vipPoints);
+        if (boosterType is not null)
         {
-            template.BoosterText?.Text = BoosterTexts.Sentence(data.boosters![0]);
-            template.BoosterSkeleton?.Loop($"Dialogue{booster.Icon}{(booster == BoosterKind.TimedBonus ? "" : "Idle")}");
+            currentTemplate.boosterText?.Text = BoosterTexts.GetBoostText(data.boosters![0]);
+            var idle = boosterType == BoosterKind.TimedBonus ? "" : "Idle";
+            currentTemplate.boosterSkeleton?.Loop($"Dialogue{boosterType.Icon}{idle}");
         }
 
         var percent = LobbyManager.Instance.rightBar.discountSKUList.PercentsFor(data.packageId).LastOrDefault();
-        if (percent > 0 && !data.isOnSale && template.CoinsText is { } amount)
+        if (percent > 0 && !data.isOnSale && currentTemplate.coinsText is { } amount)
             StartRoutine(StampBonus(amount, data.coins, percent));
 
         // Before the close is announced, so that a running game can show again.
@@ -62,7 +63,7 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
     private IEnumerator StampBonus(Label amount, int coins, decimal percent)
     {
         yield return Wait.Seconds(StampDelay);
-        yield return template.Stamp(percent);
+        yield return currentTemplate.Stamp(percent);
 
         var total = PackageRules.WithBonus(coins, percent);
         amount.Node.ScaleTo(1.2f, 0.2f);
@@ -83,14 +84,14 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
 
         isCollected = true;
         EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
-        template.ObjectsToHide.ForEach(node => node.Active = false);
-        template.CoinsSkeleton?.Play("VIPRegularPurchaseExplode");
-        template.BoosterSkeleton?.Play($"Dialogue{booster?.Icon}GlowOut");
+        currentTemplate.objectsToHide.ForEach(node => node.Active = false);
+        currentTemplate.coinsSkeleton?.Play("VIPRegularPurchaseExplode");
+        currentTemplate.boosterSkeleton?.Play($"Dialogue{boosterType?.Icon}GlowOut");
 
-        var burst = template.VipPointsSkeleton?.Play("VIPPurchaseExplode");
+        var burst = currentTemplate.vipPointsSkeleton?.Play("VIPPurchaseExplode");
         if (burst is null)
         {
-            burst = template.BothSkeleton!.Play("StoreWithBoostersDialogueExplode");
+            burst = currentTemplate.bothSkeleton!.Play("StoreWithBoostersDialogueExplode");
             burst.Time = CombinedBurstStart;
         }
 

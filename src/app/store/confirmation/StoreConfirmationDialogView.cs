@@ -16,7 +16,7 @@ public sealed class StoreConfirmationDialogView : FramedDialogView
     public ConfirmationTemplate Show(bool hasCoins, bool hasBooster)
     {
         var template = new ConfirmationTemplate(stage, hasCoins, hasBooster);
-        template.ObjectsToHide.AddRange(ActionButtons[0].Node, CloseButton!.Node);
+        template.objectsToHide.AddRange(ActionButtons[0].Node, CloseButton!.Node);
         return template;
     }
 }

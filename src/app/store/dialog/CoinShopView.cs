@@ -17,10 +17,10 @@ public sealed class CoinShopView
         var weather = page.Child("Weather").Stretch(14).Masked(40);
         if (isLoyalty)
             weather.AddRig("Diamonds", "store/diamonds");
-        Confetti = weather.AddRig("Confetti", "store/confetti").Hidden().Node;
+        confetti = weather.AddRig("Confetti", "store/confetti").Hidden().Node;
 
         var banner = page.Child("Banner").At(0, 342);
-        Banner = banner.Add(
+        saleBanner = banner.Add(
             new SaleBannerController(new SaleBannerView(banner, isLoyalty ? "EXCLUSIVE VIP PACKS" : "STOCK UP ON COINS!")));
         shelf = page.Child("Shelf").At(0, isLoyalty ? -40 : -12);
         if (isLoyalty)
@@ -31,9 +31,9 @@ public sealed class CoinShopView
 
     public bool IsLoyalty { get; }
 
-    public SaleBannerController Banner { get; }
+    public SaleBannerController saleBanner { get; }
 
-    public Node Confetti { get; }
+    public Node confetti { get; }
 
     /// <summary>Sets out a slot for each of the first six packs, from left to right.</summary>
     public List<RevisedStorePackController> Arrange(bool isAscending, int packs)

@@ -9,15 +9,15 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
 
     protected override void Start()
     {
-        view.StoreRVA.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
-        if (!view.StoreRVA.Interactable)
+        view.storeRVA.Interactable = VantryAdManager.Instance.IsAllowedToShowRVA();
+        if (!view.storeRVA.Interactable)
             return;
 
-        view.RvaSkelly.Loop("animation");
-        view.RvaAmountText.Text = $"{App.Instance.GVConfig?.RVA.Amount}";
+        view.rvaSkelly.Loop("animation");
+        view.rvaAmountText.Text = $"{App.Instance.GVConfig?.RVA.Amount}";
 
         // Not a routine of this page's: were the store to close meanwhile, the input would stay blocked.
-        view.StoreRVA.Clicked += () => StoreManager.Instance.StartRoutine(OnFreeCreditsButtonClicked());
+        view.storeRVA.Clicked += () => StoreManager.Instance.StartRoutine(OnFreeCreditsButtonClicked());
     }
 
     private static void OnRvaComplete()
@@ -30,11 +30,11 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
     private IEnumerator OnFreeCreditsButtonClicked()
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
-        view.StoreRVA.Interactable = false;
+        view.storeRVA.Interactable = false;
         yield return App.Instance.TemporarilyBlockInput(BlockSeconds, showBusyIndicator: false);
 
         VantryAdManager.Instance.ShowRVA(OnRvaComplete, null);
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("store_free_credits", "click", "-");
-        view.StoreRVA.Interactable = true;
+        view.storeRVA.Interactable = true;
     }
 }

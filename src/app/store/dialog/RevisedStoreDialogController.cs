@@ -13,7 +13,7 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
     private const float SecondsPerPack = 2;
 
     private IDisposable? clicks;
-    private List<RevisedStorePackController> filled = [];
+    private List<RevisedStorePackController> storePackages = [];
 
     protected override void OnEnable()
     {
@@ -27,9 +27,9 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
     {
         progress?.SetVIPFill(isTransition: false);
         if (view.IsLoyalty && !VipTiers.HasVIPStoreUnlocked())
-            view.Cover(LobbyManager.Instance.rightBar.loyaltyEnabled ? ShopCover.VipLocked : ShopCover.VipComingSoon);
-        else if (PurchaseManager.Instance.GetStoreInfo(view.IsLoyalty) is { Packages.Count: > 0 } store)
-            Fill(store);
+            view.Cover(LobbyManager.Instance.rightBar.loyaltyEnabled ? ShopCover.comingSoonScreen : ShopCover.comingSoonScreen2);
+        else if (PurchaseManager.Instance.GetStoreInfo(view.IsLoyalty) is { Packages.Count: > 0 } storeInfo)
+            Fill(storeInfo);
         else
             view.Cover(ShopCover.Empty);
     }
@@ -37,29 +37,34 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
     private static void LockCounter(bool isLocked) =>
         EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked, LockSource, stayLocked: isLocked, coins: 0));
 
-    private void Fill(StoreInfo store)
+    private void Fill(StoreInfo storeInfo)
     {
-        var template = store.OfferTemplate?.Name?.ToLowerInvariant();
-        store.Packages = template switch
+        var template = storeInfo.OfferTemplate?.Name?.ToLowerInvariant();
+        storeInfo.Packages = template switch
         {
-            "hightolow" => [.. store.Packages.OrderByDescending(package => package.Coins)],
-            "lowtohigh" => [.. store.Packages.OrderBy(package => package.Coins)],
-            _ => store.Packages,
+            "hightolow" => [.. storeInfo.Packages.OrderByDescending(package => package.Coins)],
+            "lowtohigh" => [.. storeInfo.Packages.OrderBy(package => package.Coins)],
+            _ => storeInfo.Packages,
         };
 
-        var isSale = store.IsAllOnSale;
-        view.Confetti.Active = isSale || view.IsLoyalty;
+        var isSale = storeInfo.IsAllOnSale;
+        view.confetti.Active = isSale || view.IsLoyalty;
         if (!view.IsLoyalty)
-            FillBanner(isSale ? store.Packages[0] : null);
+            FillBanner(isSale ? storeInfo.Packages[0] : null);
 
-        filled = view.Arrange(isAscending: view.IsLoyalty || template == "lowtohigh", store.Packages.Count);
-        foreach (var (slot, package) in filled.Zip(store.Packages))
+        InitializeStoreObjects(storeInfo, isAscending: view.IsLoyalty || template == "lowtohigh");
+        StartRoutine(CyclePackAnimations());
+    }
+
+    private void InitializeStoreObjects(StoreInfo storeInfo, bool isAscending)
+    {
+        storePackages = view.Arrange(isAscending, storeInfo.Packages.Count);
+        foreach (var (slot, package) in storePackages.Zip(storeInfo.Packages))
             slot.InitializePackage(package);
 
         VantryAnalyticsManager.Instance.DispatchStoreInitializedSuccessEvent(
-            $"{store.Packages.Count + store.HiddenPackages.Count}",
-            string.Join(',', store.Packages.Take(filled.Count).Select(package => package.PackageId)));
-        StartRoutine(CyclePackAnimations());
+            $"{storeInfo.Packages.Count + storeInfo.HiddenPackages.Count}",
+            string.Join(',', storePackages.Select(slot => slot.GetCurrentPackage()?.PackageId)));
     }
 
     private void FillBanner(StorePackages? onSale)
@@ -67,20 +72,20 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
         var rightBar = LobbyManager.Instance.rightBar;
         if (onSale is not null)
         {
-            view.Banner.SetSaleTextMesh(onSale);
-            view.Banner.SetSaleBanner();
+            view.saleBanner.SetSaleTextMesh(onSale);
+            view.saleBanner.SetSaleBanner();
         }
         else if (rightBar.discountSKUList.Percents().ToList() is { Count: > 0 } percents)
         {
-            view.Banner.SetVIPStuff((int)percents.Min(), (int)percents.Max(), VipTiers.IndexOf(rightBar.loyaltyTierName));
+            view.saleBanner.SetVIPStuff((int)percents.Min(), (int)percents.Max(), VipTiers.IndexOf(rightBar.loyaltyTierName));
         }
     }
 
     private IEnumerator CyclePackAnimations()
     {
-        for (var turn = 0; filled.Count > 0; turn = (turn + 1) % filled.Count)
+        for (var turn = 0; storePackages.Count > 0; turn = (turn + 1) % storePackages.Count)
         {
-            filled[turn].Gleam();
+            storePackages[turn].Gleam();
             yield return Wait.Seconds(SecondsPerPack);
         }
     }
@@ -91,19 +96,19 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
         Checkout.Begin(() =>
         {
             LockCounter(true);
-            Checkout.BuyInStore(click.package, Release, Checkout.Explain);
+            Checkout.BuyInStore(click.package, OnPurchaseFail, Checkout.Explain);
         });
+    }
 
-        void Release()
-        {
-            SetStorePackagesInteractable(true);
-            LockCounter(false);
+    private void OnPurchaseFail()
+    {
+        SetStorePackagesInteractable(true);
+        LockCounter(false);
 
-            // Coins may have arrived under the lock all the same, if only the server's answer was lost.
-            EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
-        }
+        // Coins may have arrived under the lock all the same, if only the server's answer was lost.
+        EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
     }
 
     private void SetStorePackagesInteractable(bool interactable) =>
-        filled.ForEach(slot => slot.SetButtonInteractable(interactable));
+        storePackages.ForEach(slot => slot.SetButtonInteractable(interactable));
 }

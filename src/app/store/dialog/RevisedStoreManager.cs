@@ -15,16 +15,16 @@ public sealed class RevisedStoreManager(StoreDialogView view) : GVDialog<StoreDi
         var opening = GetDialogData()?.openTab switch
         {
             null => null,
-            StoreDialogData.VIP_TAB => View.VipTab,
-            StoreDialogData.BOOSTER_TAB => View.BoosterTab,
-            _ => View.StoreTab,
+            StoreDialogData.VIP_TAB => View.vipTab,
+            StoreDialogData.BOOSTER_TAB => View.boosterTab,
+            _ => View.storeTab,
         };
         opening?.SetInitialSelection(StoreTabState.SELECTED);
     }
 
     protected override void Start()
     {
-        View.CoinText.Text = Format.Number(App.Instance.UserInfo?.Coins ?? 0);
+        View.coinText.Text = Format.Number(App.Instance.UserInfo?.Coins ?? 0);
         if (PurchaseManager.Instance.GetStoreInfo() is not { } store)
             return;
 

@@ -5,21 +5,21 @@ public sealed class SaleBannerView
 {
     public SaleBannerView(Node banner, string everydayText)
     {
-        BannerImage = banner.AddImage("Ribbon", "store/ribbon").Wide(1040).At(0, -2).Hidden().Node;
-        SaleTextMesh = banner.AddLabel("Text", everydayText, Styles.Title.Sized(58)).Sized(680, 84).At(0, 8).Pulsing(0.03f, 1.8f);
+        bannerImage = banner.AddImage("Ribbon", "store/ribbon").Wide(1040).At(0, -2).Hidden().Node;
+        saleTextMesh = banner.AddLabel("Text", everydayText, Styles.Title.Sized(58)).Sized(680, 84).At(0, 8).Pulsing(0.03f, 1.8f);
 
-        VipPart = banner.AddRow("Vip", 16).AutoSized().Hidden().Node;
-        VipBadge = VipPart.Child("Holder").Sized(96).AddRig("Badge", "store/tier-badge").Scaled(0.8f);
-        VipTextMesh = VipPart.AddLabel("Text", "", Styles.Title.Sized(64)).AutoSized();
+        vipPart = banner.AddRow("Vip", 16).AutoSized().Hidden().Node;
+        vipImage = vipPart.Child("Holder").Sized(96).AddRig("Badge", "store/tier-badge").Scaled(0.8f);
+        vipTextMesh = vipPart.AddLabel("Text", "", Styles.Title.Sized(64)).AutoSized();
     }
 
-    public Node BannerImage { get; }
+    public Node bannerImage { get; }
 
-    public Label SaleTextMesh { get; }
+    public Label saleTextMesh { get; }
 
-    public Node VipPart { get; }
+    public Node vipPart { get; }
 
-    public Rig VipBadge { get; }
+    public Rig vipImage { get; }
 
-    public Label VipTextMesh { get; }
+    public Label vipTextMesh { get; }
 }

@@ -3,12 +3,12 @@ namespace Corvane.GridloVantry.Store.Dialog;
 /// <summary>What a page of the store shows when it has nothing for the player.</summary>
 public sealed record ShopCover(string Art, string Title, string Text, bool IsLocked = false)
 {
-    public static readonly ShopCover VipLocked = new(
+    public static readonly ShopCover comingSoonScreen = new(
         "store/tier-gold", "FOR GOLD MEMBERS",
         "Every purchase earns VIP points.\nReach Gold to open the VIP store\nand its richer packs.",
         IsLocked: true);
 
-    public static readonly ShopCover VipComingSoon = new(
+    public static readonly ShopCover comingSoonScreen2 = new(
         "kit/diamond", "COMING SOON", "The VIP store is being polished.\nKeep playing and look in again!");
 
     public static readonly ShopCover Empty = new(

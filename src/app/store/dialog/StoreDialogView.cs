@@ -27,11 +27,11 @@ public sealed class StoreDialogView : FramedDialogView
 
         var balance = window.AddWell("Balance", 330, 72, Surfaces.Round, Theme.GoldTrim).Anchored(Anchor.TopLeft).At(244, -4);
         balance.AddImage("Coin", "kit/coin").Sized(92).Anchored(Anchor.Left).At(10, 0);
-        CoinText = balance.AddLabel("Amount", "", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
+        coinText = balance.AddLabel("Amount", "", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
 
-        StoreTab = Tab(StoreTabName.STORE, -306, coins.Node);
-        BoosterTab = Tab(StoreTabName.BOOST, 0, boosters);
-        VipTab = Tab(StoreTabName.VIP, 306, vip.Node);
+        storeTab = Tab(StoreTabName.STORE, -306, coins.Node);
+        boosterTab = Tab(StoreTabName.BOOST, 0, boosters);
+        vipTab = Tab(StoreTabName.VIP, 306, vip.Node);
 
         Node Page(string name) => Panel.Child(name, active: false).Stretch();
 
@@ -43,11 +43,11 @@ public sealed class StoreDialogView : FramedDialogView
         }
     }
 
-    public Label CoinText { get; }
+    public Label coinText { get; }
 
-    public StoreTabsController StoreTab { get; }
+    public StoreTabsController storeTab { get; }
 
-    public StoreTabsController BoosterTab { get; }
+    public StoreTabsController boosterTab { get; }
 
-    public StoreTabsController VipTab { get; }
+    public StoreTabsController vipTab { get; }
 }

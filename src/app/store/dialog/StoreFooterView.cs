@@ -10,18 +10,18 @@ public sealed class StoreFooterView
         var footer = page.Child("Footer").At(0, -366);
         Progress = new VipProgressView(footer.Child("VipProgress").At(-330, 0));
 
-        StoreRVA = footer.AddButton("FreeCredits", "", Tone.Blue).Sized(470, 100).At(605, 0);
-        RvaSkelly = StoreRVA.AddRig("Video", "store/free-credits").At(-178, 6);
-        var words = StoreRVA.AddRow("Words", 12).AutoSized().At(44, 5);
-        RvaAmountText = words.AddLabel("Amount", "", Styles.NarrowAmount.Sized(42)).AutoSized();
+        storeRVA = footer.AddButton("FreeCredits", "", Tone.Blue).Sized(470, 100).At(605, 0);
+        rvaSkelly = storeRVA.AddRig("Video", "store/free-credits").At(-178, 6);
+        var words = storeRVA.AddRow("Words", 12).AutoSized().At(44, 5);
+        rvaAmountText = words.AddLabel("Amount", "", Styles.NarrowAmount.Sized(42)).AutoSized();
         words.AddLabel("Caption", "FREE COINS", Styles.On(Tone.Blue, 34)).AutoSized();
     }
 
     public VipProgressView Progress { get; }
 
-    public Button StoreRVA { get; }
+    public Button storeRVA { get; }
 
-    public Rig RvaSkelly { get; }
+    public Rig rvaSkelly { get; }
 
-    public Label RvaAmountText { get; }
+    public Label rvaAmountText { get; }
 }

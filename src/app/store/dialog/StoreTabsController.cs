@@ -8,17 +8,19 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
 {
     private const float WideAspect = 1.78f;
 
-    private static readonly Tone DimRed = new(new(0xa82a5a, 0x6a1040), Color.Hex(0x38051f), Shine: 0.45f);
+    private static readonly Tone altSelectedState = Tone.Gold, saleSelectedHeaderSprite = Tone.Red;
+    private static readonly Tone saleDeselectedHeaderSprite = new(new(0xa82a5a, 0x6a1040), Color.Hex(0x38051f), Shine: 0.45f);
 
-    private (Tone Selected, Tone Unselected) tones = (Tone.Pink, Tone.Dim);
+    private Tone selectedState = Tone.Pink, unselectedState = Tone.Dim;
+    private StoreTabState tabState = StoreTabState.UNSELECTED;
 
-    public StoreTabState TabState { get; private set; } = StoreTabState.UNSELECTED;
+    public StoreTabState GetTabState() => tabState;
 
     public void SetInitialSelection(StoreTabState state)
     {
-        var isSelected = (TabState = state) == StoreTabState.SELECTED;
+        var isSelected = (tabState = state) == StoreTabState.SELECTED;
         tabButton.Interactable = !isSelected;
-        tabButton.Tone = isSelected ? tones.Selected : tones.Unselected;
+        tabButton.Tone = isSelected ? selectedState : unselectedState;
         associatedContainer.Active = isSelected;
     }
 
@@ -26,7 +28,7 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
     {
         if (state == StoreTabState.SELECTED)
             Node.ScaleTo(new Vector2(1, 1.4f), 0.075f).Then(() => Node.ScaleTo(1, 0.1f));
-        else if (TabState == StoreTabState.SELECTED)
+        else if (tabState == StoreTabState.SELECTED)
             Node.ScaleTo(1, 0.33f);
         else
             return;
@@ -43,16 +45,16 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
 
     protected override void Start()
     {
-        this.Listen<StoreTabEvent>(
-            e => SetSelection(e.selectedTabName == tabName ? StoreTabState.SELECTED : StoreTabState.UNSELECTED));
+        this.Listen<StoreTabEvent>(StoreTabClickedEvent);
         tabButton.Clicked += OnButtonClick;
-        tones = tabName switch
-        {
-            StoreTabName.STORE when PurchaseManager.Instance.GetStoreInfo() is { IsAllOnSale: true } => (Tone.Red, DimRed),
-            StoreTabName.VIP when VipTiers.HasVIPStoreUnlocked() => (Tone.Gold, Tone.Dim),
-            _ => tones,
-        };
+        if (tabName == StoreTabName.STORE && PurchaseManager.Instance.GetStoreInfo() is { IsAllOnSale: true })
+            (selectedState, unselectedState) = (saleSelectedHeaderSprite, saleDeselectedHeaderSprite);
+        else if (tabName == StoreTabName.VIP && VipTiers.HasVIPStoreUnlocked())
+            selectedState = altSelectedState;
     }
+
+    private void StoreTabClickedEvent(StoreTabEvent click) =>
+        SetSelection(click.selectedTabName == tabName ? StoreTabState.SELECTED : StoreTabState.UNSELECTED);
 
     private void OnButtonClick()
     {

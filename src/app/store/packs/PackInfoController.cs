@@ -8,6 +8,9 @@ public sealed class PackInfoController(PackInfoView view) : Component
 {
     private const float GrowSeconds = 0.1f;
 
+    public static string GetBoostAnimName(StorePackages package) =>
+        BoosterKind.Of(package.FirstBooster)?.IconClip(isActive: false) ?? "";
+
     /// <param name="position">In screen pixels. The bubble opens from there towards the middle of the screen.</param>
     public void SpawnBubbleAtPosition(Vector2 position, StorePackages package)
     {
@@ -18,9 +21,10 @@ public sealed class PackInfoController(PackInfoView view) : Component
         {
             var booster = package.FirstBooster;
             var icon = view.ShowPanels(
-                $"{package.BonusLoyaltyPoints} VIP Points Awarded", booster is null ? null : BoosterTexts.Sentence(booster));
-            if (BoosterKind.Of(booster) is { } kind)
-                icon?.Play(kind.IconClip(isActive: false)).Freeze();
+                $"{package.BonusLoyaltyPoints} VIP Points Awarded",
+                booster is null ? null : BoosterTexts.GetBoostText(booster));
+            if (GetBoostAnimName(package) is { Length: > 0 } clip)
+                icon?.Play(clip).Freeze();
             view.Catcher.Clicked += OnScrimClicked;
         });
     }

@@ -6,7 +6,7 @@ public sealed class PackView
     private const float Height = 552, Corner = 30;
 
     private readonly Node card;
-    private readonly Image rim;
+    private readonly Image featuredBorder;
 
     /// <param name="rank">From 1 to 6: how high its coins are piled.</param>
     public PackView(Node card, int rank, bool isBox, bool isVIP)
@@ -21,23 +21,23 @@ public sealed class PackView
         if (isVIP)
             face.AddImage("Background", Surfaces.Card(isBox ? Tint.Amber : Tint.Violet)).Stretch(-8);
         else
-            BackgroundSkeleton = face.AddRig("Background", "store/pack-background").Stretch();
-        BorderSheen = face.AddRig("Sheen", "store/pack-sheen").Stretch();
-        rim = card.AddImage("Rim", Surfaces.Rim(isVIP ? Theme.GoldTrim : Theme.SkyTrim, Corner, 5)).Stretch();
+            backgroundSkeleton = face.AddRig("Background", "store/pack-background").Stretch();
+        borderSheen = face.AddRig("Sheen", "store/pack-sheen").Stretch();
+        featuredBorder = card.AddImage("Rim", Surfaces.Rim(isVIP ? Theme.GoldTrim : Theme.SkyTrim, Corner, 5)).Stretch();
 
         card.AddImage("Coins", $"kit/coins-{rank}").Sized(Math.Min(width - 22, 118 + rank * 24)).At(0, 64 + rank * 6);
-        BonusCoin = card.AddImage("BonusCoin", "store/bonus-coin").Sized(68).At(width / 2 - 50, 30).Bobbing(4).Hidden().Node;
-        BoosterIcon = card.AddRig("Booster", "store/booster-icon").Scaled(0.38f).At(52 - width / 2, 208).Hidden();
-        CoinAmountText = card.AddLabel("Amount", "", Styles.NarrowAmount.Sized(isBox ? 62 : 52)).Sized(width - 24, 76).At(0, -84);
+        bonusCoin = card.AddImage("BonusCoin", "store/bonus-coin").Sized(68).At(width / 2 - 50, 30).Bobbing(4).Hidden().Node;
+        boosterIcon = card.AddRig("Booster", "store/booster-icon").Scaled(0.38f).At(52 - width / 2, 208).Hidden();
+        coinAmountText = card.AddLabel("Amount", "", Styles.NarrowAmount.Sized(isBox ? 62 : 52)).Sized(width - 24, 76).At(0, -84);
 
         var points = card.AddRow("Points", 8).AutoSized().At(0, -146);
-        DiamondChipImage = points.AddImage("Chip", "kit/diamond").Sized(40).Node;
-        LoyaltyPoints = points.AddLabel("Text", "", Styles.Caption.Sized(28).Colored(Theme.Sky)).AutoSized();
-        InfoButton = points.AddRoundButton("Info", "kit/info", Tone.Blue, 46);
+        diamondChipImage = points.AddImage("Chip", "kit/diamond").Sized(40).Node;
+        loyaltyPoints = points.AddLabel("Text", "", Styles.Caption.Sized(28).Colored(Theme.Sky)).AutoSized();
+        infoButton = points.AddRoundButton("Info", "kit/info", Tone.Blue, 46);
 
-        BuyButton = card.AddButton("Buy", "", Tone.Green).Sized(width - 36, 86).At(0, -217);
-        ButtonSkeleton = BuyButton.Node.Child("Glint").Stretch(4, 4, 4, 12).Masked(26).AddRig("Streak", "store/button-glint");
-        TagSkeleton = card.AddRig("Tag", "store/pack-tag").At(0, Height / 2 - 4).Hidden();
+        buyButton = card.AddButton("Buy", "", Tone.Green).Sized(width - 36, 86).At(0, -217);
+        buttonSkeleton = buyButton.Node.Child("Glint").Stretch(4, 4, 4, 12).Masked(26).AddRig("Streak", "store/button-glint");
+        tagSkeleton = card.AddRig("Tag", "store/pack-tag").At(0, Height / 2 - 4).Hidden();
     }
 
     public bool IsBox { get; }
@@ -45,41 +45,45 @@ public sealed class PackView
     public bool IsVIP { get; }
 
     /// <summary>A VIP pack has a fixed face instead.</summary>
-    public Rig? BackgroundSkeleton { get; }
+    public Rig? backgroundSkeleton { get; }
 
-    public Rig BorderSheen { get; }
+    public Rig borderSheen { get; }
 
-    public Node BonusCoin { get; }
+    public Node bonusCoin { get; }
 
-    public Rig BoosterIcon { get; }
+    public Rig boosterIcon { get; }
 
-    public Label CoinAmountText { get; }
+    public Label coinAmountText { get; }
 
-    public Node DiamondChipImage { get; }
+    public Node diamondChipImage { get; }
 
-    public Label LoyaltyPoints { get; }
+    public Label loyaltyPoints { get; }
 
-    public Button InfoButton { get; }
+    public Button infoButton { get; }
 
-    public GlossButton BuyButton { get; }
+    public GlossButton buyButton { get; }
 
-    public Rig ButtonSkeleton { get; }
+    public Label priceAmountText => buyButton.Label;
 
-    public Rig TagSkeleton { get; }
+    public Rig buttonSkeleton { get; }
+
+    public Rig tagSkeleton { get; }
 
     public static float WidthOf(bool isBox) => isBox ? 312 : 244;
 
-    public void ShowDiscount(string oldAmount, string percent, Tone tone)
+    public void ShowDiscount(string saleTextOriginal, string salePercentText, Tone saleBanner)
     {
-        var old = card.AddLabel("OldAmount", oldAmount, Styles.Heading.Sized(30).Colored(Theme.Mist)).AutoSized().At(0, -32);
+        var old = card.AddLabel("OldAmount", saleTextOriginal, Styles.Heading.Sized(30).Colored(Theme.Mist))
+            .AutoSized().At(0, -32);
         old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 20, 3).Rotated(4);
-        card.AddPill("Percent", percent, tone, 50).Anchored(Anchor.TopRight, Anchor.Right).At(-12, -62).Rotated(-5);
+        card.AddPill("Percent", salePercentText, saleBanner, 50).Anchored(Anchor.TopRight, Anchor.Right)
+            .At(-12, -62).Rotated(-5);
     }
 
     public void ShowTag(string skin)
     {
-        rim.Sprite = Surfaces.Rim(Theme.GoldTrim, Corner, 6);
-        TagSkeleton.Skin = skin;
-        TagSkeleton.Node.Active = true;
+        featuredBorder.Sprite = Surfaces.Rim(Theme.GoldTrim, Corner, 6);
+        tagSkeleton.Skin = skin;
+        tagSkeleton.Node.Active = true;
     }
 }

@@ -1,5 +1,6 @@
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Store.Vip;
+using Corvane.GridloVantry.Store.Purchases;
 using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Corvane.GridloVantry.Store.Packs;
@@ -7,58 +8,70 @@ namespace Corvane.GridloVantry.Store.Packs;
 /// <summary>One pack of coins on the shelf.</summary>
 public sealed class RevisedStorePackController(PackView view, PackInfoController infoController) : Component
 {
+    private StorePackages? currentPackage;
+
+    public StorePackages? GetCurrentPackage() => currentPackage;
+
     public void InitializePackage(StorePackages package)
     {
+        currentPackage = package;
         var rightBar = LobbyManager.Instance.rightBar;
         var offer = PackOffer.Of(package, rightBar.discountSKUList);
 
-        view.CoinAmountText.Text = Format.Number(offer.Coins);
-        view.BuyButton.Text = $"${package.Price}";
-        view.LoyaltyPoints.Text = $"+{Format.Number(package.BonusLoyaltyPoints)}";
-        view.DiamondChipImage.Active = view.InfoButton.Node.Active = rightBar.loyaltyEnabled;
-        view.BonusCoin.Active = offer.IsLoyaltyBonus && !view.IsVIP;
-        view.BackgroundSkeleton?.Skin = offer.BackgroundSkin(view.IsBox);
+        view.coinAmountText.Text = Format.Number(offer.Coins);
+        view.priceAmountText.Text = $"${package.Price}";
+        view.loyaltyPoints.Text = $"+{Format.Number(package.BonusLoyaltyPoints)}";
+        view.diamondChipImage.Active = view.infoButton.Node.Active = rightBar.loyaltyEnabled;
+        view.bonusCoin.Active = offer.isPackageLoyaltyDiscounted && !view.IsVIP;
+        SetBGSkin(offer);
 
         if (offer.Percent is { } percent)
         {
-            var tone = offer.IsLoyaltyBonus ? VipTiers.ToneOf(VipTiers.IndexOf(rightBar.loyaltyTierName)) : Tone.Red;
+            var tone = offer.isPackageLoyaltyDiscounted ? VipTiers.ToneOf(VipTiers.IndexOf(rightBar.loyaltyTierName)) : Tone.Red;
             view.ShowDiscount(Format.Number(package.CoinsBase), $"+{percent}%", tone);
         }
 
         if (offer.TagSkin is { } skin)
             view.ShowTag(skin);
 
-        if (package.boosters is [var booster, ..])
-        {
-            view.BoosterIcon.Node.Active = true;
-            if (BoosterKind.Of(booster) is { } kind)
-                view.BoosterIcon.Loop(kind.IconClip(isActive: view.IsBox));
-        }
+        SetupBoosterInfo(package);
 
-        view.InfoButton.Clicked += () => infoController.SpawnBubbleAtPosition(view.InfoButton.Node.WorldPosition, package);
-        view.BuyButton.Clicked += () => OnBuyButtonClick(package);
+        view.infoButton.Clicked += OnInfoButtonClicked;
+        view.buyButton.Clicked += OnBuyButtonClick;
     }
 
-    public void SetButtonInteractable(bool interactable) => view.BuyButton.Interactable = interactable;
+    public void SetButtonInteractable(bool interactable) => view.buyButton.Interactable = interactable;
 
     /// <summary>Takes this pack's turn at catching the eye.</summary>
     public void Gleam()
     {
-        view.ButtonSkeleton.Play(view.IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
-        view.BorderSheen.Play(view.IsVIP ? "VIPSkuBorderSheen" : view.IsBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
-        if (!view.TagSkeleton.Node.Active)
+        view.buttonSkeleton.Play(view.IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
+        view.borderSheen.Play(view.IsVIP ? "VIPSkuBorderSheen" : view.IsBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
+        if (!view.tagSkeleton.Node.Active)
             return;
 
-        view.TagSkeleton.Play("TagBounce").OnComplete(() =>
+        view.tagSkeleton.Play("TagBounce").OnComplete(() =>
         {
-            view.BackgroundSkeleton?.Play(view.IsBox ? "Glow" : "FeaturedGlow");
-            view.BackgroundSkeleton?.Queue(view.IsBox ? "NoGlow" : "FeaturedNoGlow", loop: true);
+            view.backgroundSkeleton?.Play(view.IsBox ? "Glow" : "FeaturedGlow");
+            view.backgroundSkeleton?.Queue(view.IsBox ? "NoGlow" : "FeaturedNoGlow", loop: true);
         });
     }
 
-    private static void OnBuyButtonClick(StorePackages package)
+    private void SetBGSkin(PackOffer offer) => view.backgroundSkeleton?.Skin = offer.BackgroundSkin(view.IsBox);
+
+    private void SetupBoosterInfo(StorePackages package)
     {
-        EventDispatcher.TriggerEvent(new StoreItemClickedEvent(package));
+        view.boosterIcon.Node.Active = package.boosters is { Count: > 0 };
+        if (BoosterKind.Of(package.FirstBooster) is { } kind)
+            view.boosterIcon.Loop(kind.IconClip(isActive: view.IsBox));
+    }
+
+    private void OnInfoButtonClicked() =>
+        infoController.SpawnBubbleAtPosition(view.infoButton.Node.WorldPosition, currentPackage!);
+
+    private void OnBuyButtonClick()
+    {
+        EventDispatcher.TriggerEvent(new StoreItemClickedEvent(currentPackage!));
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("sku_click", "click", "-");
     }
 }

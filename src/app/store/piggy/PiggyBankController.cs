@@ -33,6 +33,8 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
     /// <summary>Fills the right bar's <paramref name="panel"/> node, which the bar shows and hides.</summary>
     public static PiggyBankController Create(Node panel) => panel.Add(new PiggyBankController(new PiggyBankView(panel)));
 
+    public bool IsBuying(string? sku) => isPurchasing && sku == thisSku;
+
     public bool IsFinalAnimating() => isNotCloseable;
 
     /// <param name="lastPiggyAmount">The balance that the player saw last, from which the label counts up.</param>
@@ -61,6 +63,16 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
         ShowBalance(response, lastPiggyAmount);
     }
 
+    /// <summary>The pot could not be fetched, and is not sold at a price and a size that may no longer be true.</summary>
+    public void ShowUnavailable()
+    {
+        if (IsBusy)
+            return;
+
+        Settle();
+        view.ShowUnavailable();
+    }
+
     public void ActivateBoosters()
     {
         tooltip?.Stop();
@@ -73,6 +85,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
     {
         this.Listen<PurchaseItemByIdFailedEvent>(OnPurchaseFailed);
         this.Listen<PiggyPurchaseSuccessEvent>(OnPurchaseConfirmed);
+        view.RetryButton.Clicked += () => rightbar.GetPiggyDataToPopulate();
     }
 
     protected override void OnEnable()
@@ -154,7 +167,8 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
     private void OnPurchaseFailed()
     {
-        if (!isPurchasing)
+        // While the pot's own purchase is still open, it is a link's that has failed.
+        if (!isPurchasing || PurchaseManager.Instance.purchaseInProgress)
             return;
 
         OfferHammer();

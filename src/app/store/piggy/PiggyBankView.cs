@@ -7,7 +7,7 @@ public sealed class PiggyBankView
 {
     private const float CardX = 410, CardY = -8, CardWidth = 480, CardHeight = 760, WideScreenLift = 40;
 
-    private readonly Node innerContainer, piggySideObject, bankUnlockedObject, bankLockedObject;
+    private readonly Node innerContainer, piggySideObject, bankUnlockedObject, bankLockedObject, unavailable;
 
     public PiggyBankView(Node panel)
     {
@@ -26,6 +26,12 @@ public sealed class PiggyBankView
         unlockLevelNumber = bankLockedObject.AddWell("Badge", 260, 170, radius: 48, Theme.GoldTrim).At(0, -246)
             .AddLabel("Level", "", Styles.Amount.Sized(112)).Stretch(8);
 
+        unavailable = AddCard(panel, "Unavailable", Tint.Violet, "OUT OF REACH");
+        unavailable.AddImage("Plug", "dialogs/unplugged").Contained().Sized(280).At(0, 110);
+        unavailable.AddLabel("Pitch", "We could not look\ninside your piggy.\nYour coins are safe.", Pitch)
+            .Sized(430, 160).At(0, -112);
+        RetryButton = unavailable.AddButton("Retry", "TRY AGAIN", Tone.Blue).Sized(400, 116).At(0, -276);
+
         panel.AddLabel("Title", "PIGGY BANK", Styles.Title.Sized(80)).Sized(620, 104).At(-250, 376);
         innerContainer = panel.Child("Inner");
         piggySideObject = innerContainer.Child("PiggySide").At(-250, -208);
@@ -42,6 +48,8 @@ public sealed class PiggyBankView
 
     public GlossButton buyButton { get; }
 
+    public Button RetryButton { get; }
+
     public Label buyAmount => buyButton.Label;
 
     public Rig hammerButtonSkeleton { get; }
@@ -52,8 +60,14 @@ public sealed class PiggyBankView
 
     public void SetLocked(bool isLocked)
     {
-        bankLockedObject.Active = isLocked;
+        (bankLockedObject.Active, unavailable.Active) = (isLocked, false);
         bankUnlockedObject.Active = Saved.collectedContainerObject.Active = !isLocked;
+    }
+
+    public void ShowUnavailable()
+    {
+        bankLockedObject.Active = bankUnlockedObject.Active = Saved.collectedContainerObject.Active = false;
+        unavailable.Active = true;
     }
 
     public void FitTo(ScreenShape screen)

@@ -7,7 +7,8 @@ namespace Corvane.GridloVantry.Store.Purchases;
 /// </summary>
 public sealed class Catalogue
 {
-    private readonly Dictionary<string, StorePackages> everListed = [];
+    private readonly Dictionary<string, StorePackages> _packageDictionary = [];
+    private Dictionary<string, string?> _packageIdToSkuLookup = [];
 
     public StoreInfo? Regular { get; private set; }
 
@@ -35,22 +36,23 @@ public sealed class Catalogue
             };
         }
 
+        _packageIdToSkuLookup = Products.DistinctBy(pack => pack.SKU).ToDictionary(pack => pack.SKU!, pack => pack.PackageId);
         StoreInfo?[] shops = [Regular, Boosters, Vip];
         foreach (var package in shops.SelectMany(store => Joined(store?.Packages, store?.HiddenPackages)))
         {
             if (package.SKU is { Length: > 0 } sku)
-                everListed[sku] = package;
+                _packageDictionary[sku] = package;
         }
     }
 
-    public StorePackages? Find(string? sku) => everListed.GetValueOrDefault(sku ?? "");
+    public StorePackages? Find(string? sku) => _packageDictionary.GetValueOrDefault(sku ?? "");
 
     public StorePackages? FindRegular(string? sku) => First(sku, Regular?.Packages) ?? FindHidden(sku);
 
     public StorePackages? FindHidden(string? sku) => First(sku, Regular?.HiddenPackages);
 
     /// <summary>The id under which the server is told of a purchase of this SKU.</summary>
-    public string? PackageIdOf(string sku) => (First(sku, Products) ?? Find(sku))?.PackageId;
+    public string? PackageIdOf(string sku) => _packageIdToSkuLookup.GetValueOrDefault(sku) ?? Find(sku)?.PackageId;
 
     private static StorePackages? First(string? sku, IEnumerable<StorePackages>? packages) =>
         string.IsNullOrEmpty(sku) ? null : packages?.FirstOrDefault(package => package.SKU == sku);

@@ -11,7 +11,7 @@ internal sealed class PurchaseReports(Catalogue catalogue)
 {
     private const string None = AnalyticsConstants.None;
 
-    private (StorePackages Package, long Coins)? lastCredited;
+    private (StorePackages Package, long Coins)? _currentPackage;
 
     private static VantryAnalyticsManager Analytics => VantryAnalyticsManager.Instance;
 
@@ -46,7 +46,7 @@ internal sealed class PurchaseReports(Catalogue catalogue)
     /// <param name="piggyCoins">What was in the piggy bank, if that is what has been bought.</param>
     public void Credited(PurchaseSuccessDescription purchase, StorePackages package, string? saleName, int? piggyCoins)
     {
-        lastCredited = (package, CoinsOf(package));
+        _currentPackage = (package, CoinsOf(package));
         var (coins, points) = ($"{piggyCoins ?? CoinsOf(package)}", $"{package.BonusLoyaltyPoints}");
         var google = AppInfo.IsAmazonPlatform ? null : purchase.GetAndroidPayload();
         var receipt = new AndroidStoreResponse { Receipt = google?.json ?? "", Signature = google?.signature ?? "" };
@@ -65,7 +65,7 @@ internal sealed class PurchaseReports(Catalogue catalogue)
 
     public void Collected()
     {
-        if (lastCredited is var (package, coins))
+        if (_currentPackage is var (package, coins))
             Analytics.DispatchPurchaseCollectSuccessEvent(package.SKU, package.Price, coins);
     }
 

@@ -12,6 +12,8 @@ internal sealed class ReceiptCourier(Catalogue catalogue)
 
     public bool HasUnjudged => unjudged.Count > 0;
 
+    public bool IsUnderWay => inFlight.Count > 0;
+
     public bool IsCarrying(PurchaseSuccessDescription purchase) => inFlight.Contains(KeyOf(purchase));
 
     public void Send(PurchaseSuccessDescription purchase, Action<Verdict> done)

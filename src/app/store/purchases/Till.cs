@@ -25,12 +25,14 @@ internal sealed class Till
         backEnd.OnPurchaseInitializeFailed += OnNotStarted;
         backEnd.OnPurchaseSuccess += OnDelivered;
         backEnd.OnPurchaseFailed += OnStoreFailure;
-        backEnd.OnPendingPurchase += isPending => storeHoldsPurchase = isPending;
+        backEnd.OnPendingPurchase += SetPurchasePending;
     }
 
     public event Action? Credited;
 
     public bool IsWaitingForStore => inStore.Count > 0;
+
+    public bool IsWaitingForServer => courier.IsUnderWay;
 
     // The back-end's flag speaks of its latest purchase only.
     public bool HasPendingPurchase => storeHoldsPurchase || courier.HasUnjudged;
@@ -52,9 +54,11 @@ internal sealed class Till
 
     private static void Fail(Order order, string error)
     {
-        Log.Guard(order.OnFail, error);
+        Log.Guard(order.purchaseFailCallback, error);
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
     }
+
+    private void SetPurchasePending(bool isPending) => storeHoldsPurchase = isPending;
 
     private Order? Take(int index)
     {
@@ -70,7 +74,7 @@ internal sealed class Till
     private void OnNotStarted(string error)
     {
         PurchaseReports.NotStarted(error);
-        Log.Guard(Take(inStore.Count - 1)?.OnFail, PURCHASE_INIT_FAIL);
+        Log.Guard(Take(inStore.Count - 1)?.purchaseFailCallback, PURCHASE_INIT_FAIL);
     }
 
     private void OnStoreFailure(PurchaseFailureDescription failure)
@@ -103,7 +107,7 @@ internal sealed class Till
             // The coins are the player's by now: nothing that goes wrong in reporting them may strand the buyer.
             Log.Guard(() => Report(purchase, order));
             Credited?.Invoke();
-            Log.Guard(order?.OnSuccess);
+            Log.Guard(order?.purchaseSuccessCallback);
             App.Instance.UserInfo?.Paying = true;
 
             // No confirmation will close and fetch the record, which is what brings the goods on screen.
@@ -120,12 +124,13 @@ internal sealed class Till
     private void Report(PurchaseSuccessDescription purchase, Order? order)
     {
         var rightBar = LobbyManager.Instance.rightBar;
-        int? piggyCoins = order is not null && rightBar.piggyController.isPurchasing ? rightBar.lastSeenPiggyAmount : null;
+        var isPiggy = order is not null && rightBar.piggyController.IsBuying(order.Package.SKU);
+        int? piggyCoins = isPiggy ? rightBar.lastSeenPiggyAmount : null;
         var saleName = order?.SaleName ?? AnalyticsConstants.None;
 
         // The piggy bank holds the counter and the bar until it hears, so it hears even if the report throws.
         Log.Guard(() => reports.Credited(purchase, catalogue.Find(purchase.Item.Id)!, saleName, piggyCoins));
-        if (piggyCoins is not null)
+        if (isPiggy)
             EventDispatcher.TriggerEvent(new PiggyPurchaseSuccessEvent());
     }
 }

@@ -24,7 +24,7 @@ public sealed class PersistentSale(PersistentSaleView view) : Component
     protected override void Awake()
     {
         this.Listen<AuthenticateCompleteEvent>(LoadPersistentSale);
-        view.BuyButton.Clicked += () => BuyButtonClicked(activeSaleSku);
+        view.buyButton.Clicked += () => BuyButtonClicked(activeSaleSku);
 
         // A panel that is first shown after the sign-in has missed its announcement.
         if (App.Instance?.UserInfo is not null)
@@ -40,9 +40,9 @@ public sealed class PersistentSale(PersistentSaleView view) : Component
             return;
 
         view.Dress(offer.Template, offer.Title);
-        view.CoinAmountText.Text = Format.Number(offer.Coins);
-        view.OldPriceText.Text = Dollars(offer.OriginalPrice);
-        view.BuyButton.Text = Dollars(offer.Price);
+        view.coinAmountText.Text = Format.Number(offer.Coins);
+        view.oldPriceText.Text = Dollars(offer.OriginalPrice);
+        view.newPriceText.Text = Dollars(offer.Price);
         activeSaleSku = offer.Sku;
     }
 }

@@ -17,8 +17,8 @@ public sealed class VipProgressBar(VipProgressView view) : Component
 
         var standing = VipStanding.Of(status, ladder);
         view.Node.Active = true;
-        view.VipInfoButton.RemoveAllListeners();
-        view.VipInfoButton.Clicked += () => OnInfoButtonClicked(standing.HelpPage);
+        view.vipInfoButton.RemoveAllListeners();
+        view.vipInfoButton.Clicked += () => OnInfoButtonClicked(standing.HelpPage);
 
         if (standing.Tier is null)
         {
@@ -44,34 +44,34 @@ public sealed class VipProgressBar(VipProgressView view) : Component
 
     private void SetVIPSkeletons(int? current, int? next)
     {
-        view.CurrentTierSkelly.Skin = VipTiers.SkinOf(current);
-        view.NextTierSkelly.Skin = VipTiers.SkinOf(next);
+        view.currentTierSkelly.Skin = VipTiers.SkinOf(current);
+        view.nextTierSkelly.Skin = VipTiers.SkinOf(next);
         view.ShowsTopTier = next is null;
     }
 
     private void TransitionVIPSkeletons(VipStanding standing)
     {
-        Transition(view.CurrentTierSkelly, standing.Tier);
-        Transition(view.NextTierSkelly, standing.Next);
+        Transition(view.currentTierSkelly, standing.Tier);
+        Transition(view.nextTierSkelly, standing.Next);
         view.ShowsTopTier = standing.Next is null;
     }
 
     private IEnumerator LerpVipProgress(LoyaltyResponse shown, VipStanding standing, bool isTransition)
     {
         var target = isTransition ? 1 : standing.Progress;
-        if (view.Bar.Value < target)
-            yield return view.Bar.GlideTo(target, FillSeconds).With(Ease.Linear);
+        if (view.vipProgress.Value < target)
+            yield return view.vipProgress.GlideTo(target, FillSeconds).With(Ease.Linear);
 
         if (target >= 1)
         {
-            view.Bar.Value = 0;
+            view.vipProgress.Value = 0;
             if (standing.Next is null)
                 SetVIPSkeletons(standing.Tier, null);
             else
                 TransitionVIPSkeletons(standing);
         }
 
-        view.PointsToGoText.Text = $"{standing.PointsToGo}";
+        view.pointsToGoText.Text = $"{standing.PointsToGo}";
         view.Caption.Faded(0).FadeTo(1, 0.5f);
         if (isTransition)
             yield break;

@@ -39,6 +39,7 @@ internal sealed class AdSheet : Component
     {
         var root = new Node(nameof(AdSheet)) { Persistent = true }.Stretch();
         var sheet = root.Add(new AdSheet(root, message, seconds, ended));
+        root.Add(new KeyboardHold());
         sheet.StartRoutine(sheet.CountDown(seconds));
     }
 

@@ -16,6 +16,7 @@ internal sealed class PurchaseSheet(Action<bool> answered) : Component
     {
         var root = new Node(nameof(PurchaseSheet)) { Persistent = true }.Stretch();
         var sheet = root.Add(new PurchaseSheet(answered));
+        root.Add(new KeyboardHold());
         root.AddFill("Shade", Color.Black.WithAlpha(0.45f)).Blocking().Stretch();
 
         var card = root.AddImage("Card", Surfaces.Box(40)).Tinted(Paper).Sized(Width, Height).At(0, -120).Faded(0).Node;

@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Progression.Loyalty;
+using Corvane.GridloVantry.Store;
 using Tarrow.Thirdparty;
 using static Corvane.GridloVantry.Lobby.SideBar.LoyaltyButtonState;
 
@@ -133,6 +134,22 @@ internal sealed class LoyaltyFeature : BarFeature
         OnLoyaltyTiersChanged();
         VantryAnalyticsManager.Instance.DispatchLoyaltyTierUnlockedEvent(message.loyaltyTierName);
         EventDispatcher.TriggerEvent(new OffersChangedEvent());
+        StartRoutine(RefreshPurchaseBonus());
+    }
+
+    // The new tier is revealed when its panel is opened, but the next purchase earns its bonus whether or not it has been.
+    private IEnumerator RefreshPurchaseBonus()
+    {
+        // The purchase that reached the tier is confirmed with the bonus of the tier before.
+        yield return Wait.While(() => PurchaseManager.Instance.IsAwaitingVerdict);
+        App.Instance.GameService.Loyalty.LoyaltyInfo(
+            App.Instance.AuthHash,
+            (_, status) =>
+            {
+                if (status is { loyaltyActive: true })
+                    Perks = Perks.WithPurchaseBonusOf(LoyaltyPerks.Sum(status.rewards));
+            },
+            onFail: null);
     }
 
     // A purchase's points arrive while its confirmation covers the bar, so their sparkle waits for that to close.

@@ -25,6 +25,9 @@ public sealed record LoyaltyPerks
     public static LoyaltyPerks Sum(IEnumerable<LoyaltyAPI.LoyaltyReward?>? rewards) =>
         (rewards ?? []).Aggregate(None, (perks, reward) => perks.With(reward));
 
+    public LoyaltyPerks WithPurchaseBonusOf(LoyaltyPerks other) =>
+        this with { PurchaseBonus = other.PurchaseBonus, Discounts = other.Discounts };
+
     private LoyaltyPerks With(LoyaltyAPI.LoyaltyReward? reward)
     {
         if (reward?.rewardValue is not [{ value: var text }, ..] values)

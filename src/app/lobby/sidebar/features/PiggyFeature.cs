@@ -98,11 +98,13 @@ internal sealed class PiggyFeature : BarFeature
 
     public void ResetLastTier() => lastPiggyTierRank = 0;
 
-    public void GetPiggyDataToPopulate() => Fetch(piggy =>
-    {
-        Controller.SetPiggyValues(piggy, lastSeenPiggyAmount);
-        lastSeenPiggyAmount = piggy.PiggyBankBalance;
-    });
+    public void GetPiggyDataToPopulate() => Fetch(
+        piggy =>
+        {
+            Controller.SetPiggyValues(piggy, lastSeenPiggyAmount);
+            lastSeenPiggyAmount = piggy.PiggyBankBalance;
+        },
+        onFail: Controller.ShowUnavailable);
 
     public void GetPiggyDataToVerify() => Fetch(piggy =>
     {
@@ -127,9 +129,9 @@ internal sealed class PiggyFeature : BarFeature
         });
     }
 
-    private void Fetch(Action<PiggyBankAPI.PiggyBankResponse> use)
+    private void Fetch(Action<PiggyBankAPI.PiggyBankResponse> use, Action? onFail = null)
     {
-        var (app, store) = (App.Instance, StoreManager.Instance.StoreName);
+        var (app, store) = (App.Instance, StoreManager.Instance.GetStoreName());
         app.GameService.PiggyBank.PiggyBankDetails(app.UserInfo?.ID, store, Received, (_, _) => Failed());
 
         void Received(WebRequestResult handle, PiggyBankAPI.PiggyBankResponse? reply)
@@ -140,7 +142,11 @@ internal sealed class PiggyFeature : BarFeature
                 use(reply);
         }
 
-        void Failed() => Controller.isNotCloseable = false;
+        void Failed()
+        {
+            Controller.isNotCloseable = false;
+            onFail?.Invoke();
+        }
     }
 
     private void InitPigButton(PiggyBankAPI.PiggyBankResponse piggy)
