@@ -61,8 +61,6 @@ public sealed class Rig : Component
         set => (Node.Get<GroupTint>() ?? Node.Add<GroupTint>()).Color = value;
     }
 
-    public float TimeScale { get; set; } = 1;
-
     internal Skeleton Skeleton { get; private set; } = new();
 
     public bool HasClip(string name) => Data.Clips.ContainsKey(name);
@@ -121,7 +119,7 @@ public sealed class Rig : Component
     protected internal override void Update()
     {
         foreach (var track in tracks)
-            track.Advance(World.Time.Delta * TimeScale);
+            track.Advance(World.Time.Delta);
         Pose();
     }
 

@@ -69,12 +69,6 @@ public static class Placement
             return item;
         }
 
-        public T Named(string name)
-        {
-            item.Node.Name = name;
-            return item;
-        }
-
         public T Hidden()
         {
             item.Node.Active = false;

@@ -51,7 +51,7 @@ public sealed class Tween : IWaitable
         return this;
     }
 
-    /// <summary>Plays it <paramref name="times"/> times, or for ever; with <paramref name="yoyo"/> every other pass runs back.</summary>
+    /// <summary>Plays it <paramref name="times"/> times, or for ever; a yoyo runs every other pass backwards.</summary>
     public Tween Loop(int times = int.MaxValue, bool yoyo = false)
     {
         (passes, backAndForth) = (times, yoyo);

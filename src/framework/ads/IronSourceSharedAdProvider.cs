@@ -20,7 +20,7 @@ public abstract partial class AdProvider
 
             Sdk = sdk;
             sdk.Init(options.AppId);
-            TarrowManager.Instance.OnAppPauseEvent += sdk.SetPaused;
+            TarrowManager.Instance.OnApplicationPauseEvent += sdk.SetPaused;
             sdk.Listen(new Node("IronSourceEvents") { Persistent = true }, this);
             sdk.TrackNetworkState(true);
             Log.Info("[IRONSOURCE] Advertising ID: " + sdk.AdvertisingId);

@@ -15,7 +15,8 @@ internal sealed class NativeCommandBridge
         nativeToAppCommandListeners[commandName].Add(listener);
     }
 
-    public void Unregister(string commandName, Listener listener) => nativeToAppCommandListeners.GetValueOrDefault(commandName)?.Remove(listener);
+    public void Unregister(string commandName, Listener listener) =>
+        nativeToAppCommandListeners.GetValueOrDefault(commandName)?.Remove(listener);
 
     public void Execute(string command)
     {

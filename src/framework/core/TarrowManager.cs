@@ -30,7 +30,7 @@ public sealed class TarrowManager : Component
     public delegate void DeepLinkDelegate(string url);
 
     /// <summary>Raised with true on going to the background and with false on coming back.</summary>
-    public event ApplicationPauseDelegate? OnAppPauseEvent;
+    public event ApplicationPauseDelegate? OnApplicationPauseEvent;
 
     public event MemoryWarningDelegate? OnLowMemoryWarning;
 
@@ -104,7 +104,7 @@ public sealed class TarrowManager : Component
 
     protected override void Update() => mainThreadActions.Drain();
 
-    protected override void OnApplicationPause(bool paused) => OnAppPauseEvent?.Invoke(paused);
+    protected override void OnApplicationPause(bool paused) => OnApplicationPauseEvent?.Invoke(paused);
 
     private static void InitializePlugin(string typeName, Config config) =>
         Type.GetType(typeName)

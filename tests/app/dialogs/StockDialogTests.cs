@@ -42,6 +42,14 @@ public sealed class StockDialogTests : StockDialogBench
     }
 
     [Fact]
+    public void Every_dialog_that_the_app_can_open_has_one_row()
+    {
+        DialogName[] withoutRow = [UNDEFINED, FACEBOOK_GUEST_LOGIN_CHECK, NEW_LOADING_SCREEN];
+
+        Assert.Equal(Enum.GetValues<DialogName>().Except(withoutRow), DialogTable.Entries.Select(row => row.Dialog).Order());
+    }
+
+    [Fact]
     public void A_region_block_is_reported_and_offers_no_way_on()
     {
         Popups.CreatePopup(REGION_BLOCK);

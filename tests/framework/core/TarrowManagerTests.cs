@@ -101,7 +101,7 @@ public sealed class TarrowManagerTests
     {
         using var t = new TestWorld();
         var root = NewRoot();
-        root.OnAppPauseEvent += paused => calls.Add($"paused {paused}");
+        root.OnApplicationPauseEvent += paused => calls.Add($"paused {paused}");
         root.OnLowMemoryWarning += () => calls.Add("memory");
 
         t.Pause();
