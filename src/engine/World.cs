@@ -57,6 +57,9 @@ public sealed class World : IDisposable
 
     public Random Random { get; init; } = new();
 
+    /// <summary>Starts the world's background work. One that takes it in turns makes a run repeatable.</summary>
+    public TaskScheduler Workers { get; init; } = TaskScheduler.Default;
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Set once the quit sequence has run; the host then leaves its loop.</summary>
@@ -70,6 +73,9 @@ public sealed class World : IDisposable
     internal RoutineScheduler Routines { get; } = new();
 
     internal TweenRunner Tweens { get; } = new();
+
+    internal TaskFactory Background =>
+        field ??= new(default, TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler, default, Workers);
 
     /// <summary>This run's one instance of <typeparamref name="T"/>: what would otherwise be static fields.</summary>
     public T State<T>() where T : class, new() => (T)states.GetOrAdd(typeof(T), static _ => new T());
@@ -99,13 +105,13 @@ public sealed class World : IDisposable
     public void Post(Action action) => mainThread.Post(action);
 
     /// <summary>Runs <paramref name="work"/> on the thread pool; the returned task completes on the main thread.</summary>
-    public Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+    public Task<T> Run<T>(Func<T> work) => Track(Background.StartNew(work));
 
     /// <inheritdoc cref="Run{T}"/>
-    public Task Run(Action work) => Track(Task.Run(work));
+    public Task Run(Action work) => Track(Background.StartNew(work));
 
     /// <inheritdoc cref="Run{T}"/>
-    public Task Run(Func<Task> work) => Track(Task.Run(work));
+    public Task Run(Func<Task> work) => Track(Background.StartNew(work).Unwrap());
 
     /// <summary>Counts <paramref name="work"/> as pending; the returned task completes on the main thread.</summary>
     public Task<T> Track<T>(Task<T> work)

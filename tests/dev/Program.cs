@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Dev.Build;
+using Corvane.GridloVantry.Dev.Soak;
 using Tarrow.Build;
 
 namespace Corvane.GridloVantry.Dev;
@@ -23,6 +24,7 @@ internal static class Program
         {
             new HelpOption(),
             ShotsCommand.Describe(),
+            SoakCommand.Describe(),
             new Command("build", "Run the build driver; without arguments it lists its options."),
             WindowProbe.Describe(),
         };

@@ -19,11 +19,20 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle)
         return attempts.Any(attempt => (last = attempt).IsClear) || nodes.Count == 0 ? last : At(nodes[^1]);
     }
 
-    public static Aim At(Node node)
-    {
-        var aims = Spots.Select(spot => Through(node, node.ToWorld(node.Rect.Min + node.Rect.Size * spot)));
-        return aims.FirstOrDefault(aim => aim.IsClear, aims.First());
-    }
+    public static Aim At(Node node) =>
+        ClearPointOn(node) is { } point ? new(point, null) : Through(node, PointsOn(node).First());
+
+    /// <summary>Quicker than <see cref="At"/> for a node that cannot be pressed, as it does not ask why.</summary>
+    public static Vector2? ClearPointOn(Node node) => !node.ActiveInHierarchy || node.Get<Control>() is { Interactable: false }
+        ? null
+        : PointsOn(node).Where(point => Reaches(node, point)).Cast<Vector2?>().FirstOrDefault();
+
+    private static IEnumerable<Vector2> PointsOn(Node node) =>
+        Spots.Select(spot => node.ToWorld(node.Rect.Min + node.Rect.Size * spot));
+
+    private static bool Reaches(Node node, Vector2 point) =>
+        node.World.Screen.Bounds.Contains(point) && node.World.Input.ControlAt(point) is { Interactable: true } control
+        && Serves(control, node);
 
     private static Aim AfterScrollingTo(Node node)
     {

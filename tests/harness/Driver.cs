@@ -160,7 +160,11 @@ public abstract class Driver : IDisposable
     /// <summary>Starts a run: an empty world on this device.</summary>
     private protected void OpenWorld()
     {
-        World = new World(Time, Wiring.OpenPreferences(DataFolder)) { Random = new Random(Options.Seed) };
+        World = new World(Time, Wiring.OpenPreferences(DataFolder))
+        {
+            Random = new Random(Options.Seed),
+            Workers = Timeline.Workers,
+        };
         World.Logged += log.Record;
         World.Services.Add<IDevice>(Device);
         World.Services.Add<IWebBrowser>(Options.RealBrowser ? new Chromium(World, DataFolder, BrowserFinder.Find) : Browser);

@@ -23,9 +23,9 @@ public static class Pressing
         public IReadOnlyList<(Node Node, Vector2 Point)> Pressables() =>
         [
             .. from node in Looking.Showing(driver.Root, node => node.Get<Control>() is not (null or ScrollView))
-               let aim = Aim.At(node)
-               where aim.IsClear
-               select (node, aim.Point),
+               let point = Aim.ClearPointOn(node)
+               where point is not null
+               select (node, point.Value),
         ];
 
         /// <summary>Presses whatever lies at a point, in screen pixels from the bottom left.</summary>

@@ -13,7 +13,7 @@ public sealed class TestApp : Driver
 {
     private readonly bool ownsSandbox;
 
-    public TestApp(TestOptions? options = null) : this(new Timeline((options ??= new()).StartTime), options) { }
+    public TestApp(TestOptions? options = null) : this(new Timeline(options ??= new()), options) { }
 
     private TestApp(Timeline timeline, TestOptions options) : base(timeline, options)
     {

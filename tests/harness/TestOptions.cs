@@ -19,6 +19,12 @@ public sealed record TestOptions
     /// <summary>Opens games in the installed browser. Wait for what it does with <c>WaitForBrowser</c>.</summary>
     public bool RealBrowser { get; init; }
 
+    /// <summary>
+    /// Does background work one piece at a time, between frames. It is slower, but the same steps then always lead to the
+    /// same state.
+    /// </summary>
+    public bool IsRepeatable { get; init; }
+
     /// <summary>Runs before the first frame of every run, after the wiring: the place to swap a service.</summary>
     public Action<World>? Arrange { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Corvane.GridloVantry.Harness;
 /// <summary>An empty world on a device with its stand-ins, but no app or server: for tests of views and the engine.</summary>
 public sealed class TestWorld : Driver
 {
-    public TestWorld(TestOptions? options = null) : base(new Timeline((options ??= new()).StartTime), options) => Open();
+    public TestWorld(TestOptions? options = null) : base(new Timeline(options ??= new()), options) => Open();
 
     /// <summary>Replaces the world with an empty one that finds the same preferences and files.</summary>
     public void Restart()

@@ -9,7 +9,7 @@ namespace Corvane.GridloVantry.Harness;
 /// The clock that a test's devices and its sandbox share. Before each frame it waits for real I/O to settle, so an answer
 /// arrives in the same frame however busy the machine is.
 /// </summary>
-internal sealed class Timeline(DateTimeOffset start)
+internal sealed class Timeline
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(166_667);
 
@@ -21,7 +21,17 @@ internal sealed class Timeline(DateTimeOffset start)
     // Ended runs stay listed: a request of theirs may still be on its way, or be one of those that the sandbox holds.
     private readonly List<World> worlds = [];
 
-    public FakeTimeProvider Clock { get; } = new(start);
+    private readonly Turnstile? turnstile;
+
+    public Timeline(TestOptions options)
+    {
+        turnstile = options.IsRepeatable ? new Turnstile() : null;
+        Clock = options.IsRepeatable ? new SettlingClock(options.StartTime, Settle) : new FakeTimeProvider(options.StartTime);
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public TaskScheduler Workers => turnstile ?? TaskScheduler.Default;
 
     public SandboxServer? Sandbox { get; set; }
 
@@ -67,6 +77,13 @@ internal sealed class Timeline(DateTimeOffset start)
 
     private void Settle()
     {
+        do
+            AwaitStartedWork();
+        while (turnstile?.AdmitNext() is true);
+    }
+
+    private void AwaitStartedWork()
+    {
         var began = Stopwatch.GetTimestamp();
         var spinner = new SpinWait();
 
@@ -81,14 +98,17 @@ internal sealed class Timeline(DateTimeOffset start)
 
     private string? InFlight()
     {
-        var (pending, held) = (worlds.Sum(world => world.PendingWork), Sandbox?.Faults.Held ?? 0);
+        var waiting = turnstile?.Waiting ?? 0;
+        var (pending, held) = (worlds.Sum(world => world.PendingWork) - waiting, Sandbox?.Faults.Held ?? 0);
         if (pending != held)
             return pending > held ? "background work is pending" : "the sandbox holds a request that no world is tracking";
         if (Sandbox is null)
             return null;
         if (!Sandbox.Push.IsSettled)
             return "a push has not been read";
-        return worlds.Sum(world => world.State<OpenSockets>().Count) == Sandbox.Push.OpenSockets
+
+        // What waits its turn may be the closing of a socket.
+        return waiting > 0 || worlds.Sum(world => world.State<OpenSockets>().Count) == Sandbox.Push.OpenSockets
             ? null
             : "the app and the sandbox count different numbers of open sockets";
     }

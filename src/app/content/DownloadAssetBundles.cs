@@ -27,6 +27,9 @@ public sealed class DownloadAssetBundles : Component
     /// <summary>The games outside the player's lists, whose icons can wait until the lobby is up.</summary>
     public IconDownloadList nonGameListGames => Icons.nonGameListGames;
 
+    /// <inheritdoc cref="MachineIconDownloader.CameBackEmpty"/>
+    public bool LacksIcons => Icons.CameBackEmpty;
+
     private static AssetBundleManager Manager => AssetBundleManager.Instance;
 
     private MachineIconDownloader Icons => field ??= new(Host);

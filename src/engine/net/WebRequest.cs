@@ -50,7 +50,7 @@ public sealed class WebRequest(string method, string address) : IWaitable
         sent = true;
         var deadline = new CancellationTokenSource(Timeout ?? System.Threading.Timeout.InfiniteTimeSpan, Clock.Provider);
         var (world, expiry) = (World.Current, deadline.Token);
-        var transfer = Task.Run(async () =>
+        var transfer = world.Background.StartNew(async () =>
         {
             try
             {
@@ -62,7 +62,7 @@ public sealed class WebRequest(string method, string address) : IWaitable
                 deadline.Dispose();
                 completion.SetResult(this);
             }
-        });
+        }).Unwrap();
         world.Track(transfer);
 
         // Giving up is work of its own, so that a hand-driven clock waits for it even while the server holds the request.

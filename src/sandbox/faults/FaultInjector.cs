@@ -23,6 +23,9 @@ public sealed class FaultInjector(TimeProvider time, PushHub push)
     private volatile bool isDown;
     private int held;
 
+    /// <summary>Tells the path that <see cref="AtRandom"/> strikes and, in a word or so, what it does to it.</summary>
+    public event Action<string, string>? Struck;
+
     /// <summary>
     /// How many requests are being kept waiting on purpose. It falls within the very call that releases one, or moves
     /// the clock past its delay, so a client with no more than this in flight has nothing left to wait for.
@@ -76,8 +79,8 @@ public sealed class FaultInjector(TimeProvider time, PushHub push)
     public void SilenceSockets() => push.Silence();
 
     /// <summary>
-    /// Strikes a share of all requests with faults of every kind. What befalls the nth request to a path depends on the
-    /// seed alone, not on the order in which concurrent requests arrive.
+    /// Strikes a share of all requests: drops, fails, delays or garbles them. What befalls the nth request to a path depends
+    /// on the seed alone, not on the order in which concurrent requests arrive.
     /// </summary>
     public void AtRandom(int seed, double share)
     {
@@ -88,7 +91,7 @@ public sealed class FaultInjector(TimeProvider time, PushHub push)
             {
                 var nth = counts[path] = counts.GetValueOrDefault(path) + 1;
                 var random = new Random(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes($"{seed} {path} {nth}"))));
-                return random.NextDouble() < share ? AnyMischief(random) : null;
+                return random.NextDouble() < share ? AnyMischief(path, random) : null;
             };
         }
     }
@@ -127,20 +130,18 @@ public sealed class FaultInjector(TimeProvider time, PushHub push)
         return await work();
     };
 
-    private Mischief AnyMischief(Random random) => random.Next(6) switch
+    private Mischief AnyMischief(string path, Random random)
     {
-        0 => Dropping,
-        1 => Losing,
-        2 => Garbling,
-        3 => Failing(500),
-        4 => Waiting(TimeSpan.FromSeconds(0.1 + 8 * random.NextDouble()), cleared.Token),
-        _ => CuttingSockets,
-    };
-
-    private Task<Reply> CuttingSockets(Func<Task<Reply>> work, CancellationToken aborted)
-    {
-        CutSockets();
-        return work();
+        var (verb, mischief) = random.Next(5) switch
+        {
+            0 => ("drops", Dropping),
+            1 => ("loses the answer to", Losing),
+            2 => ("garbles", Garbling),
+            3 => ("fails", Failing(500)),
+            _ => ("delays", Waiting(TimeSpan.FromSeconds(0.1 + 8 * random.NextDouble()), cleared.Token)),
+        };
+        Struck?.Invoke(path, verb);
+        return mischief;
     }
 
     private Fault Add(string path, int times, Func<Fault, Mischief> mischief)

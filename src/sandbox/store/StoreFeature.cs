@@ -9,6 +9,9 @@ public sealed class StoreFeature : Feature
     private static readonly Shelves Stock = Shelves.Stock;
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
+    /// <summary>Raised with a receipt's token whenever its goods are handed over.</summary>
+    public event Action<string>? Credited;
+
     public bool HasWeeklySale { get; set; } = true;
 
     /// <summary>"hightolow" or "lowtohigh": the order in which the app shows the regular packs.</summary>
@@ -126,6 +129,7 @@ public sealed class StoreFeature : Feature
                 Deliver(player, pack);
             else
                 seller.Deliver(player, pack);
+            Credited?.Invoke(receipt.Token);
 
             bool IsPaidFor(Pack candidate) => candidate.Id == packId && candidate.Sku == receipt.Sku;
         }

@@ -17,6 +17,9 @@ internal sealed class MachineIconDownloader(IContentHost host)
 
     public IconDownloadList nonGameListGames { get; } = [];
 
+    /// <summary>The last attempt got no manifest or no atlases, without which no game has a button.</summary>
+    public bool CameBackEmpty { get; private set; }
+
     private static AssetBundleManager Manager => AssetBundleManager.Instance;
 
     /// <summary>
@@ -33,6 +36,7 @@ internal sealed class MachineIconDownloader(IContentHost host)
         if (blocks is [.., var newest])
             yield return PackageAddresses.For(newest.Version).IconAtlases.Load().Then(result => atlases = result.Package);
 
+        CameBackEmpty = atlases is null;
         if (atlases is null)
         {
             EventDispatcher.TriggerEvent(new MachineIconsDownloaded(true));

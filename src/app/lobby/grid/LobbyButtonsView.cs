@@ -110,6 +110,15 @@ public sealed class LobbyButtonsView : Component, IGameGrid
             SetupLobbyButtons(isAnimating: false);
     }
 
+    /// <summary>Lays the grid out now, or on the return from the game that is open.</summary>
+    internal void LayOutAgain()
+    {
+        if (Launcher.HasLeftLobby)
+            isGameListReadyForUpdate = true;
+        else
+            SetupLobbyButtons(isAnimating: false);
+    }
+
     internal void CollateGameListData(EventGameListAPI.EventGameListResponse events, GamesInfoAPI.GamesInfoResponse info)
     {
         lists.Collate(events, info, Calendar.Current);

@@ -6,7 +6,9 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>Turns a signed-in player into a ready lobby, behind the title. Only the first load downloads packages.</summary>
 internal sealed class LoadSequence(LobbyManager lobby)
 {
-    private Routine? load, consecutiveDayPoll;
+    private const float IconRetrySeconds = 5;
+
+    private Routine? load, iconRetry, consecutiveDayPoll;
     private bool machineIconsDownloaded;
 
     public bool isLobbyLoaded { get; private set; }
@@ -22,7 +24,11 @@ internal sealed class LoadSequence(LobbyManager lobby)
         load = lobby.StartRoutine(FinalizeAuthProcess());
     }
 
-    public void Cancel() => load?.Stop();
+    public void Cancel()
+    {
+        load?.Stop();
+        iconRetry?.Stop();
+    }
 
     private static bool CanShowLobby() =>
         App.Instance.SocketIo.IsConnected() && PopupManager.Instance.GetActiveDialog(DialogName.NEW_LOADING_SCREEN) is null;
@@ -115,6 +121,24 @@ internal sealed class LoadSequence(LobbyManager lobby)
         lobby.rightBar.ResetPiggy();
         lobby.rightBar.GetDailyChallengeForTimer();
         lobby.GetLoyaltyInfo();
+        iconRetry = lobby.StartRoutine(CompleteIcons());
+    }
+
+    /// <summary>A lobby that opened without any icons has no game to play, so it keeps asking for them.</summary>
+    private IEnumerator CompleteIcons()
+    {
+        while (Downloader.LacksIcons)
+        {
+            yield return Wait.Seconds(IconRetrySeconds);
+            if (lobby.serverImageJson.IconVersionDetails.Count == 0)
+                yield return lobby.Manifests.FetchIcons();
+            machineIconsDownloaded = false;
+            yield return Downloader.GetMachineIconsAsync();
+            yield return Wait.Until(() => machineIconsDownloaded);
+            if (!Downloader.LacksIcons)
+                lobby.lobbyButtonsView.LayOutAgain();
+        }
+
         Downloader.DownloadBundlesAsync(Downloader.nonGameListGames, true);
     }
 

@@ -22,6 +22,9 @@ internal sealed class PendingPurchases
             foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
                 Try(() => held.Add((Read(file), file)));
         });
+
+        // The file system lists them in no order of its own.
+        held.Sort((one, other) => string.CompareOrdinal(one.Purchase.Sku, other.Purchase.Sku));
     }
 
     public IEnumerable<PaidPurchase> All => held.Select(entry => entry.Purchase);

@@ -1,0 +1,167 @@
+using Corvane.GridloVantry.Desktop.Standins.Ads;
+using Corvane.GridloVantry.Harness;
+using Corvane.Sandbox.Store;
+using Tarrow.Ads.Sdk;
+
+namespace Corvane.GridloVantry.Dev.Soak;
+
+/// <summary>Takes one random step at a time: what a restless player does, and what befalls their device.</summary>
+internal sealed class Monkey
+{
+    private static readonly string[] Links =
+    [
+        """{"action":"popup","title":"OpenStore"}""",
+        """{"action":"popup","title":"BoosterStore"}""",
+        """{"action":"popup","title":"VipStore"}""",
+        """{"action":"popup","title":"PlayerProfile"}""",
+        """{"action":"popup","title":"Hello","body":"Nice to see you."}""",
+        """{"action":"campaign","id":"free-coins"}""",
+        """{"action":"campaign","id":"unheard-of"}""",
+        """{"action":"launchgame","name":"gridloclassic"}""",
+        """{"action":"launchgame","name":"unheard-of"}""",
+        $$"""{"action":"purchaseSKU","sku":"{{Shelves.Stock.Regular.First().Sku}}"}""",
+        """{"action":"piggybank"}""",
+        """{"action":"dailychallenge"}""",
+        """{"action":"loyaltyrewards"}""",
+        """{"action":"leaderboard"}""",
+        """{"action":"campaign","id":""",
+    ];
+
+    private static readonly string[] Notices =
+        ["gameListChange", "saleStarted", "offersChanged", "newsChanged", "loyaltyTiersChanged", "eventGameListChange"];
+
+    private readonly TestApp app;
+    private readonly Random dice;
+    private readonly Journal journal;
+    private readonly (int Weight, Action Step)[] repertoire;
+    private PlayingPage? page;
+
+    public Monkey(TestApp app, Random dice, Journal journal)
+    {
+        (this.app, this.dice, this.journal) = (app, dice, journal);
+        app.Browser.Opening = opened => (page = new PlayingPage(opened)).Load();
+        repertoire =
+        [
+            (400, Press), (20, OpenLink), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage), (8, PushNotice),
+            (4, ChangeAds), (1, Restart), (1, Kill),
+        ];
+    }
+
+    /// <summary>The dialog or bar that a control is on, and the end of its path.</summary>
+    public static string NameOf(Node node) => node.Path.Split('/') switch
+    {
+        [_, _, var owner, .., var parent, var name] => $"{owner}/{parent}/{name}",
+        [_, _, var owner, var name] => $"{owner}/{name}",
+        _ => node.Path,
+    };
+
+    public void Step()
+    {
+        if (app.World.HasQuit)
+            Kill();
+        dice.Weighted(repertoire)();
+        app.Advance(dice.OneOf(0, 0.1, 0.3, 0.6, 1, 2.5));
+    }
+
+    private void Press()
+    {
+        var targets = app.Pressables();
+        if (page is { IsIdle: true } && targets.Any(target => target.Node.Name == "WebView") && dice.Next(4) > 0)
+        {
+            var isHighStake = dice.Next(2) == 0;
+            journal.Note($"play a round of {page.GameName}");
+            page.PlayRound(isHighStake, seconds: dice.OneOf(0.1, 1, 3));
+        }
+        else if (app.World.Input.WantsText && dice.Next(2) == 0)
+        {
+            var text = dice.OneOf("Ada", "<b>", "ada@example.test", " ");
+            journal.Note($"type \"{text}\"");
+            app.Type(text);
+        }
+        else if (targets.Count > 0)
+        {
+            // By kind first, or the lobby's many games would crowd out its few buttons.
+            var kinds = targets.GroupBy(target => (target.Node.Parent?.Name, IsGame: IsGameTile(target.Node)))
+                .GroupBy(group => group.Key.IsGame ? null : group.Key.Name, (_, groups) => groups.SelectMany(g => g).ToList());
+            var (node, point) = dice.OneOf(dice.OneOf([.. kinds]));
+            journal.Note($"press {NameOf(node)}");
+            app.PressAt(point);
+        }
+    }
+
+    private static bool IsGameTile(Node node) => node.Get<Lobby.Buttons.GameButtonOrganizer>() is not null;
+
+    private void OpenLink()
+    {
+        var payload = dice.OneOf(Links);
+        journal.Note($"link {payload}");
+        app.OpenLink($"gridlovantry://deeplinking?{payload}");
+    }
+
+    private void Pause()
+    {
+        var seconds = dice.OneOf(0.1, 2, 10);
+        journal.Note($"pause for {seconds} s");
+        app.Pause();
+        app.Advance(seconds);
+        app.Resume();
+    }
+
+    private void StayAway()
+    {
+        var (span, isPaused) = (TimeSpan.FromMinutes(dice.OneOf(10, 40, 4 * 60, 25 * 60)), dice.Next(3) > 0);
+        journal.Note($"{(isPaused ? "pause" : "idle")} for {span}");
+        if (isPaused)
+            app.Pause();
+        app.Skip(span);
+        app.Resume();
+    }
+
+    private void CutSocket()
+    {
+        journal.Note("the socket is cut");
+        app.Sandbox.Faults.CutSockets();
+        app.Step();
+    }
+
+    private void Outage()
+    {
+        journal.Note("the server goes down");
+        app.Sandbox.Faults.IsDown = true;
+        for (var presses = dice.Next(1, 6); presses > 0; presses--)
+        {
+            app.Advance(1);
+            Press();
+        }
+
+        journal.Note("the server is back");
+        app.Sandbox.Faults.IsDown = false;
+    }
+
+    private void PushNotice()
+    {
+        var notice = dice.OneOf(Notices);
+        journal.Note($"notice {notice}");
+        app.Sandbox.Push.Broadcast(notice);
+        app.Step();
+    }
+
+    private void ChangeAds()
+    {
+        var outcome = dice.OneOf(Enum.GetValues<AdStandin.Outcome>());
+        journal.Note($"ads: {outcome}");
+        ((AdStandin)app.World.Services.Get<IIronSourceSdk>()).Script = outcome;
+    }
+
+    private void Restart()
+    {
+        journal.Note("restart");
+        app.Restart();
+    }
+
+    private void Kill()
+    {
+        journal.Note("kill and start again");
+        app.KillAndRestart();
+    }
+}
