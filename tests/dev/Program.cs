@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Dev.Build;
 using Corvane.GridloVantry.Dev.Soak;
+using Corvane.GridloVantry.Harness.Window;
 using Tarrow.Build;
 
 namespace Corvane.GridloVantry.Dev;
@@ -10,11 +11,12 @@ namespace Corvane.GridloVantry.Dev;
 /// <summary>The developer tools behind "./dev".</summary>
 internal static class Program
 {
-    // The build driver and its editor read their own single-dash options.
+    // The first three read their own options. "watch" is the host of the tests that play in the real window.
     private static int Main(string[] arguments) => arguments switch
     {
         ["build", .. var options] => BuildCommand.Run(options),
         ["editor", .. var options] => BuildSystem.Build(options),
+        ["watch", .. var options] => Onlooker.Run(options),
         _ => RunTool(arguments),
     };
 

@@ -1,5 +1,6 @@
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Session;
+using Corvane.Sandbox;
 using Corvane.Sandbox.Players;
 using Corvane.Sandbox.Spin;
 
@@ -8,6 +9,23 @@ namespace Corvane.GridloVantry.Harness;
 /// <summary>The way into the lobby, and around it, that most journeys start with.</summary>
 public static class LobbyVisits
 {
+    /// <summary>From now on, a new player has accepted the terms and done the tutorial.</summary>
+    public static void ArrangeNewPlayers(
+        this SandboxServer sandbox, int level, long coins, bool dailySpin = false, Action<Player>? arrange = null)
+    {
+        var earlier = sandbox.Accounts.OnNewPlayer;
+        sandbox.Accounts.OnNewPlayer = player =>
+        {
+            (player.Wallet.Level, player.Wallet.Coins) = (level, coins);
+            player.Data[UserDataKeys.TUTORIAL] = "true";
+            player.Data[UserDataKeys.PRIVACY_VERSION] = "1";
+            if (!dailySpin)
+                player.State<SpinRights>().NextDay = DateOnly.MaxValue;
+            earlier?.Invoke(player);
+            arrange?.Invoke(player);
+        };
+    }
+
     extension(TestApp app)
     {
         /// <summary>Signs in a new guest who has accepted the terms and done the tutorial, and waits for a ready lobby.</summary>
@@ -20,20 +38,9 @@ public static class LobbyVisits
         }
 
         /// <summary>Arranges the player as <see cref="EnterLobby"/> does, for a test that signs in by itself.</summary>
-        public void ArrangePlayer(int level = 10, long coins = 1_000_000, bool dailySpin = false, Action<Player>? arrange = null)
-        {
-            var earlier = app.Sandbox.Accounts.OnNewPlayer;
-            app.Sandbox.Accounts.OnNewPlayer = player =>
-            {
-                (player.Wallet.Level, player.Wallet.Coins) = (level, coins);
-                player.Data[UserDataKeys.TUTORIAL] = "true";
-                player.Data[UserDataKeys.PRIVACY_VERSION] = "1";
-                if (!dailySpin)
-                    player.State<SpinRights>().NextDay = DateOnly.MaxValue;
-                earlier?.Invoke(player);
-                arrange?.Invoke(player);
-            };
-        }
+        public void ArrangePlayer(
+            int level = 10, long coins = 1_000_000, bool dailySpin = false, Action<Player>? arrange = null) =>
+            app.Sandbox.ArrangeNewPlayers(level, coins, dailySpin, arrange);
 
         /// <summary>From the title to a ready lobby as this device's guest, as after a restart or a reload.</summary>
         public TestApp SignInAsGuest()

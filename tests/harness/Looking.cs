@@ -10,11 +10,7 @@ public static class Looking
 {
     extension(Driver driver)
     {
-        public IReadOnlyList<Node> FindAll(string path)
-        {
-            var names = path.Split('/');
-            return [.. Showing(driver.Root, node => node.Name == names[^1] && IsBelow(node, names.AsSpan(..^1)))];
-        }
+        public IReadOnlyList<Node> FindAll(string path) => FindBelow(driver.Root, path);
 
         public Node Find(string path) =>
             driver.FindAll(path) is [.., var top] ? top : throw driver.Failure($"\"{path}\" is not showing.");
@@ -60,6 +56,12 @@ public static class Looking
             Screenshot.Save(driver.World, file);
             driver.ThrowIfErrorLogged();
         }
+    }
+
+    internal static IReadOnlyList<Node> FindBelow(Node root, string path)
+    {
+        var names = path.Split('/');
+        return [.. Showing(root, node => node.Name == names[^1] && IsBelow(node, names.AsSpan(..^1)))];
     }
 
     /// <summary>In drawing order, the nodes that are neither hidden, faded out, shrunk to nothing nor off the screen.</summary>

@@ -55,7 +55,6 @@ public sealed class LinkJourneys : IDisposable
     public void A_link_that_goes_wrong_ends_only_itself()
     {
         app.EnterLobby();
-        LobbyManager.Instance.CallDeeplinkAfterSpinUpdate();
         app.OpenLink("""x://{"action":"popup","title":[]}""");
         app.OpenLink("""x://{"action":"launchgame" broken""");
         app.OpenLink(Link + "action=popup&title=AppleAttRequest");
@@ -78,7 +77,6 @@ public sealed class LinkJourneys : IDisposable
     public void A_store_link_holds_the_queue_while_the_store_is_open_and_a_purchase_link_buys()
     {
         app.EnterLobby();
-        LobbyManager.Instance.CallDeeplinkAfterSpinUpdate();
         app.OpenLink(Link + "action=popup&title=BoosterStore");
         app.OpenLink(Link + $"action=purchaseSKU&sku={Shelves.Stock.Regular[0].Sku}&secondary=popup");
         app.WaitFor("STORE");
@@ -98,7 +96,6 @@ public sealed class LinkJourneys : IDisposable
         app.OpenLink(Link + "action=popup&title=VipStore");
         app.OpenLink(Link + "action=popup&title=Next");
         app.EnterLobby();
-        LobbyManager.Instance.CallDeeplinkAfterSpinUpdate();
         app.Advance(2);
 
         PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);

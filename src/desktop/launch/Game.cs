@@ -3,14 +3,39 @@ using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Desktop.Browser;
 using Corvane.GridloVantry.Desktop.Devices;
 using Corvane.GridloVantry.Desktop.Window;
+using Corvane.Sandbox;
 using Tarrow.Core;
 
 namespace Corvane.GridloVantry.Desktop.Launch;
 
 /// <summary>One run of the game in a real window, from the command line to the exit code.</summary>
-internal static class Game
+public sealed class Game
 {
-    public static int Play(LaunchOptions options)
+    private readonly GameLoop loop;
+    private readonly SingleInstance instance;
+    private readonly StopSignal stop;
+
+    private Game(GameWindow window, World world, SandboxServer? sandbox, SingleInstance instance, StopSignal stop)
+    {
+        (Window, World, Sandbox) = (window, world, sandbox);
+        (loop, this.instance, this.stop) = (new GameLoop(window, world), instance, stop);
+    }
+
+    public GameWindow Window { get; }
+
+    public World World { get; }
+
+    /// <summary>Null when the configuration names another server.</summary>
+    public SandboxServer? Sandbox { get; }
+
+    public static int Play(LaunchOptions options) => Play(options, game =>
+    {
+        while (!game.World.HasQuit)
+            game.RunFrame();
+    });
+
+    /// <summary>Opens the game, leaves its frames to <paramref name="run"/>, and closes it.</summary>
+    public static int Play(LaunchOptions options, Action<Game> run)
     {
         var config = ConfigFile.Load(options.ConfigFile);
         var folder = DataFolder.Prepare(options.DataFolder);
@@ -27,7 +52,7 @@ internal static class Game
 
         // The server and the window each take a few tenths of a second to come up, so they do it side by side.
         var serving = Task.Run(() => config.NamesServer() ? null : LocalServer.Start(folder));
-        using var window = new GameWindow(options.Size);
+        using var window = new GameWindow(options.Size, options.WaitsForDisplay);
         using var sandbox = serving.GetAwaiter().GetResult();
         var served = sandbox is null ? config : config.ServedBy(sandbox);
         using var world = DataFolder.Use(folder, () => CreateWorld(folder, options, served));
@@ -36,16 +61,16 @@ internal static class Game
         if (options.Link is { } launchLink)
             Device.Links.Deliver(launchLink);
 
-        var loop = new GameLoop(window, world);
-        while (!world.HasQuit)
-        {
-            loop.RunFrame();
-            AnswerLaterStarts(instance, window, world);
-            if (stop.IsRaised)
-                world.Quit();
-        }
-
+        run(new Game(window, world, sandbox, instance, stop));
         return 0;
+    }
+
+    public void RunFrame()
+    {
+        loop.RunFrame();
+        AnswerLaterStarts();
+        if (stop.IsRaised)
+            World.Quit();
     }
 
     private static World CreateWorld(string folder, LaunchOptions options, Config config)
@@ -61,18 +86,18 @@ internal static class Game
         return world;
     }
 
-    private static void AnswerLaterStarts(SingleInstance instance, GameWindow window, World world)
+    private void AnswerLaterStarts()
     {
         while (instance.TryTakeCall(out var link))
         {
-            window.BringForward();
+            Window.BringForward();
             if (link != "")
-                Deliver(world, link);
+                Deliver(link);
         }
     }
 
     // With the next frame, so that a minimised app has resumed by then.
-    private static void Deliver(World world, string link) => world.Post(() => Device.Links.Deliver(link));
+    private void Deliver(string link) => World.Post(() => Device.Links.Deliver(link));
 
     private static void Print(LogEntry entry)
     {

@@ -6,6 +6,8 @@ using SkiaSharp;
 
 namespace Vantry.Tests.Desktop.Window;
 
+// One after another with the main road, since VANTRY_TEST_DISPLAY may name a single display for all of them.
+[Collection(nameof(VirtualDisplay))]
 public sealed class RealWindowTests
 {
     [Theory]

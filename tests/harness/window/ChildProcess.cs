@@ -14,7 +14,12 @@ public sealed class ChildProcess : IDisposable
 
     public ChildProcess(string program, IEnumerable<string> arguments, string? display = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -33,6 +38,8 @@ public sealed class ChildProcess : IDisposable
 
     public string ReadLine() =>
         Finish(process.StandardOutput.ReadLineAsync()) ?? throw new HarnessException($"{Name} ended: {Errors}");
+
+    public void WriteLine(string line) => process.StandardInput.WriteLine(line);
 
     public int WaitForExit() =>
         process.WaitForExit(GivenUpAfter) ? process.ExitCode : throw new HarnessException($"{Name} does not end.");

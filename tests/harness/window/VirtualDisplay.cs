@@ -55,17 +55,27 @@ public sealed class VirtualDisplay : IDisposable
     public SKColor PixelAt(int x, int y)
     {
         const int HeaderLength = 0, BytesPerLine = 12, ColorCount = 19, BytesPerColor = 12;
-        var file = File.ReadAllBytes(frameBuffer["Xvfb_screen0"]);
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(index * sizeof(int)));
+        using var file = File.OpenHandle(frameBuffer["Xvfb_screen0"], share: FileShare.ReadWrite);
 
         var offset = Field(HeaderLength) + Field(ColorCount) * BytesPerColor + y * Field(BytesPerLine) + x * sizeof(uint);
-        return new SKColor(BitConverter.ToUInt32(file, offset)).WithAlpha(byte.MaxValue);
+        return new SKColor(BitConverter.ToUInt32(WordAt(offset))).WithAlpha(byte.MaxValue);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(WordAt(index * sizeof(int)));
+
+        byte[] WordAt(int position)
+        {
+            var word = new byte[sizeof(int)];
+            RandomAccess.Read(file, word, position);
+            return word;
+        }
     }
 
-    public void WaitForPixel(int x, int y, SKColor color)
+    public void WaitForPixel(int x, int y, SKColor color) => WaitForPixel(x, y, shown => shown == color);
+
+    public void WaitForPixel(int x, int y, Func<SKColor, bool> isWanted)
     {
-        if (!SpinWait.SpinUntil(() => PixelAt(x, y) == color, ChildProcess.GivenUpAfter))
-            throw new HarnessException($"The pixel at {x}, {y} stays {PixelAt(x, y)} and does not turn {color}.");
+        if (!SpinWait.SpinUntil(() => isWanted(PixelAt(x, y)), ChildProcess.GivenUpAfter))
+            throw new HarnessException($"The pixel at {x}, {y} stays {PixelAt(x, y)}.");
     }
 
     public void Dispose()
