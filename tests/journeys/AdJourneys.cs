@@ -89,6 +89,22 @@ public sealed class AdJourneys : IDisposable
     }
 
     [Fact]
+    public void ASilentServerLetsThePlayerGoAndItsLateAnswerIsStillCollected()
+    {
+        Enter();
+        var claim = app.Sandbox.Faults.Hold(Claim);
+        app.Press(FreeCoins);
+        app.WaitFor("ERROR_GENERIC", seconds: 40);
+        app.Press("ERROR_GENERIC/Ok");
+        AssertPlayerIsFree(coins: "1,000,000");
+
+        claim.Release();
+        app.WaitForText("2500 Credits!");
+        app.Press("RVA_COLLECT/Collect");
+        AssertPlayerIsFree(coins: "1,002,500");
+    }
+
+    [Fact]
     public void InterstitialsKeepTheirCadenceAndTakeTheSoundAndTheKeysFromTheGameMeanwhile()
     {
         foreach (var (key, value) in new[] { ("DaysSinceInstall", "0"), ("MinSessionTimeSeconds", "0"), ("Cadence", "3") })

@@ -80,8 +80,8 @@ public sealed class PiggyJourneys : IDisposable
         Assert.Equal((true, "1,000,000"), (Bar.isOpen, app.TextOf("CoinCounter")));
         Assert.Equal(1_100_000, app.Sandbox.CoinsOf(app.PlayerId));
 
-        app.WaitFor(() => !Bar.piggyController.isNotCloseable);
-        Assert.Equal(("1,100,000", "25,000", "$1.99"), (app.TextOf("CoinCounter"), app.TextOf(Saved), app.TextOf(Buy)));
+        app.WaitFor(() => app.TextOf(Saved) == "25,000" && !Bar.piggyController.isNotCloseable);
+        Assert.Equal(("1,100,000", "$1.99"), (app.TextOf("CoinCounter"), app.TextOf(Buy)));
         app.Press(Buy);
         app.WaitFor("PurchaseSheet");
     }
@@ -136,7 +136,7 @@ public sealed class PiggyJourneys : IDisposable
     {
         app.EnterLobby().OpenPiggy();
         if (ending == "no answer")
-            app.Sandbox.Faults.Fail("/piggybank", times: FaultInjector.Always);
+            app.Sandbox.Faults.Hold("/piggybank", times: FaultInjector.Always);
         else
             app.Sandbox.Faults.Answer("/piggybank", """{ "eligible": true, "maximumCredits": 9 }""", FaultInjector.Always);
 

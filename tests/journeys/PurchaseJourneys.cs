@@ -60,7 +60,8 @@ public sealed class PurchaseJourneys
         Assert.Single(
             app.Reported(), line => line.Contains("purchase_cancelled|sale.coin_handful.99|0.99|15000") && IsPublishers(line));
         Assert.Single(
-            app.Reported(), line => line.Contains("purchase_collect_success|sale.coin_handful.99|0.99|15000") && IsPublishers(line));
+            app.Reported(),
+            line => line.Contains("purchase_collect_success|sale.coin_handful.99|0.99|15000") && IsPublishers(line));
 
         RestartTwice(app);
         Assert.Equal((Start + FirstPack, 1), (app.Sandbox.CoinsOf(app.PlayerId), app.Sandbox.Traffic.Count(Route)));
@@ -135,6 +136,24 @@ public sealed class PurchaseJourneys
         app.CollectPurchase();
         Assert.Equal(Start + FirstPack + coins, app.Sandbox.CoinsOf(app.PlayerId));
         Assert.False(PurchaseManager.Instance.isPurchasePending);
+    }
+
+    [Fact]
+    public void ASilentServerLetsTheBuyerGoAndItsLateVerdictStillCounts()
+    {
+        using var app = new TestApp().EnterLobby();
+        var holds = new Holds();
+        var request = app.Sandbox.Faults.Hold(Route);
+        app.OpenStore();
+        app.Pay("Pack1/Buy");
+        app.WaitFor("ERROR_GENERIC", seconds: 35);
+        app.Press("ERROR_GENERIC/Ok");
+        holds.AssertNone(app);
+
+        request.Release();
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,015,000");
+        Assert.Equal((false, 1), (PurchaseManager.Instance.isPurchasePending, app.Sandbox.Traffic.Count(Route)));
+        Assert.False(app.Shows("PURCHASE_CONFIRM"));
     }
 
     [Fact]
@@ -270,8 +289,8 @@ public sealed class PurchaseJourneys
         for (var run = 0; run < 2; run++)
         {
             app.KillAndRestart();
-            app.SignInAsGuest()
-                .WaitFor(() => PurchaseManager.Instance is { isPurchasePending: false } till && till.IsPurchaseManagerInitialized());
+            app.SignInAsGuest().WaitFor(
+                () => PurchaseManager.Instance.IsPurchaseManagerInitialized() && !PurchaseManager.Instance.isPurchasePending);
         }
     }
 

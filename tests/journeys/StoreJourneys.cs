@@ -3,6 +3,7 @@ using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Store;
+using Corvane.GridloVantry.Store.Dialog;
 using Corvane.Sandbox.Store;
 
 namespace Vantry.Tests.Journeys;
@@ -66,6 +67,26 @@ public sealed class StoreJourneys
         Assert.Equal(2_047_000, app.Sandbox.CoinsOf(app.PlayerId));
 
         string? SkinOf(string badge) => app.Find($"VipProgress/{badge}").Get<Rig>()!.Skin;
+    }
+
+    [Fact]
+    public void TabsCanCloseRanksOnAWideScreenAndASaleCanBeToldAsAMultiple()
+    {
+        using var app = new TestApp(new() { Size = new(800, 320) }).EnterLobby();
+        app.OpenStore();
+        app.WaitForText("GET 50% MORE NOW");
+
+        Assert.Equal([0, 72, -72], new[] { "STORETab", "BOOSTTab", "VIPTab" }.Select(ShiftOf));
+        app.Find("StorePage/Banner").Get<SaleBannerController>()!.SetSaleText(new() { Coins = 175, CoinsBase = 100 });
+        Assert.True(app.ShowsText("1.75x SALE"));
+
+        int ShiftOf(string name)
+        {
+            var tab = app.Find(name);
+            var before = tab.X;
+            tab.Get<StoreTabsController>()!.SetSpacing();
+            return (int)Math.Round(tab.X - before);
+        }
     }
 
     [Fact]

@@ -55,8 +55,9 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
         }
     }
 
-    public override IAPItem? GetItemById(string? productId) =>
-        string.IsNullOrEmpty(productId) ? null : _storeController?.WithId(productId) is { } product ? ItemOf(product) : new IAPItem();
+    public override IAPItem? GetItemById(string? productId) => string.IsNullOrEmpty(productId)
+        ? null
+        : _storeController?.WithId(productId) is { } product ? ItemOf(product) : new IAPItem();
 
     public override void ConfirmPendingPurchase(string id)
     {

@@ -40,6 +40,7 @@ public sealed class PiggyShots() : Scenario(
         Shoot(app, "piggy-smashed", after: 2);
         Shoot(app, "piggy-new", after: 5.1);
 
+        app.Advance(3);
         app.Sandbox.Faults.Fail("/piggybank");
         bar.GetPiggyDataToPopulate();
         Shoot(app, "piggy-unavailable");

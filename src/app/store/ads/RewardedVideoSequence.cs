@@ -15,9 +15,10 @@ internal sealed class RewardedVideoSequence(
     private const string Source = "reward_ad";
     private const string Unsupported = "The current ad provider does not support rewarded videos.";
     private const string NoAds = "There are no ads available at the moment. Please try again later.";
+    private const float ServerPatience = 30;
 
     private double? openedAt, closedAt;
-    private bool isRewarded;
+    private bool isRewarded, isClaiming;
 
     public int RVACreditsToCollect { get; private set; }
 
@@ -112,14 +113,19 @@ internal sealed class RewardedVideoSequence(
         if (closedAt is not null)
             BlockForcedReload(true);
 
-        RVACreditsToCollect = (int)Math.Round(reward.Amount);
+        var credits = RVACreditsToCollect = (int)Math.Round(reward.Amount);
         var claim = new RewardAdAPI.RewardAdRequest
         {
             Hash = App.Instance.AuthHash,
             Name = "mobile_RVA",
             Amount = (int)reward.Amount,
         };
-        App.Instance.GameService.RewardAds.RewardedAdRequest(claim, (_, _) => OnClaimed(), (_, error) => OnClaimFailed(error));
+        isClaiming = true;
+
+        // Requests have no time-out. Should the claim be accepted after this, it is shown like any late reward.
+        VantryAdManager.Instance.Invoke(() => OnClaimFailed("The server is taking too long to answer."), ServerPatience);
+        App.Instance.GameService.RewardAds.RewardedAdRequest(
+            claim, (_, _) => OnClaimed(credits), (_, error) => OnClaimFailed(error));
 
         var (analytics, amount) = (VantryAnalyticsManager.Instance, reward.Amount.ToString(CultureInfo.InvariantCulture));
         analytics.DispatchAdDisplayEvent(provider.GetType().FullName, Source, (int)Math.Round(adTimer), reward.Type, amount);
@@ -127,8 +133,9 @@ internal sealed class RewardedVideoSequence(
         VideoTally.CountWatched();
     }
 
-    private void OnClaimed()
+    private void OnClaimed(int credits)
     {
+        (isClaiming, RVACreditsToCollect) = (false, credits);
         tally.CountClaimed();
         var dialog = PopupManager.Instance.CreatePopup(DialogName.RVA_COLLECT, new RVACollectDialogData(RVACreditsToCollect));
         EventDispatcher.TriggerEvent(new RVASuccessEvent());
@@ -148,6 +155,10 @@ internal sealed class RewardedVideoSequence(
 
     private void OnClaimFailed(string? message)
     {
+        if (!isClaiming)
+            return;
+
+        isClaiming = false;
         RVACreditsToCollect = 0;
         EventDispatcher.TriggerEvent(new RVAFailEvent());
         var body = "An error occurred while claiming a reward.\nPlease try again.\n" + message;

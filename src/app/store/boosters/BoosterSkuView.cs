@@ -27,7 +27,8 @@ public sealed class BoosterSkuView
         hideWhenComingSoonActive = card.Child("Shop");
         progressBar = hideWhenComingSoonActive.AddWell("Track", 480, 48, Surfaces.Round, Theme.VioletTrim).At(0, -96)
             .AddRig("Progress", "store/booster-progress");
-        timeRemainingText = hideWhenComingSoonActive.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28)).Sized(420, 44).At(0, -96);
+        timeRemainingText = hideWhenComingSoonActive.AddLabel("TimeRemaining", "", Styles.Heading.Sized(28))
+            .Sized(420, 44).At(0, -96);
         (topRight, bottomRight) = (new(hideWhenComingSoonActive, "Top", -182), new(hideWhenComingSoonActive, "Bottom", -286));
         edgeSparkle = card.AddRig("EdgeSparkle", "store/booster-sparkle");
     }

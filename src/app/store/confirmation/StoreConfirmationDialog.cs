@@ -107,7 +107,6 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
         if (!isCollected)
             EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
-        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
-        EventDispatcher.TriggerEvent(new StoreConfirmClosedEvent());
+        Checkout.UnlockWebViewOnCloseAndTriggerCloseEvent();
     }
 }

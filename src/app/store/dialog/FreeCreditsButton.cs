@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Store.Ads;
+using Corvane.GridloVantry.Store.Purchases;
 
 namespace Corvane.GridloVantry.Store.Dialog;
 
@@ -22,8 +23,7 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
 
     private static void OnRvaComplete()
     {
-        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
-        EventDispatcher.TriggerEvent(new StoreConfirmClosedEvent());
+        Checkout.UnlockWebViewOnCloseAndTriggerCloseEvent();
         PopupManager.Instance.CloseActiveDialogsByName(DialogName.STORE, skipAnim: true);
     }
 

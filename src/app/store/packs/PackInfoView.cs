@@ -3,7 +3,7 @@ namespace Corvane.GridloVantry.Store.Packs;
 /// <summary>A speech bubble over a light scrim. The bubble is mirrored to point where it must; what it says is not.</summary>
 public sealed class PackInfoView
 {
-    private const float Width = 640, Height = 250;
+    private const float Width = 640, Height = 250, IconX = -236;
 
     private readonly Node mirror;
     private readonly Node bubbleSlice;
@@ -38,13 +38,17 @@ public sealed class PackInfoView
     {
         HidePanels();
         panels.WorldPosition = bubbleSlice.WorldPosition;
-        Panel("Points", points, booster is null ? 0 : 56).AddImage("Icon", "kit/diamond").Sized(booster is null ? 120 : 84)
-            .At(-236, 0);
         if (booster is null)
+        {
+            var longPackInfo = Panel("Points", points, 0);
+            longPackInfo.AddImage("Icon", "kit/diamond").Sized(120).At(IconX, 0);
             return null;
+        }
 
+        var (halfPackInfoVIP, halfPackInfoBoost) = (Panel("Points", points, 56), Panel("Booster", booster, -56));
         panels.AddFill("Rule", Theme.Violet.WithAlpha(0.6f)).Sized(Width - 70, 2);
-        return Panel("Booster", booster, -56).AddRig("Icon", "store/booster-icon").Scaled(0.46f).At(-236, 0);
+        halfPackInfoVIP.AddImage("Icon", "kit/diamond").Sized(84).At(IconX, 0);
+        return halfPackInfoBoost.AddRig("Icon", "store/booster-icon").Scaled(0.46f).At(IconX, 0);
     }
 
     public void HidePanels() => panels.DestroyChildren();

@@ -12,7 +12,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
     private string? thisSku;
     private Routine? hammerRoutine, tickUp, tooltip;
 
-    private enum Phase { Idle, Buying, Smashing, AwaitingNewPot }
+    private enum Phase { Idle, Buying, Smashing }
 
     /// <summary>Set during a purchase, a count-up and the smash.</summary>
     public bool isNotCloseable { get; set; }
@@ -28,7 +28,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
     private static RightBar rightbar => LobbyManager.Instance.rightBar;
 
-    private bool IsBusy => phase is Phase.Buying or Phase.Smashing;
+    private bool IsBusy => phase != Phase.Idle;
 
     /// <summary>Fills the right bar's <paramref name="panel"/> node, which the bar shows and hides.</summary>
     public static PiggyBankController Create(Node panel) => panel.Add(new PiggyBankController(new PiggyBankView(panel)));
@@ -44,7 +44,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
         if (IsBusy)
             return;
 
-        if (phase == Phase.AwaitingNewPot || tickUp is { IsRunning: true })
+        if (tickUp is { IsRunning: true })
             Settle();
 
         var isLocked = PiggyRules.IsLocked(response, App.Instance.UserInfo?.XpLevel ?? 0);
@@ -223,7 +223,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
         yield return renewal;
 
         ForgetPot();
-        phase = Phase.AwaitingNewPot;
+        Settle();
         OfferHammer();
         rightbar.GetPiggyDataToPopulate();
     }

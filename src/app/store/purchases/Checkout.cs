@@ -86,6 +86,12 @@ internal static class Checkout
         EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
     }
 
+    public static void UnlockWebViewOnCloseAndTriggerCloseEvent()
+    {
+        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
+        EventDispatcher.TriggerEvent(new StoreConfirmClosedEvent());
+    }
+
     private static bool IsCancellation(string error) => error is USER_CANCELLED or REQUEST_ABORTED;
 
     private static StoreConfirmationDialog? Confirm(StorePackages package)

@@ -11,6 +11,9 @@ namespace Corvane.GridloVantry.Store.Purchases;
 /// </summary>
 internal sealed class Till
 {
+    private const float ServerPatience = 30;
+    private const string ServerIsSlow = "The server is taking too long to answer.\nYour purchase is safe and will be credited.";
+
     private readonly PurchaseHandler backEnd;
     private readonly Catalogue catalogue;
     private readonly PurchaseReports reports;
@@ -58,6 +61,19 @@ internal sealed class Till
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
     }
 
+    // A count-up that is under way would end on the former balance.
+    private static void CountUp() =>
+        LobbyManager.Instance.topBarManager.IncreaseCoinBalanceViaAnim(App.Instance.UserInfo!.Coins);
+
+    private static void FailPaid(Order? order, string error)
+    {
+        if (order is null)
+            return;
+
+        EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
+        Fail(order, error);
+    }
+
     private void SetPurchasePending(bool isPending) => storeHoldsPurchase = isPending;
 
     private Order? Take(int index)
@@ -94,7 +110,11 @@ internal sealed class Till
             && (waiting.EarlierTransaction is null || waiting.EarlierTransaction != purchase.TransactionId)));
         if (order is not null)
             EventDispatcher.TriggerEvent(new LockWebViewEvent());
-        courier.Send(purchase, verdict => Settle(purchase, order, verdict));
+        // Requests have no time-out. A verdict that comes after the buyer was let go is settled in silence.
+        PurchaseManager.Instance.Invoke(() => FailPaid(TakeBuyer(), ServerIsSlow), ServerPatience);
+        courier.Send(purchase, verdict => Settle(purchase, TakeBuyer(), verdict));
+
+        Order? TakeBuyer() => Interlocked.Exchange(ref order, null);
     }
 
     private void Settle(PurchaseSuccessDescription purchase, Order? order, Verdict verdict)
@@ -112,12 +132,11 @@ internal sealed class Till
 
             // No confirmation will close and fetch the record, which is what brings the goods on screen.
             if (order is null)
-                App.Instance.FetchMe();
+                App.Instance.FetchMe(onSuccess: CountUp);
         }
-        else if (order is not null)
+        else
         {
-            EventDispatcher.TriggerEvent(new UnlockWebViewEvent());
-            Fail(order, verdict.Error);
+            FailPaid(order, verdict.Error);
         }
     }
 

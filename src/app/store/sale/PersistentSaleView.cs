@@ -26,7 +26,8 @@ public sealed class PersistentSaleView
 
         coinAmountText = templateImage.AddLabel("Amount", "", Styles.NarrowAmount.Sized(72)).Sized(Width - 30, 90).At(0, -66);
         templateImage.AddLabel("Unit", "COINS", Styles.Subtitle.Sized(40)).At(0, -126);
-        oldPriceText = templateImage.AddLabel("OldPrice", "", Styles.Heading.Sized(34).Colored(Theme.Mist)).Sized(160, 48).At(0, -184);
+        oldPriceText = templateImage.AddLabel("OldPrice", "", Styles.Heading.Sized(34).Colored(Theme.Mist))
+            .Sized(160, 48).At(0, -184);
         oldPriceText.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(130, 5).Rotated(5);
         buyButton = templateImage.AddButton("Buy", "", Tone.Green).Sized(264, 92).At(0, -262);
 
