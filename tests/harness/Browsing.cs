@@ -59,6 +59,17 @@ public static class Browsing
             }
         }
 
+        /// <summary>
+        /// Starts a round in one of the sandbox's pages and hurries it along. Both presses go in one frame, or the second could
+        /// come after the round's end and start another.
+        /// </summary>
+        public void StartQuickRound()
+        {
+            driver.World.Input.KeyDown(Key.Space, KeyModifiers.None);
+            driver.World.Input.KeyUp(Key.Space, KeyModifiers.None);
+            driver.PressKey(Key.Space);
+        }
+
         /// <summary>Clicks in the open page, at a point given in fractions of its size from the top left.</summary>
         public void PressPage(float x, float y)
         {

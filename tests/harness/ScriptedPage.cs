@@ -34,7 +34,8 @@ public sealed class ScriptedPage(Uri address, PageSize size, IPageListener liste
     public void SayFrom(string origin, bool isMainFrame, params string[] messages)
     {
         var batch = Uri.EscapeDataString($$"""{"eventJson":[{{string.Join(", ", messages)}}]}""");
-        Listener?.OnMessage(WebMessage.Parse($"{WebMessage.Scheme}://event?data={batch}", origin, isMainFrame)!);
+        Listener?.OnMessageReceivedFromWebview(
+            WebMessage.Parse($"{WebMessage.Scheme}://event?data={batch}", origin, isMainFrame)!);
     }
 
     void IWebPage.Evaluate(string script) => Scripts.Add(script);

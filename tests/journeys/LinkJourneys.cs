@@ -52,6 +52,28 @@ public sealed class LinkJourneys : IDisposable
     }
 
     [Fact]
+    public void A_return_to_the_foreground_lets_no_link_into_the_tutorial_round()
+    {
+        app.OpenLink(Link + "action=launchgame&name=embersevens");
+        app.WaitFor("TITLE/Guest");
+        app.Pause();
+        app.Resume();
+        app.Press("TITLE/Guest");
+        app.Press("TOS_PP/Accept");
+        app.Press("GridloTutorial/Spin");
+        app.Advance(1);
+        Assert.Empty(app.Browser.Pages);
+
+        app.Press("TopBarManager/Home");
+        app.Press("TUTORIAL_EARLY_END/Quit");
+        app.WaitFor(() => MachineManager.instance.activeMachine == "embersevens");
+        app.Advance(3);
+        Assert.True(app.Browser.Page is { IsWatched: true, IsClosed: false });
+        app.Press("TopBarManager/Home");
+        app.Press("Tabs/SLOTS");
+    }
+
+    [Fact]
     public void A_link_that_goes_wrong_ends_only_itself()
     {
         app.EnterLobby();

@@ -45,10 +45,7 @@ public sealed class ProviderRoundJourneys : IDisposable
         foreach (var (game, release) in dialects)
         {
             app.OpenGame(game);
-
-            // The second press hurries the round along.
-            app.PressKey(Key.Space);
-            app.PressKey(Key.Space);
+            app.StartQuickRound();
             app.WaitForBrowser(() => releases.Contains(release), $"the end of a round of {game}");
             app.WaitFor(() => app.TextOf("CoinCounter") == ServerBalance, what: $"the counter to catch up with {game}");
 
@@ -56,6 +53,28 @@ public sealed class ProviderRoundJourneys : IDisposable
             app.Press("TopBarManager/Home");
             Assert.False(Launcher.IsGameOpen);
         }
+    }
+
+    [Fact]
+    public void A_round_counts_for_the_daily_challenge_the_piggy_bank_and_the_leaderboard()
+    {
+        long win = 0;
+        app.Sandbox.Feature<RoundsFeature>().Accepts = outcome => outcome.Events["gridlos"] == 3 && (win = outcome.Win) > 0;
+        app.OpenGame("gridloclassic");
+        app.WaitFor("Standings/Row1");
+        Assert.DoesNotContain("YOU", app.TextOf("Standings"));
+
+        app.StartQuickRound();
+        app.WaitForBrowser(() => releases.Contains("update_balance_only"), "the end of the round");
+        app.WaitFor(() => app.TextOf("Standings").Contains($"YOU {win:N0}", StringComparison.Ordinal));
+
+        app.Press("ChallengeButton");
+        app.WaitForText("Score 12 Gridlos in any Gridlo game");
+        app.WaitForText("3/12");
+
+        // The pot starts at 25,000 and gains half of the page's opening bet of 10,000.
+        app.OpenPiggy();
+        Assert.Equal("30,000", app.TextOf("PiggyPanel/Saved"));
     }
 
     [Fact]

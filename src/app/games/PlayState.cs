@@ -8,6 +8,7 @@ internal sealed class PlayState
     public bool isPorveloFreeSpinActive;
     public float brassCrownBetAmount;
 
-    /// <summary>The stake of the extra spin bought in this round, if one was.</summary>
-    public int? extraSpinStakeAmount;
+    /// <summary>An extra spin was bought in this round.</summary>
+    public bool extraSpinEnabled;
+    public int extraSpinStakeAmount;
 }

@@ -49,7 +49,7 @@ internal sealed class PageEvents(World world, IPageListener listener, Cancellati
         switch (report)
         {
             case { Address: { } address } when WebMessage.Parse(address, report.Origin, report.IsMainFrame) is { } message:
-                Deliver(() => listener.OnMessage(message));
+                Deliver(() => listener.OnMessageReceivedFromWebview(message));
                 break;
             case { Status: >= 400, IsMainFrame: true }:
                 Fail(PageFailure.NotLoaded, $"The page was answered with status {report.Status}.");

@@ -9,7 +9,11 @@ internal sealed class Screencast : IDisposable
 {
     public const string FrameEvent = "Page.screencastFrame";
 
-    public static readonly Command Start = new("Page.startScreencast", new { format = "jpeg", quality = 90 });
+    // The browser drops frames while earlier ones are unacknowledged. Unless it keeps the last, a page that comes to rest on a
+    // busy machine stays frozen in mid-move.
+    public static readonly Command Start =
+        new("Page.startScreencast", new { format = "jpeg", quality = 90, sendLastFrame = true });
+
     public static readonly Command Stop = new("Page.stopScreencast");
 
     private Task decoding = Task.CompletedTask;

@@ -6,7 +6,7 @@ public interface IPageListener
     /// <summary>A document has finished loading in the main frame: the first, or one that the page went on to.</summary>
     void OnPageFinished();
 
-    void OnMessage(WebMessage message);
+    void OnMessageReceivedFromWebview(WebMessage message);
 
     /// <summary>The page is of no further use.</summary>
     void OnFailed(PageFailure failure);

@@ -74,7 +74,7 @@ internal sealed class BrowserBench : IPageListener, IDisposable
 
     void IPageListener.OnPageFinished() => HasFinished = true;
 
-    void IPageListener.OnMessage(WebMessage message) => Messages.Add(message);
+    void IPageListener.OnMessageReceivedFromWebview(WebMessage message) => Messages.Add(message);
 
     void IPageListener.OnFailed(PageFailure failure) => Failure = failure;
 }

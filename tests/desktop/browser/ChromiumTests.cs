@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Desktop.Browser;
 using Corvane.GridloVantry.Harness;
+using SkiaSharp;
 
 namespace Vantry.Tests.Desktop.Browser;
 
@@ -41,16 +42,30 @@ public sealed class ChromiumTests
         bench.View.Evaluate("document.body.style.background = 'red'; requestAnimationFrame(() => say('still running'))");
         Assert.Equal("still running", bench.Next());
         bench.View.Node.Active = true;
-        world.WaitForBrowser(() => !IsGreen(0.5f, 0.5f));
+        world.WaitForBrowser(() => IsRed(0.5f, 0.5f));
 
         // A warm browser loads a page so soon that the first request for its pictures can be refused.
         bench.Open("<body style='background: lime'>");
         world.WaitForBrowser(() => IsGreen(0.5f, 0.5f));
 
-        bool IsGreen(float x, float y)
+        // Pictures that come faster than they are decoded may be skipped, but never the last one.
+        bench.View.Evaluate("""
+            const flash = left => {
+                document.body.style.background = left ? `rgb(${8 * left}, 0, 255)` : 'red';
+                if (left) requestAnimationFrame(() => flash(left - 1));
+            };
+            flash(30);
+            """);
+        world.WaitForBrowser(() => IsRed(0.5f, 0.5f));
+
+        bool IsGreen(float x, float y) => ColorAt(x, y) is { Green: > 240, Red: < 15 };
+
+        bool IsRed(float x, float y) => ColorAt(x, y) is { Red: > 240, Green: < 15, Blue: < 15 };
+
+        SKColor ColorAt(float x, float y)
         {
             using var picture = world.Capture();
-            return picture.GetPixel((int)(picture.Width * x), (int)(picture.Height * y)) is { Green: > 240, Red: < 15 };
+            return picture.GetPixel((int)(picture.Width * x), (int)(picture.Height * y));
         }
     }
 

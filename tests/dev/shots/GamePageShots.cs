@@ -24,8 +24,7 @@ public sealed class GamePageShots() : Scenario("game-reels", "game-card")
         app.OpenGame(game);
         var isOver = false;
         using var listening = EventDispatcher.Subscribe<BalanceIncreaseEvent>(_ => isOver = true);
-        app.PressKey(Key.Space);
-        app.PressKey(Key.Space);
+        app.StartQuickRound();
         app.WaitForBrowser(() => isOver);
         Shoot(app, screen);
     }

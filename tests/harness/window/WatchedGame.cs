@@ -30,7 +30,7 @@ public sealed class WatchedGame : IDisposable
         display.Click(x, y);
     }
 
-    /// <summary>Clicks a point of the open page, in fractions from its top left, once the screen has such a colour there.</summary>
+    /// <summary>Clicks a point of the open page, in fractions from its top left, once it shows such a colour.</summary>
     public void PressPage(float across, float down, Func<SKColor, bool> isReady)
     {
         var (middleX, middleY, width, height) = Locate("WebView");

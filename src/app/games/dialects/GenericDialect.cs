@@ -46,8 +46,7 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
         "tableBet" => OnTableBet,
         "rouletteEvent" when message["evt"] == "purchaseCardRequest" =>
             m => ReportSpend("extra_card", $"{m.Truncated("amount")}", m),
-        "purchasedSpin" when Type is MachineType.GRIDLO or MachineType.ROULETTE =>
-            m => Play.extraSpinStakeAmount = m.Nested("spinCost").Truncated("stakeAmount"),
+        "purchasedSpin" when Type is MachineType.GRIDLO or MachineType.ROULETTE => OnPurchasedSpin,
         "reelStrike" when message.Has("jokers") || message.Has("superJokers") || message.Has("freeSpins") =>
             m => Feed(m.Fields()),
         "gridlo" => _ => Feed(new() { ["gridlos"] = 1 }),
@@ -112,8 +111,8 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
     private void OnSpinStart(Message message)
     {
         Lock("spinStart");
-        if (Play.extraSpinStakeAmount is { } stake)
-            ReportSpend("extra_spin", $"{stake}", message);
+        if (Play.extraSpinEnabled)
+            ReportSpend("extra_spin", $"{Play.extraSpinStakeAmount}", message);
         if (!Play.isPorveloFreeSpinActive && SpinType(message) is { } type)
             ReportPlay(message.Amount("amountBet"), type, message.InstanceId);
         Surroundings.ReportSpin(message.Rounded("amountBet"));
@@ -155,7 +154,7 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
 
         // The challenge has counted these two one by one as they happened.
         Feed(message.Fields(without: ["gridlos", "freeSpinsAwarded"]));
-        Play.extraSpinStakeAmount = null;
+        (Play.extraSpinEnabled, Play.extraSpinStakeAmount) = (false, 0);
     }
 
     private void OnGameEnd(Message message)
@@ -212,6 +211,9 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
         ReportSpend("extra_bet", $"{message.Truncated("amount")}", message);
         Lock("tableBet");
     }
+
+    private void OnPurchasedSpin(Message message) =>
+        (Play.extraSpinEnabled, Play.extraSpinStakeAmount) = (true, message.Nested("spinCost").Truncated("stakeAmount"));
 
     private void OnFreeSpinsStarted(Message message)
     {

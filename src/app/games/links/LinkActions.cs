@@ -77,8 +77,9 @@ internal static class LinkActions
         var hasBoosters = false;
         App.Instance.GameService.Campaign.ClaimCampaign(
             new ClaimCampaignRequest(link.id, App.Instance.AuthHash, "mobile"),
-            (_, answer) => (message, hasBoosters) = (Describe(answer, payload), answer?.campaign?.boosters is [_, ..]),
-            (_, error) => message = new() { Title = "Error", Body = error });
+            (_, answer) =>
+                (message, hasBoosters) = (OnClaimCampaignSuccess(answer, payload), answer?.campaign?.boosters is [_, ..]),
+            (_, error) => message = OnClaimCampaignFailure(error));
         yield return Wait.Until(() => message is not null);
         yield return ShowMessage(message!);
 
@@ -86,18 +87,20 @@ internal static class LinkActions
             App.Instance.FetchMe();
     }
 
-    private static SwrveGenericDialogData Describe(ClaimCampaignResponse? answer, string payload)
+    private static SwrveGenericDialogData OnClaimCampaignFailure(string error) => new() { Title = "Error", Body = error };
+
+    private static SwrveGenericDialogData OnClaimCampaignSuccess(ClaimCampaignResponse? answer, string currentCampaignPayload)
     {
         if (!"ok".Equals(answer?.message, StringComparison.OrdinalIgnoreCase))
             return new() { Title = "SORRY!", Body = answer?.message ?? ClaimFailed };
         if (answer!.campaign is not { } campaign)
-            return new() { Title = "Error", Body = ClaimFailed };
+            return OnClaimCampaignFailure(ClaimFailed);
 
-        var boosters = CampaignText.BoostersOf(campaign, PurchaseManager.Instance.GetStoreInfo());
-        var body = CampaignText.GetDialogBody(campaign, boosters) + campaign.userMessage;
-        return new(campaign.description ?? "", body, ButtonActions.CollectCampaign, campaign.numCoins, payload)
+        var campaignBoosterList = CampaignText.BoostersOf(campaign, PurchaseManager.Instance.GetStoreInfo());
+        var body = CampaignText.GetDialogBody(campaign, campaignBoosterList) + campaign.userMessage;
+        return new(campaign.description ?? "", body, ButtonActions.CollectCampaign, campaign.numCoins, currentCampaignPayload)
         {
-            Boosters = boosters,
+            Boosters = campaignBoosterList,
         };
     }
 

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Lobby;
 using Newtonsoft.Json;
 
@@ -12,8 +13,9 @@ public sealed class URLHandler : SingletonComponent<URLHandler>
     private bool isRoutineRunning;
     private bool allowLinkProcessing;
 
-    // The permission outlives a reload, and a return to the foreground gives it even on the title screen.
-    private bool IsGateOpen => allowLinkProcessing && LobbyManager.Instance?.IsLobbyLoaded() is true;
+    // The permission outlives a reload, and a return to the foreground gives it even on the title or in the tutorial round.
+    private bool IsGateOpen =>
+        allowLinkProcessing && LobbyManager.Instance?.IsLobbyLoaded() is true && !FTUEManager.Instance.IsScriptedRoundRunning;
 
     public void SpecializedDeeplinkHandler(string link)
     {

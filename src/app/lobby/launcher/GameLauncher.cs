@@ -122,7 +122,8 @@ public sealed class GameLauncher(GameStageView stage) : Component
         MachineManager.instance.SetActiveMachineData(game);
         ProviderTokens.Request(
             game,
-            granted: token => IfStillWanted(() => LoadGame(game, UrlsFor(game).Construct(page, game, token))),
+            granted: token => IfStillWanted(
+                () => LoadGameWithJavascriptExecution(UrlsFor(game).Construct(page, game, token), game)),
             refused: () => IfStillWanted(() => Fail(LaunchErrors.NotStarted)));
 
         void IfStillWanted(Action goOn)
@@ -145,10 +146,20 @@ public sealed class GameLauncher(GameStageView stage) : Component
         };
     }
 
-    private void LoadGame(CoreGameInfo.Games game, Uri address)
+    private void LoadGameWithJavascriptExecution(Uri address, CoreGameInfo.Games game)
     {
         DestroyGame();
         EventDispatcher.TriggerEvent(new GameLoadEvent());
+        MakeGameWebView(address, game);
+
+        // Closing an earlier game has cleared it.
+        MachineManager.instance.SetActiveMachineData(game);
+        leftBarController.SetContentActive(true);
+        SetUserCurrentGame(game);
+    }
+
+    private void MakeGameWebView(Uri address, CoreGameInfo.Games game)
+    {
         session = new GameSession(GameArea, game, address, App.Instance.UserInfo?.XpLevel ?? 0)
         {
             PageFinished = OnPageFinished,
@@ -157,11 +168,6 @@ public sealed class GameLauncher(GameStageView stage) : Component
         SetBlackboxActive(true);
         stage.ShowLoading(game.Title);
         RightBar.DisableRightBarButtons();
-
-        // Closing an earlier game has cleared it.
-        MachineManager.instance.SetActiveMachineData(game);
-        leftBarController.SetContentActive(true);
-        SetUserCurrentGame(game);
     }
 
     private void SetUserCurrentGame(CoreGameInfo.Games game)

@@ -46,7 +46,7 @@ internal sealed class GameSession : IPageListener
         PageFinished();
     }
 
-    void IPageListener.OnMessage(WebMessage message)
+    void IPageListener.OnMessageReceivedFromWebview(WebMessage message)
     {
         if (!message.IsFromMainFrame || !GameAddresses.IsTrusted(message.Origin, address, trustedOrigins))
         {

@@ -23,13 +23,16 @@ public sealed record ProviderUrls(string AuthHashExt, string PlayerId, int XpLev
     private string DefaultContext => Contexts?.defaultContext ?? "";
 
     /// <summary>The game's own address with the provider's keys added, or replacing those of the same name.</summary>
-    public Uri Construct(Uri address, CoreGameInfo.Games game, string? token)
+    public Uri Construct(Uri uri, CoreGameInfo.Games game, string? token) => game.Provider switch
     {
-        var query = new UriQueryBuilder(address);
-        foreach (var (key, value) in Keys(address, game, token))
-            query[key] = value ?? "";
-        return new UriBuilder(address) { Query = query.Query }.Uri;
-    }
+        "spin" => ConstructSpinGamesUri(uri, game),
+        "IWG" => ConstructIWGUri(uri, game),
+        "Leap" => ConstructLeapUri(uri),
+        "Everi" => ConstructEveriGamesUri(uri, token),
+        PLAY_N_GO => ConstructPlayNGoUri(uri, token, game),
+        "KSV" => ConstructKSVUri(uri, InceptionData.Of(game), token),
+        _ => ConstructDefaultUri(uri, game),
+    };
 
     public string DetermineAssetQuality()
     {
@@ -64,31 +67,41 @@ public sealed record ProviderUrls(string AuthHashExt, string PlayerId, int XpLev
         Contexts?.tournamentValues.ElementAtOrDefault(game.BetLevels is [{ } first, ..] ? first.BetStake - 1 : -1)
         ?? DefaultContext;
 
-    private (string Key, string? Value)[] Keys(Uri address, CoreGameInfo.Games game, string? token) => game.Provider switch
+    private static Uri With(Uri uri, params (string Key, string? Value)[] keys)
     {
-        "spin" => Session(game),
-        "IWG" => [.. Session(game, prefix: game.Name?.Split('_', 2)[^1]), Device("IWG")],
-        "Leap" => [("player_id", AuthHashExt)],
-        "Everi" => [("token", token)],
-        PLAY_N_GO =>
-        [
-            ("channel", "mobile"),
-            ("user", PlayerId),
-            ("ticket", token),
-            ("ctx", IsEventGame ? GetPlayNGoTournamentContext(game) : GetPlayngoContext()),
-            ("origin", GameAddresses.OriginOf(address)),
-        ],
-        "KSV" =>
-        [
-            ("token", token),
-            ("accountId", PlayerId),
-            ("game_session", AuthHashExt),
-            ("gameId", InceptionData.Of(game).ExternalId),
-            ("platform", IsAmazon ? "amazon" : "android"),
-            Device("KSV"),
-        ],
-        _ => [.. Session(game), Device("Default")],
-    };
+        var query = new UriQueryBuilder(uri);
+        foreach (var (key, value) in keys)
+            query[key] = value ?? "";
+        return new UriBuilder(uri) { Query = query.Query }.Uri;
+    }
+
+    private static Uri ConstructEveriGamesUri(Uri uri, string? token) => With(uri, ("token", token));
+
+    private Uri ConstructLeapUri(Uri uri) => With(uri, ("player_id", AuthHashExt));
+
+    private Uri ConstructSpinGamesUri(Uri uri, CoreGameInfo.Games game) => With(uri, Session(game));
+
+    private Uri ConstructDefaultUri(Uri uri, CoreGameInfo.Games game) => With(uri, [.. Session(game), Device("Default")]);
+
+    private Uri ConstructIWGUri(Uri uri, CoreGameInfo.Games game) =>
+        With(uri, [.. Session(game, prefix: game.Name?.Split('_', 2)[^1]), Device("IWG")]);
+
+    private Uri ConstructPlayNGoUri(Uri uri, string? token, CoreGameInfo.Games game) => With(
+        uri,
+        ("channel", "mobile"),
+        ("user", PlayerId),
+        ("ticket", token),
+        ("ctx", IsEventGame ? GetPlayNGoTournamentContext(game) : GetPlayngoContext()),
+        ("origin", GameAddresses.OriginOf(uri)));
+
+    private Uri ConstructKSVUri(Uri uri, InceptionData inceptionData, string? token) => With(
+        uri,
+        ("token", token),
+        ("accountId", PlayerId),
+        ("game_session", AuthHashExt),
+        ("gameId", inceptionData.ExternalId),
+        ("platform", IsAmazon ? "amazon" : "android"),
+        Device("KSV"));
 
     private (string, string?)[] Session(CoreGameInfo.Games game, string? prefix = null) =>
         [("game_session", prefix + AuthHashExt), ("playerId", PlayerId), ("machineId", game.Name)];
