@@ -98,7 +98,7 @@ public sealed class AccountJourneys
         app.EnterLobby();
         var loyalty = LobbyManager.Instance.rightBar.loyaltyController;
 
-        loyalty.inDialog = true;
+        loyalty.SetInDialog(true);
         EventDispatcher.TriggerEvent(new ShowEmailInput());
         app.Press("GDPR_MARKETING_OPT_IN/Decline");
         app.WaitUntilGone("GDPR_MARKETING_OPT_IN");

@@ -101,6 +101,27 @@ public sealed class ChallengeJourneys : IDisposable
         app.WaitUntilGone("ChallengeButton");
     }
 
+    [Fact]
+    public void TheKillSwitchCoversThePanelUntilTheServerLiftsItAndTheDaysEndClosesIt()
+    {
+        app.EnterLobby();
+        app.Sandbox.Faults.Answer("/challengemodule/challengeProgress", """{"message":"Closed","errorCode":31}""");
+        app.Press("ChallengeButton");
+        app.WaitFor("ChallengePanel/Closed");
+        app.Advance(1);
+        Assert.False(app.CanPress("Machine1/Play"));
+
+        app.Press("ChallengeButton");
+        app.Press("ChallengeButton");
+        app.WaitFor(Challenge.IsMachinePressable);
+        Assert.False(app.Shows("ChallengePanel/Closed"));
+
+        app.Skip(TimeSpan.FromHours(12));
+        app.WaitUntilGone("ChallengePanel");
+        app.Press("ChallengeButton");
+        app.WaitForText("23 : 59");
+    }
+
     private int Reports(string name) => app.Reported().Count(line => line.StartsWith("hollinanalytics") && line.Contains(name));
 
     private void MeetAllObjectives() => app.Sandbox.WithPlayer(app.PlayerId, player =>

@@ -3,9 +3,12 @@ using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Progression.Spin;
+using Corvane.GridloVantry.Session;
 using Corvane.Sandbox.Loyalty;
 using Corvane.Sandbox.Spin;
 using Tarrow.Audio;
+using Tarrow.Events;
+using static Tarrow.GameHub.GameService.DailyBonusAPI;
 
 namespace Vantry.Tests.Journeys;
 
@@ -45,6 +48,57 @@ public sealed class DailySpinJourneys
     }
 
     [Fact]
+    public void APlayerWhoStaysOverMidnightIsOfferedTheNewDaysSpin()
+    {
+        using var app = new TestApp(new() { StartTime = new(2030, 3, 13, 23, 59, 30, TimeSpan.Zero) });
+        app.EnterLobby(arrange: player => player.State<SpinRights>().NextDay = player.Transaction.Today.AddDays(1));
+        app.WaitFor(Dialog, seconds: 45);
+
+        app.WaitFor("ReturnBoard/Day1/Tick");
+        app.WaitFor("ReturnBoard/Day2/Tick");
+        app.WaitFor("Tomorrow");
+        Assert.Equal(("1,500", "2,000"), (app.TextOf("ReturnAmount"), app.TextOf("Tomorrow")));
+        WaitForPayout(app);
+    }
+
+    [Fact]
+    public void TheFirstSpinFollowsItsUnlockAndAnEarlySkipTurnsTheCurtainBack()
+    {
+        using var app = new TestApp()
+            .EnterLobby(level: 1, dailySpin: true, arrange: player => player.Data[UserDataKeys.TUTORIAL] = "lobby_tutorial");
+        Assert.Equal(0, app.Sandbox.Traffic.Count("/dailyBonus"));
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.Wallet.Bet(2_000));
+        app.Press("CTA_GENERIC/Ok");
+
+        app.Press($"{Dialog}/Skip");
+        app.Step(2);
+        Assert.InRange(app.Find("Curtain/left").Scale.X, 0.9f, 1.05f);
+        app.WaitFor("GrandTotal");
+        Assert.False(app.Shows("WheelScene"));
+        WaitForPayout(app);
+    }
+
+    [Fact]
+    public void AFailedDiamondRequestShowsNoWheelButLetsTheFirstPrizeOntoTheCounter()
+    {
+        using var app = new TestApp().EnterLobby(arrange: player => player.Wallet.LoyaltyPoints = Tier.Named("Diamond").Points);
+        app.Sandbox.WithPlayer(app.PlayerId, player => player.State<SpinRights>().NextDay = default);
+        var completions = 0;
+        using var listening = EventDispatcher.Subscribe<DailySpinManager.DailySpinComplete>(_ => completions++);
+
+        var first = app.Sandbox.Faults.HoldAnswer("/dailyBonus");
+        Offer(app);
+        app.Sandbox.Faults.Fail("/dailyBonus", status: 400);
+        first.Release();
+        app.WaitFor(() => completions > 0);
+
+        Assert.Equal((1, false), (completions, app.Shows(Dialog)));
+        var paid = DailySpinManager.getInstance().getDailyBonusDialogData()!.Total;
+        Assert.Equal(1_000_000 + paid, app.Sandbox.CoinsOf(app.PlayerId));
+        WaitForPayout(app);
+    }
+
+    [Fact]
     public void ADiamondMembersWheelsSpinByThemselvesAndStopOnTheirPrizes()
     {
         using var app = new TestApp().EnterLobby(dailySpin: true, arrange: player =>
@@ -53,10 +107,8 @@ public sealed class DailySpinJourneys
             (player.Account.ConsecutiveDays, player.Account.LastDay) = (25, player.Transaction.Today);
         });
         var spin = DailySpinManager.getInstance();
-        app.WaitFor("Wheel/winner");
-        Assert.Equal(Format.Number(spin.getDailyBonusDialogData()!.SpinAmount * 2 / 3), PrizeUnderPointer(app, "Wheel"));
-        app.WaitFor("DiamondWheel/winner");
-        Assert.Equal(Format.Number(spin.GetSecondBonusDialogData()!.SpinAmount * 2 / 3), PrizeUnderPointer(app, "DiamondWheel"));
+        AssertStopsOnItsPrize(app, "Wheel", spin.getDailyBonusDialogData()!);
+        AssertStopsOnItsPrize(app, "DiamondWheel", spin.GetSecondBonusDialogData()!);
 
         app.WaitFor("Day5/Tick");
         Assert.Equal("21 30,000", app.TextOf("Day1"));
@@ -103,8 +155,16 @@ public sealed class DailySpinJourneys
         app.WaitFor(() => app.TextOf("CoinCounter") == balance, what: "the counter to reach the balance");
     }
 
-    private static string PrizeUnderPointer(TestApp app, string wheel) =>
-        app.FindAll($"{wheel}/Prize").MaxBy(prize => prize.WorldPosition.Y)!.Get<Label>()!.Text;
+    // The wheel shows the prize without the Diamond tier's 50%.
+    private static void AssertStopsOnItsPrize(TestApp app, string wheel, DailyBonusResponse answer)
+    {
+        app.WaitFor($"{wheel}/winner");
+        var underPointer = app.FindAll($"{wheel}/Prize").MaxBy(prize => prize.WorldPosition.Y)!;
+        Assert.Equal(
+            ($"Slice{answer.SpinSlice}", Format.Number(answer.SpinAmount * 2 / 3)),
+            (underPointer.Parent!.Name, underPointer.Get<Label>()!.Text));
+        Assert.Contains(app.Reported(), line => line.Contains($"daily_bonus|coins|{answer.Total}|"));
+    }
 
     private static IEnumerable<string> Actions(TestApp app) => app.Reported()
         .Where(line => line.StartsWith("hollinanalytics logEvent ui_action|daily_spin", StringComparison.Ordinal))

@@ -66,9 +66,15 @@ public sealed class LoyaltyJourneys
         Assert.Equal(["Prev", "Lock"], HelpParts(app));
         app.Press("LOYALTY_HELP/Prev");
         app.Press("LOYALTY_HELP/Email");
-        app.Press("EMAIL_INPUT/Close");
+        app.Type("EMAIL_INPUT/Email", "vip@example.com");
+        app.PressKey(Key.Enter);
         app.Press("LoyaltyPanel/Info");
         Assert.Equal(["Next"], HelpParts(app));
+
+        // With the address given, the Platinum page no longer asks for it.
+        app.Press("LOYALTY_HELP/Close");
+        app.Press("Tiers/Platinum/Card");
+        Assert.Equal(["Prev", "Next"], HelpParts(app));
     }
 
     private static void EarnAndReopen(TestApp app, int points)

@@ -5,15 +5,15 @@ public sealed class BoosterWatch(BoosterKind kind)
 {
     private string? userId;
 
-    public bool IsActive { get; private set; }
+    public bool isBoosterActive { get; private set; }
 
     /// <summary>Takes in a record. Another player's booster counts as a new one.</summary>
     public bool HasJustStarted(UserAPI.UserInfo? user)
     {
-        var wasActive = IsActive && user?.ID == userId;
+        var wasActive = isBoosterActive && user?.ID == userId;
         userId = user?.ID;
-        IsActive = user?.Boosters?.Exists(IsRunning) ?? false;
-        return IsActive && !wasActive;
+        isBoosterActive = user?.Boosters?.Exists(IsRunning) ?? false;
+        return isBoosterActive && !wasActive;
     }
 
     private bool IsRunning(UserAPI.UserInfoBooster? held) =>

@@ -12,7 +12,7 @@ public sealed class DailySpinRuleTests
     [InlineData(25, 12_501, 10_001)]
     [InlineData(5, 2_100, 2_001)] // Single precision puts the quotient just above 2,000.
     public void TheWheelShowsItsPrizeWithoutTheTiersBonus(int percent, int paid, int shown) =>
-        Assert.Equal(shown, new SpinPrizes(new() { SpinAmount = paid }, Diamond: null, percent).FirstPrize);
+        Assert.Equal(shown, new SpinPrizes(new() { SpinAmount = paid }, Diamond: null, percent).firstPrize);
 
     [Theory]
     [InlineData(1, 1_080)]

@@ -24,7 +24,7 @@ public sealed class ChallengeShots() : Scenario("challenge-locked", "challenge",
         Advance(("easy", int.MaxValue), ("hard", int.MaxValue));
         app.Press("ChallengeButton");
         Shoot(app, "challenge-vault", after: 9.4);
-        Shoot(app, "challenge-claimed", after: 7);
+        Shoot(app, "challenge-claimed", after: 8.5);
 
         void Advance(params (string Name, int Amount)[] events) => app.Sandbox.WithPlayer(
             app.PlayerId, player => Array.ForEach(events, it => ChallengeFeature.Advance(player, it.Name, it.Amount)));

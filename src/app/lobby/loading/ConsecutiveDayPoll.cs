@@ -23,7 +23,10 @@ public static class ConsecutiveDayPoll
             yield return isDue ? PastTheWindow : NextLook;
         }
 
-        void OnNewDay()
+        // The spin's board reads the day of the run from the user record, which still has yesterday's.
+        void OnNewDay() => app.FetchMe(Offer, _ => Offer());
+
+        void Offer()
         {
             if (app.UserInfo?.XpLevel > 1)
                 offerDailySpin();

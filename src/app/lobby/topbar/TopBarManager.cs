@@ -154,7 +154,7 @@ public sealed class TopBarManager : Component
     {
         foreach (var button in buttonsToDisableDuringTransition)
             button.Interactable = interactable;
-        experienceBar.isInteractable = interactable;
+        experienceBar.SetInteractable(interactable);
     }
 
     [Event(VantryEventType.HOME_BUTTON_CLICKED)]

@@ -99,7 +99,7 @@ internal sealed class BonusButtonView
     }
 
     /// <summary>Marks the node that the booster has filled, or none.</summary>
-    public void ShowBoosterPip(int? node)
+    public void PlayBoosterPipAnim(int? node)
     {
         boostPip.Node.Active = node is not null;
         if (node is null)
@@ -125,9 +125,12 @@ internal sealed class BonusButtonView
         pinkDimmedButton.Node.Active = State == States.NewUser;
         pinkButton.Node.Active = State is not (States.NewUser or States.ReadyToCollect);
         greenButtonAnimator.Node.Active = borderPulseObject.Active = State == States.ReadyToCollect && !IsDisabled;
+        ChangeNodeState(filling: State - States.FirstNode);
+    }
 
-        var filling = State - States.FirstNode;
-        foreach (var (index, node) in pinkButtonNodes.Index())
-            node.Loop(index < filling ? "Lit" : index == filling ? "Filling" : "Empty");
+    private void ChangeNodeState(int filling)
+    {
+        foreach (var (index, nodeAnimator) in pinkButtonNodes.Index())
+            nodeAnimator.Loop(index < filling ? "Lit" : index == filling ? "Filling" : "Empty");
     }
 }

@@ -43,7 +43,7 @@ public sealed class SecondaryBonusController : Component
 
     private static bool HasTimePerk => RightBar is { loyaltyEnabled: true, secondaryBonusMinusMinutes: > 0 };
 
-    private int HeadStart => (HasTimePerk ? 1 : 0) + (booster.IsActive ? 1 : 0);
+    private int HeadStart => (HasTimePerk ? 1 : 0) + (booster.isBoosterActive ? 1 : 0);
 
     private bool IsWaiting => state is not (States.NewUser or States.ReadyToCollect);
 
@@ -128,8 +128,8 @@ public sealed class SecondaryBonusController : Component
 
         SetState(wait.StateAt(Clock.UtcNow, HeadStart));
         vipAnimController.SetTierOutline(RightBar.loyaltyEnabled ? RightBar.loyaltyTierName : null);
-        vipAnimController.ShowDiamond(IsWaiting && HasTimePerk);
-        view.ShowBoosterPip(IsWaiting && booster.IsActive ? HeadStart : null);
+        vipAnimController.SetDiamondCoinActive(IsWaiting && HasTimePerk);
+        view.PlayBoosterPipAnim(IsWaiting && booster.isBoosterActive ? HeadStart : null);
     }
 
     private void SetState(States next)
@@ -138,8 +138,8 @@ public sealed class SecondaryBonusController : Component
         if (IsWaiting)
             return;
 
-        vipAnimController.ShowDiamond(false);
-        view.ShowBoosterPip(null);
+        vipAnimController.SetDiamondCoinActive(false);
+        view.PlayBoosterPipAnim(null);
         if (state == States.ReadyToCollect)
             VantryAnalyticsManager.Instance.DispatchSecondaryBonusStatusEvent();
     }
@@ -152,7 +152,7 @@ public sealed class SecondaryBonusController : Component
             if (IsWaiting)
                 SetupButton();
         }
-        else if (!booster.IsActive)
+        else if (!booster.isBoosterActive)
         {
             view.HideBooster();
         }
@@ -174,7 +174,7 @@ public sealed class SecondaryBonusController : Component
     {
         CheckAndSetState();
         ReportClick();
-        yield return timerBanner.TimerBannerTimer(() => wait?.Due - Clock.UtcNow ?? TimeSpan.Zero);
+        yield return timerBanner.TimerBannerTimer(() => wait?.nextCollectTime - Clock.UtcNow ?? TimeSpan.Zero);
     }
 
     private IEnumerator ShowLock()
@@ -192,21 +192,21 @@ public sealed class SecondaryBonusController : Component
         yield return Wait.Until(() => isAnswered);
 
         if (claim is not null && int.TryParse(claim.Coins, CultureInfo.InvariantCulture, out var coins))
-        {
-            view.PlayCollected();
-            VantryAnalyticsManager.Instance
-                .DispatchCurrencyAddEventSecondaryBonus("secondary_coin_bonus", "coins", claim.Coins, claim.NextBonus);
-            yield return payout.CoinsBanner(coins, RightBar.secondaryBonusFlat);
-
-            // Should the next question about the time fail, the button still must not offer this bonus again.
-            wait = wait! with { Due = DueAt(claim.NextBonus) ?? Clock.UtcNow + wait.Length };
-            SetState(States.FirstNode);
-        }
+            yield return OnClaimSecondaryBonusSuccess(claim, coins);
         else
-        {
             payout.RevealUnannounced();
-        }
-
         SetupButton();
+    }
+
+    private IEnumerator OnClaimSecondaryBonusSuccess(ClaimSecondaryBonusResponse claim, int coins)
+    {
+        view.PlayCollected();
+        VantryAnalyticsManager.Instance
+            .DispatchCurrencyAddEventSecondaryBonus("secondary_coin_bonus", "coins", claim.Coins, claim.NextBonus);
+        yield return payout.CoinsBanner(coins, RightBar.secondaryBonusFlat);
+
+        // Should the next question about the time fail, the button still must not offer this bonus again.
+        wait = wait! with { nextCollectTime = DueAt(claim.NextBonus) ?? Clock.UtcNow + wait.bonusTime };
+        SetState(States.FirstNode);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class SecondaryBonusVIPAnimController
         outlineFX.Queue("Static", loop: true);
     }
 
-    public void ShowDiamond(bool shown)
+    public void SetDiamondCoinActive(bool shown)
     {
         var arrives = shown && !diamondCoin.Node.Active;
         diamondCoin.Node.Active = shown;

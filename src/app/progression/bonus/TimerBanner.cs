@@ -5,7 +5,7 @@ internal sealed class TimerBanner
 {
     private const float BANNER_TIME = 3;
 
-    private readonly Rig banner;
+    private readonly Rig timerBannerAnimator;
     private readonly Rig lockAnimator;
     private readonly Node clock;
     private readonly Label text;
@@ -14,13 +14,13 @@ internal sealed class TimerBanner
 
     public TimerBanner(Node root)
     {
-        banner = root.AddRig("Banner", "bonus/banner").At(6, -54).Hidden();
-        var sheet = banner.Bone("sheet").AddPlaque("Sheet", 350, 116, radius: 28, Theme.GoldTrim).At(0, -62);
+        timerBannerAnimator = root.AddRig("Banner", "bonus/banner").At(6, -54).Hidden();
+        var sheet = timerBannerAnimator.Bone("sheet").AddPlaque("Sheet", 350, 116, radius: 28, Theme.GoldTrim).At(0, -62);
         clock = sheet.AddImage("Clock", "kit/clock").Sized(68).At(-118, 0).Rocking(8, 1).Node;
         lockAnimator = sheet.AddRig("Lock", "bonus/lock").At(-118, 0);
         text = sheet.AddLabel("Text", "", Styles.Caption);
 
-        animatedBannerCoin = banner.AddImage("Coin", "kit/coin").Sized(124).At(0, -176).Node;
+        animatedBannerCoin = timerBannerAnimator.AddImage("Coin", "kit/coin").Sized(124).At(0, -176).Node;
         collectAnimText = animatedBannerCoin.AddLabel("Amount", "", Styles.Heading).Sized(260, 70);
     }
 
@@ -61,9 +61,9 @@ internal sealed class TimerBanner
     public IEnumerator Close()
     {
         animatedBannerCoin.Hidden();
-        banner.Play("Close");
-        yield return banner.Queue("BannerCloseComplete");
-        banner.Hidden();
+        timerBannerAnimator.Play("Close");
+        yield return timerBannerAnimator.Queue("BannerCloseComplete");
+        timerBannerAnimator.Hidden();
     }
 
     private void Open(string words, TextStyle style, Node? icon)
@@ -72,7 +72,7 @@ internal sealed class TimerBanner
         icon?.Active = true;
         (text.Text, text.Style, text.Node.Active) = (words, style, true);
         text.Stretch(icon is null ? 18 : 96, 8, 18, 8);
-        banner.Node.Active = true;
-        banner.Play("Open");
+        timerBannerAnimator.Node.Active = true;
+        timerBannerAnimator.Play("Open");
     }
 }

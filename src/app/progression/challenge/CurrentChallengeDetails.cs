@@ -23,9 +23,9 @@ public sealed class CurrentChallengeDetails(int minLevel)
 
     public bool claimed { get; set; }
 
-    public bool IsLocked => objectives is [];
+    public bool isUnderLevel => objectives is [];
 
-    public bool IsComplete => !IsLocked && objectives.TrueForAll(objective => objective.IsComplete);
+    public bool IsComplete => !isUnderLevel && objectives.TrueForAll(objective => objective.machineIsComplete);
 
     /// <summary>Nothing is left to play for.</summary>
     public bool IsOver => claimed || endDate <= Clock.UtcNow;

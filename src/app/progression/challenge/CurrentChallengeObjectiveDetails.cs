@@ -1,6 +1,5 @@
 using Assets.Scripts.Config;
 using static Corvane.GridloVantry.Progression.Challenge.GAME_TYPE;
-using static Corvane.GridloVantry.Progression.Challenge.OBJECTIVE_TYPE;
 
 namespace Corvane.GridloVantry.Progression.Challenge;
 
@@ -11,25 +10,9 @@ public sealed class CurrentChallengeObjectiveDetails(DailyChallengeAPI.DailyChal
 
     public string details { get; } = objective.Description ?? "";
 
-    public GAME_TYPE gameType { get; } = objective.GameType?.ToLowerInvariant() switch
-    {
-        "other" => OTHER,
-        "gridlo" => GRIDLO,
-        "slot" => SLOT,
-        _ => ANY,
-    };
+    public GAME_TYPE gameType { get; } = ObjectiveWords.GameTypeOf(objective.GameType);
 
-    public OBJECTIVE_TYPE objectiveType { get; } = objective.ObjectiveType?.ToLowerInvariant() switch
-    {
-        "get_gridlo" => GET_GRIDLO,
-        "collect_free_spins" => COLLECT_FREE_SPIN,
-        "earn_winnings" => EARN_TOTAL_WINNINGS,
-        "earn_winning_game" => EARN_WINNING_GAME,
-        "collect_jokers" => COLLECT_JOKERS,
-        "collect_super_jokers" => COLLECT_SUPER_JOKERS,
-        "get_full_card" => GET_FULL_CARD,
-        _ => PLAY_GAME,
-    };
+    public OBJECTIVE_TYPE objectiveType { get; } = ObjectiveWords.ObjectiveTypeOf(objective.ObjectiveType);
 
     public IReadOnlyList<string> gameNames { get; } = objective.Game ?? [];
 
@@ -42,7 +25,7 @@ public sealed class CurrentChallengeObjectiveDetails(DailyChallengeAPI.DailyChal
     public int currentAmount { get; set; }
 
     /// <summary>Its light on the vault is green. That may be some time after the server has counted it complete.</summary>
-    public bool IsComplete { get; set; }
+    public bool machineIsComplete { get; set; }
 
     public bool HasReachedGoal => currentAmount >= goalAmount;
 

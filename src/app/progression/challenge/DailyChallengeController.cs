@@ -15,14 +15,14 @@ public sealed class DailyChallengeController : Component
 
     private readonly ChallengePanelView view;
     private readonly VaultSequences sequences;
-    private readonly ChallengeTimer timer;
+    private readonly CountdownTimer countdownTimer;
     private CurrentChallengeDetails? currentChallenge;
     private bool hasFreshProgress;
 
     private DailyChallengeController(Node panel)
     {
         view = new ChallengePanelView(panel);
-        timer = panel.Add(new ChallengeTimer(view, OnTimerComplete));
+        countdownTimer = panel.Add(new CountdownTimer(view, OnTimerComplete));
         sequences = panel.Add(new VaultSequences(view, paidOut: StartTimer));
         foreach (var (index, machine) in view.machines.Index())
             machine.playButton.Clicked += () => OnMachineButtonPressed(index);
@@ -90,35 +90,35 @@ public sealed class DailyChallengeController : Component
 
         foreach (var objective in currentChallenge.objectives)
         {
-            if (objective.AmountFor(data, machineName) is not { } amount)
+            if (objective.ValidateObjective(data, machineName) is not { } amount)
                 continue;
 
             if (objective.IsHelpedBy(amount))
                 RightBar.PlayDcContribution();
             Server.DailyChallengeEvent(
                 new() { UserHash = App.Instance.AuthHash, Events = [new() { Name = objective.name, Amount = amount }] },
-                (_, progress) => ShowStars(progress),
+                OnDailyChallengeEventSuccess,
                 onFail: null);
         }
     }
 
     public void StartTimer()
     {
-        if (currentChallenge is not { IsLocked: false } challenge)
+        if (currentChallenge is not { isUnderLevel: false } challenge)
             return;
 
         if (challenge.IsOver)
         {
             view.ShowOver();
-            timer.Run("NEXT CHALLENGE IN:", challenge.NextChallengeDate);
+            countdownTimer.Run("NEXT CHALLENGE IN:", challenge.NextChallengeDate);
         }
         else
         {
-            timer.Run("CHALLENGE ENDS IN:", challenge.endDate);
+            countdownTimer.Run("CHALLENGE ENDS IN:", challenge.endDate);
         }
     }
 
-    public void StopTimer() => timer.Stop();
+    public void StopTimer() => countdownTimer.Stop();
 
     public IEnumerator OpeningAnimationWiggle() => view.Wiggle();
 
@@ -144,6 +144,10 @@ public sealed class DailyChallengeController : Component
 
     private static List<DailyChallengeProgressObjective>? ObjectivesOf(DailyChallengeProgressResponse? progress) =>
         progress?.Objectives is [not null, not null, not null] objectives ? objectives : null;
+
+    // The panel itself changes only when it is next shown.
+    private static void OnDailyChallengeEventSuccess(WebRequestResult handle, DailyChallengeProgressResponse? progress) =>
+        ShowStars(progress);
 
     private static void ShowStars(DailyChallengeProgressResponse? progress)
     {
@@ -180,7 +184,7 @@ public sealed class DailyChallengeController : Component
     private void Replace(CurrentChallengeDetails challenge)
     {
         sequences.Stop();
-        timer.Stop();
+        countdownTimer.Stop();
         (currentChallenge, hasFreshProgress) = (challenge, false);
     }
 
@@ -209,7 +213,7 @@ public sealed class DailyChallengeController : Component
         {
             RightBar.DCProgressForToolTipSuccess(new(), progress);
             foreach (var (objective, standing) in challenge.objectives.Zip(standings))
-                (objective.currentAmount, objective.IsComplete) = (standing.Amount, standing.Completed);
+                (objective.currentAmount, objective.machineIsComplete) = (standing.Amount, standing.Completed);
 
             var count = standings.Count(standing => standing.Completed);
             RightBar.SetDailyChallengeCompleteCount(count, isReset: count == 0);

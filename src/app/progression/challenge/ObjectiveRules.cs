@@ -11,10 +11,10 @@ public static class ObjectiveRules
     private const string DATA_JOKERS = "jokers", DATA_SUPER_JOKERS = "superJokers";
 
     /// <summary>The amount to report, or null if the event is nothing to this objective.</summary>
-    public static int? AmountFor(
+    public static int? ValidateObjective(
         this CurrentChallengeObjectiveDetails objective, IReadOnlyDictionary<string, object?> data, string machineName)
     {
-        if (objective.IsComplete || (objective.gameType != GAME_TYPE.ANY && !objective.gameNames.Contains(machineName)))
+        if (objective.machineIsComplete || (objective.gameType != GAME_TYPE.ANY && !objective.gameNames.Contains(machineName)))
             return null;
 
         return objective.objectiveType switch

@@ -43,7 +43,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
         foreach (var (index, objective) in challenge.objectives.Index())
         {
             var (machine, before, from) = (view.machines[index], objective.currentAmount, objective.Fraction);
-            if (!objective.IsComplete)
+            if (!objective.machineIsComplete)
             {
                 objective.currentAmount = amounts[index];
                 if (objective.currentAmount != before || objective.HasReachedGoal)
@@ -51,7 +51,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
             }
 
             machine.Show(objective, from);
-            Vault.ShowLock(index, isOpen: objective.IsComplete);
+            Vault.ShowLock(index, isOpen: objective.machineIsComplete);
         }
 
         Vault.ShowReward(challenge.reward);
@@ -86,7 +86,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
         EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked, Source, stayLocked: false, coins: 0));
 
     private static List<int> ShutLocks(CurrentChallengeDetails challenge) =>
-        [.. Enumerable.Range(0, challenge.objectives.Count).Where(index => !challenge.objectives[index].IsComplete)];
+        [.. Enumerable.Range(0, challenge.objectives.Count).Where(index => !challenge.objectives[index].machineIsComplete)];
 
     private void Run(IEnumerator sequence)
     {
@@ -136,6 +136,11 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
             yield return ManageLights(challenge);
         }
 
+        yield return CheckEndOfChallenge(challenge);
+    }
+
+    private IEnumerator CheckEndOfChallenge(CurrentChallengeDetails challenge)
+    {
         if (challenge is { IsComplete: true, claimed: false })
             yield return EndDailyChallenge(challenge);
     }
@@ -168,8 +173,8 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
         foreach (var index in ShutLocks(challenge))
         {
             var objective = challenge.objectives[index];
-            objective.IsComplete = objective.HasReachedGoal;
-            if (objective.IsComplete)
+            objective.machineIsComplete = objective.HasReachedGoal;
+            if (objective.machineIsComplete)
                 Vault.Unlock(index);
             else
                 Vault.ShowLock(index, isOpen: false);

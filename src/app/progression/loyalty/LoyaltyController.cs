@@ -22,7 +22,7 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
     public int tierAsInt { get; private set; }
 
     /// <summary>The reward dialog, or the e-mail entry that it leads to, is open.</summary>
-    public bool inDialog { get; set; }
+    public bool inDialog { get; private set; }
 
     public bool isAnimating { get; private set; }
 
@@ -52,7 +52,9 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
         view.ResetAvatar();
     }
 
-    public void SetCardAvatar(Sprite? avatar) => view.PlayerIcon.Sprite = avatar ?? view.PlayerIcon.Sprite;
+    public void SetInDialog(bool isOpen) => inDialog = isOpen;
+
+    public void SetCardAvatar(Sprite? avatar) => view.playerIcon.Sprite = avatar ?? view.playerIcon.Sprite;
 
     public void OnTiersSuccess(WebRequestResult handle, LoyaltyTiersResponse? response)
     {
@@ -68,10 +70,10 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
         // The panel may have been hidden in the middle of an animation, which then plays again from its start.
         view.Rest(tierAsInt, last?.Percentage ?? 0, last?.TextTowards(GetNextTierName()) ?? "");
         view.FitTo(ScreenShape.Current);
-        view.DateText.Text = MemberSince(App.Instance.UserInfo?.CreateAt);
+        view.dateText.Text = MemberSince(App.Instance.UserInfo?.CreateAt);
         SetCardAvatar(FacebookHandler.Instance.GetProfilePicture());
 
-        App.Instance.GameService.Loyalty.LoyaltyInfo(App.Instance.AuthHash, OnLoyaltyInfoSuccess, (_, _) => HideIfOnlyWoken());
+        App.Instance.GameService.Loyalty.LoyaltyInfo(App.Instance.AuthHash, OnLoyaltyInfoSuccess, OnLoyaltyInfoFail);
         if (!shouldClose)
             welcome.Claim();
     }
@@ -94,6 +96,9 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
         SetupLoyaltyCardAndTiersBox();
         LobbyManager.Instance.rightBar.OnLoyaltyInfoSuccess(handle, response);
     }
+
+    // Hidden, the panel asks again when it is next opened.
+    private void OnLoyaltyInfoFail(WebRequestResult handle, string error) => HideIfOnlyWoken();
 
     private void SetupLoyaltyCardAndTiersBox()
     {

@@ -25,7 +25,7 @@ public sealed class LoyaltyHelpDialog(LoyaltyHelpView view) : GVDialog<LoyaltyHe
     public override void Init()
     {
         base.Init();
-        View.EmailButton.Clicked += OnEnterEmail;
+        View.emailButton.Clicked += OnEnterEmail;
         TurnTo(GetDialogData().startIndex);
     }
 
@@ -56,7 +56,7 @@ public sealed class LoyaltyHelpDialog(LoyaltyHelpView view) : GVDialog<LoyaltyHe
         View.ShowPage(index, lobby.loyaltyTiersResponse);
         GetButton((int)ActionButtons.Prev).Node.Active = index > 0;
         GetButton((int)ActionButtons.Next).Node.Active = index < TierNames.All.Count;
-        View.LockImage.Active = playersTier < index - 1;
-        View.EmailButton.Node.Active = IsPagePlatinum() && playersTier >= TierNames.EMAIL_TIER && !App.Instance.isEmailSet();
+        View.lockImage.Active = playersTier < index - 1;
+        View.emailButton.Node.Active = IsPagePlatinum() && playersTier >= TierNames.EMAIL_TIER && !App.Instance.isEmailSet();
     }
 }

@@ -32,7 +32,7 @@ public sealed class RewardDialog(RewardDialogView view) : GVDialog<RewardDialogV
     protected override void OnCloseComplete()
     {
         if (!hasAskedForEmail)
-            LobbyManager.Instance.rightBar.loyaltyController.inDialog = false;
+            LobbyManager.Instance.rightBar.loyaltyController.SetInDialog(false);
         base.OnCloseComplete();
     }
 }

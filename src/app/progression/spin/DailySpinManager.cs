@@ -34,6 +34,8 @@ public sealed class DailySpinManager
         MakeDailyBonusRequest(isSecondBonus: false);
     }
 
+    public void ClearDailySpinInfo() => dailyBonusWheelDialogData = new();
+
     public void HandleDailyBonusFailed() => PopupManager.Instance.CloseActiveDialogsByName(DialogName.NEW_DAILY_SPIN, true);
 
     private static void LockCounter(bool locked) =>
@@ -62,19 +64,20 @@ public sealed class DailySpinManager
 
     private void OnDailyBonusSuccess(DailyBonusResponse bonus)
     {
-        dailyBonusWheelDialogData = new() { dailyBonusResponse = bonus };
+        ClearDailySpinInfo();
+        dailyBonusWheelDialogData.dailyBonusResponse = bonus;
         Report(bonus, "daily");
         if (LobbyManager.Instance.rightBar.wheelBonusSpins > 0)
             MakeDailyBonusRequest(isSecondBonus: true);
         else
-            ShowDailySpinDialog();
+            ShowDailySpinDialogIfEnoughInfoCollected();
     }
 
     private void OnSecondBonusSuccess(DailyBonusResponse bonus)
     {
         dailyBonusWheelDialogData.diamondBonusResponse = bonus;
         Report(bonus, "loyalty");
-        ShowDailySpinDialog();
+        ShowDailySpinDialogIfEnoughInfoCollected();
     }
 
     // This is also how the server says that today's spin has been used.
@@ -85,8 +88,11 @@ public sealed class DailySpinManager
         LobbyManager.Instance.CallDeeplinkAfterSpinUpdate();
     }
 
-    private void ShowDailySpinDialog()
+    private void ShowDailySpinDialogIfEnoughInfoCollected()
     {
+        if (dailyBonusWheelDialogData.dailyBonusResponse is null)
+            return;
+
         EventDispatcher.TriggerEvent(new DailySpinTriggered());
         PopupManager.Instance.CreatePopup(DialogName.NEW_DAILY_SPIN, dailyBonusWheelDialogData);
         LobbyManager.Instance.StopLobbySounds();

@@ -6,6 +6,10 @@ namespace Corvane.GridloVantry.Progression.Spin;
 /// <summary>Directs the daily spin's show: curtain up, the wheels, the board of days, curtain down and the totals.</summary>
 public sealed class NewDailySpinDialog(DailySpinView view) : GVDialog<DailySpinView>(view)
 {
+    private const string firstScreenCurtainOutAnimation = "CurtainOpen";
+    private const string firstScreenTitleOutAnimation = "SignOff";
+    private const string firstScreenJokerOutAnimation = "JokerLeave";
+
     private static readonly AudioId[] LongSounds =
         [AudioId.MUSIC_DAILY_SPIN, AudioId.SFX_NEW_DAILY_SPIN_WHEEL, AudioId.SFX_LOYALTY_WHEEL_SPIN];
 
@@ -29,8 +33,8 @@ public sealed class NewDailySpinDialog(DailySpinView view) : GVDialog<DailySpinV
         switch (state)
         {
             case States.InitialLoadAndLogo: StartRoutine(Intro()); break;
-            case States.WheelInitializeAndSpin: View.WheelScene.Node.Active = true; break;
-            case States.RewardBonus: View.Board.Node.Active = true; break;
+            case States.WheelInitializeAndSpin: View.wheelAndJokerObject.Active = true; break;
+            case States.RewardBonus: View.rewardBonusObject.Active = true; break;
             case States.FinalScene: StartLastScene(); break;
         }
     }
@@ -53,9 +57,9 @@ public sealed class NewDailySpinDialog(DailySpinView view) : GVDialog<DailySpinV
         var perks = LobbyManager.Instance.rightBar;
         var prizes = new SpinPrizes(daily, spin.GetSecondBonusDialogData(), perks.wheelBonusCoins);
         var calendar = new ReturnCalendar(App.Instance.UserInfo?.ConsDays ?? 0, daily.ReturnBonuses?.Bonuses ?? []);
-        wheelAndJoker = View.WheelScene.Node.Add(new NewDailySpinWheelAndJoker(View.WheelScene, prizes, this));
-        View.Board.Node.Add(new NewDailySpinRewardBonus(View.Board, calendar, wheelAndJoker));
-        View.Totals.Node.Add(new NewDailySpinFinalScene(View.Totals, prizes, calendar));
+        wheelAndJoker = View.wheelAndJokerObject.Add(new NewDailySpinWheelAndJoker(View.WheelScene, prizes, this));
+        View.rewardBonusObject.Add(new NewDailySpinRewardBonus(View.Board, calendar, wheelAndJoker));
+        View.finalSceneObject.Add(new NewDailySpinFinalScene(View.Totals, prizes, calendar));
 
         SetState(States.InitialLoadAndLogo);
         AudioManager.Instance.PlaySound(AudioId.MUSIC_DAILY_SPIN);
@@ -79,14 +83,17 @@ public sealed class NewDailySpinDialog(DailySpinView view) : GVDialog<DailySpinV
     private IEnumerator Intro()
     {
         yield return Wait.Seconds(2);
-        View.Background.Active = View.Rope.Active = View.SkipButton.Node.Active = true;
-        View.Curtain.Play("CurtainOpen");
-        View.Title.Play("SignOff", track: 1).OnComplete(View.Title.Node.Destroy);
-        View.Joker.Play("JokerLeave", track: 2).OnComplete(View.Joker.Node.Destroy);
+        View.backgroundImage.Active = View.firstScreenRopeObject.Active = View.SkipButton.Node.Active = true;
+        View.firstScreenCurtainSkeleton.Play(firstScreenCurtainOutAnimation);
+        View.firstScreenTitleSkeleton.Play(firstScreenTitleOutAnimation, track: 1)
+            .OnComplete(View.firstScreenTitleSkeleton.Node.Destroy);
+        View.firstScreenJokerSkeleton.Play(firstScreenJokerOutAnimation, track: 2)
+            .OnComplete(View.firstScreenJokerSkeleton.Node.Destroy);
         View.SkipButton.Clicked += wheelAndJoker.OnSkipButtonPressed;
 
         yield return Wait.Seconds(0.3);
-        SetState(States.WheelInitializeAndSpin);
+        if (!isCurtainClosing)
+            SetState(States.WheelInitializeAndSpin);
     }
 
     private void StartLastScene()
@@ -99,9 +106,9 @@ public sealed class NewDailySpinDialog(DailySpinView view) : GVDialog<DailySpinV
 
     private IEnumerator FinalSequence()
     {
-        yield return View.Curtain.Play("CurtainClose");
-        View.Board.Node.Active = View.WheelScene.Node.Active = View.Background.Active = false;
+        yield return View.CloseCurtain();
+        View.rewardBonusObject.Active = View.wheelAndJokerObject.Active = View.backgroundImage.Active = false;
         yield return Wait.Seconds(0.3);
-        View.Totals.Node.Active = true;
+        View.finalSceneObject.Active = true;
     }
 }

@@ -11,12 +11,12 @@ public sealed class NewDailySpinFinalScene(TotalsView view, SpinPrizes prizes, R
 
     protected override void Start()
     {
-        view.DailySpinAmount.Text = Format.Number(prizes.WheelsBeforeBonus);
-        view.ReturnBonusAmount.Text = Format.Number(prizes.Daily.ReturnBonus);
-        view.BonusCoinsText.Text = $"\n+{prizes.BonusPercent}%";
+        view.dailySpinAmount.Text = Format.Number(prizes.WheelsBeforeBonus);
+        view.returnBonusAmount.Text = Format.Number(prizes.Daily.ReturnBonus);
+        view.bonusCoinsText.Text = $"\n+{prizes.BonusPercent}%";
         view.BonusBadge.Active = prizes.BonusPercent > 0;
 
-        var setup = view.Sign.Play("TotalSetup");
+        var setup = view.finalAnimationSkeleton.Play("TotalSetup");
         StartRoutine(AddUp());
         Invoke(ActivateConfetti, 2);
         if (prizes.Diamond is null)
@@ -39,13 +39,13 @@ public sealed class NewDailySpinFinalScene(TotalsView view, SpinPrizes prizes, R
         Audio.PlaySound(AudioId.SFX_DAILY_SPIN_RETURN_SIGN);
         yield return Wait.Seconds(0.5);
 
-        Reveal(view.GrandTotal, Format.Number(prizes.GrandTotal));
+        Reveal(view.grandTotal, Format.Number(prizes.GrandTotal));
         if (prizes.BonusPercent > 0)
             Tween.Value(Node, 0, 1, CountUpSeconds, CountUpWheels).With(Ease.Linear);
         if (prizes.Daily.LoyaltyReturnBonus is > 0 and var points)
         {
-            view.LoyaltyReturnBonus.PopIn().Active = true;
-            view.LpGraphic.Play("ReturnBonusEnter").OnComplete(() => Reveal(view.LpText, $"{points}"));
+            view.loyaltyReturnBonus.PopIn().Active = true;
+            view.lpGraphic.Play("ReturnBonusEnter").OnComplete(() => Reveal(view.lpText, $"{points}"));
         }
 
         yield return Wait.Seconds(0.05);
@@ -61,32 +61,32 @@ public sealed class NewDailySpinFinalScene(TotalsView view, SpinPrizes prizes, R
     }
 
     private void CountUpWheels(float share) =>
-        view.DailySpinAmount.Text = $"{(long)double.Lerp(prizes.WheelsBeforeBonus, prizes.WheelsWithBonus, share)}";
+        view.dailySpinAmount.Text = $"{(long)double.Lerp(prizes.WheelsBeforeBonus, prizes.WheelsWithBonus, share)}";
 
     private void ActivateConfetti()
     {
-        view.Confetti.Node.Active = true;
-        view.Confetti.Play("ConfettiFall").OnComplete(() => view.Confetti.Hidden());
+        view.confettiSkeleton.Node.Active = true;
+        view.confettiSkeleton.Play("ConfettiFall").OnComplete(() => view.confettiSkeleton.Hidden());
     }
 
     private void TurnDiamond()
     {
-        view.Sign.Play("DiamondTotal").OnComplete(() => view.Sign.Skin = "Diamond");
-        view.TotalDiamond.Node.Active = true;
+        view.finalAnimationSkeleton.Play("DiamondTotal").OnComplete(() => view.finalAnimationSkeleton.Skin = "Diamond");
+        view.totalDiamond.Node.Active = true;
         Audio.PlaySoundAfterDelay(AudioId.SFX_LOYALTY_WHEEL_HIT, 1);
         QueueClosingAnimations();
     }
 
     private void QueueClosingAnimations()
     {
-        view.Sign.Queue("SignPop", delay: 3)
-            .OnComplete(() => Reveal(view.TomorrowsTotal, Format.Number(calendar.TomorrowsBonus)));
-        view.Sign.Queue("FinalExit", delay: 4).OnStart(HideTotals).OnComplete(CloseSpinDialog);
+        view.finalAnimationSkeleton.Queue("SignPop", delay: 3)
+            .OnComplete(() => Reveal(view.tomorrowsTotal, Format.Number(calendar.TomorrowsBonus)));
+        view.finalAnimationSkeleton.Queue("FinalExit", delay: 4).OnStart(HideTotals).OnComplete(CloseSpinDialog);
     }
 
     private void HideTotals()
     {
         Audio.StopSound(AudioId.MUSIC_DAILY_SPIN);
-        view.GrandTotal.Node.Active = view.LoyaltyReturnBonus.Active = view.TotalDiamond.Node.Active = false;
+        view.grandTotal.Node.Active = view.loyaltyReturnBonus.Active = view.totalDiamond.Node.Active = false;
     }
 }

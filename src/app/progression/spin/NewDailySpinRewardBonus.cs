@@ -9,7 +9,7 @@ public sealed class NewDailySpinRewardBonus(
 {
     protected override void Start()
     {
-        foreach (var (cell, bones) in view.Days.Index())
+        foreach (var (cell, bones) in view.dayBones.Index())
         {
             var day = calendar.FirstDay + cell;
             bones.Show(day, calendar.BonusOf(day), calendar.Today);
@@ -17,7 +17,7 @@ public sealed class NewDailySpinRewardBonus(
 
         if (LobbyManager.Instance.rightBar.loyaltyEnabled)
         {
-            foreach (var coin in view.LoyaltyPoints.Skip(calendar.TodaysGroup))
+            foreach (var coin in view.loyaltyPoints.Skip(calendar.TodaysGroup))
             {
                 coin.Node.Active = true;
                 coin.Queue("LPCoinLoop", loop: true);
@@ -29,14 +29,14 @@ public sealed class NewDailySpinRewardBonus(
 
     private IEnumerator TickToday()
     {
-        yield return view.Frame.Play("BoardEnter");
-        view.Frame.Loop("LightLoop");
+        yield return view.returnDailyBonusSkeleton.Play("BoardEnter");
+        view.returnDailyBonusSkeleton.Loop("LightLoop");
         if (calendar.TodaysCell < 0)
             yield break;
 
-        view.Days[calendar.TodaysCell].Tick("ReturnBonusAward");
+        view.dayBones[calendar.TodaysCell].Tick("ReturnBonusAward");
         if (calendar.TodayEndsGroup)
-            view.LoyaltyPoints[calendar.TodaysGroup].Play("CoinsAwarded");
+            view.loyaltyPoints[calendar.TodaysGroup].Play("CoinsAwarded");
         AudioManager.Instance.PlaySound(AudioId.SFX_DS_SPIN_END);
         yield return Wait.Seconds(1);
         wheelAndJoker.OnCheckBoxComplete();

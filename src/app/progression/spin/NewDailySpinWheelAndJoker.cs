@@ -4,7 +4,8 @@ using static Corvane.GridloVantry.Progression.Spin.NewDailySpinDialog;
 namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>The wheel scene: the player spins, the joker delivers the prize, and a Diamond player gets a second wheel.</summary>
-public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes prizes, NewDailySpinDialog dialog) : Component
+public sealed class NewDailySpinWheelAndJoker(
+    WheelSceneView view, SpinPrizes prizes, NewDailySpinDialog dailySpinDialogController) : Component
 {
     private const float AutoSpinSeconds = 3, TurnSeconds = 7, DiamondTurnSeconds = 5;
 
@@ -27,8 +28,8 @@ public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes pr
 
         // A wheel turns on behind the closing curtain, but nothing comes of it.
         StopAllRoutines();
-        dialog.HideSkipButton();
-        dialog.SetState(States.FinalScene);
+        dailySpinDialogController.HideSkipButton();
+        dailySpinDialogController.SetState(States.FinalScene);
     }
 
     /// <summary>The board has ticked today.</summary>
@@ -36,9 +37,9 @@ public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes pr
 
     protected override void Start()
     {
-        view.Wheel.Letter(WheelFace.Daily.Showing(prizes.FirstPrize, prizes.Daily.SpinSlice));
+        view.WheelObject.Letter(WheelFace.Daily.Showing(prizes.firstPrize, prizes.Daily.SpinSlice));
         if (prizes.Diamond is { } diamond)
-            view.DiamondWheel.Letter(WheelFace.Diamond.Showing(prizes.DiamondPrize, diamond.SpinSlice));
+            view.diamondWheel.Letter(WheelFace.Diamond.Showing(prizes.diamondPrize, diamond.SpinSlice));
         StartRoutine(OfferSpin());
     }
 
@@ -46,9 +47,9 @@ public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes pr
 
     private IEnumerator OfferSpin()
     {
-        view.Joker.Play("JokerEnter");
-        yield return view.Wheel.Rig.Play("WheelEnter");
-        view.Wheel.Rig.Loop("Ready");
+        view.JokerSkeleton.Play("JokerEnter");
+        yield return view.WheelObject.WheelSkeleton.Play("WheelEnter");
+        view.WheelObject.WheelSkeleton.Loop("Ready");
         view.ShowSpinButton();
         view.SpinButton.Clicked += OnSpinButtonClicked;
 
@@ -69,24 +70,24 @@ public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes pr
     private IEnumerator TurnWheels()
     {
         Audio.PlaySound(AudioId.SFX_NEW_DAILY_SPIN_WHEEL);
-        view.Joker.Play("JokerWatch");
-        yield return view.Wheel.TurnTo(prizes.Daily.SpinSlice, TurnSeconds);
+        view.JokerSkeleton.Play("JokerWatch");
+        yield return view.WheelObject.TurnTo(prizes.Daily.SpinSlice, TurnSeconds);
 
         Audio.StopSound(AudioId.SFX_NEW_DAILY_SPIN_WHEEL);
         Audio.PlaySound(AudioId.SFX_DS_SPIN_END);
-        view.WinFX.Play("WinFX");
-        yield return view.Joker.Play("PrizeDeliver1");
+        view.WinFXSkeleton.Play("WinFX");
+        yield return view.JokerSkeleton.Play("PrizeDeliver1");
 
-        view.FirstPrize.PopIn().Text = Format.Number(prizes.FirstPrize);
-        view.SecondPrize.Text = Format.Number(prizes.Daily.ReturnBonus);
+        view.firstPrizeText.PopIn().Text = Format.Number(prizes.firstPrize);
+        view.secondPrizeText.Text = Format.Number(prizes.Daily.ReturnBonus);
         if (prizes.Diamond is { } diamond)
             yield return TurnDiamondWheel(diamond.SpinSlice);
-        view.Joker.Queue("TransitionToReturnBonus", delay: PrizeSeconds).OnStart(Transition);
+        view.JokerSkeleton.Queue("TransitionToReturnBonus", delay: PrizeSeconds).OnStart(Transition);
     }
 
     private IEnumerator TurnDiamondWheel(int slice)
     {
-        view.Joker.Play("LoyaltyWheelReaction");
+        view.JokerSkeleton.Play("LoyaltyWheelReaction");
         var respin = view.AnnounceDiamondWheel();
         Audio.PlaySound(AudioId.SFX_LOYALTY_WHEEL_COPY_SHOW);
         yield return Wait.Seconds(3.5);
@@ -94,27 +95,27 @@ public sealed class NewDailySpinWheelAndJoker(WheelSceneView view, SpinPrizes pr
         yield return respin;
 
         view.ShatterDailyWheel();
-        view.Joker.Loop("LoyaltyWheelWait");
+        view.JokerSkeleton.Loop("LoyaltyWheelWait");
         Audio.PlaySound(AudioId.SFX_LOYALTY_WHEEL_SPIN);
-        yield return view.DiamondWheel.TurnTo(slice, DiamondTurnSeconds);
+        yield return view.diamondWheel.TurnTo(slice, DiamondTurnSeconds);
 
-        view.WinFX.Play("WinFX");
-        view.Joker.Play("LoyaltyWheelPrize1a");
+        view.WinFXSkeleton.Play("WinFX");
+        view.JokerSkeleton.Play("LoyaltyWheelPrize1a");
         yield return Wait.Seconds(1.8);
-        view.FirstPrize.Text = $"{prizes.WheelsBeforeBonus}";
+        view.firstPrizeText.Text = $"{prizes.WheelsBeforeBonus}";
     }
 
     private void Transition()
     {
         view.ClearStage();
-        dialog.SetState(States.RewardBonus);
+        dailySpinDialogController.SetState(States.RewardBonus);
     }
 
     private IEnumerator DeliverReturnBonus()
     {
-        yield return view.Joker.Play("PrizeDelivery2");
-        dialog.HideSkipButton();
+        yield return view.JokerSkeleton.Play("PrizeDelivery2");
+        dailySpinDialogController.HideSkipButton();
         yield return Wait.Seconds(1.5);
-        dialog.SetState(States.FinalScene);
+        dailySpinDialogController.SetState(States.FinalScene);
     }
 }

@@ -6,11 +6,11 @@ namespace Corvane.GridloVantry.Progression.Spin;
 /// <param name="Diamond">The second wheel's answer, for a tier that has one.</param>
 public sealed record SpinPrizes(DailyBonusResponse Daily, DailyBonusResponse? Diamond, int BonusPercent)
 {
-    public int FirstPrize => GetBaseSpinAmount(Daily);
+    public int firstPrize => GetBaseSpinAmount(Daily);
 
-    public int DiamondPrize => GetBaseSpinAmount(Diamond);
+    public int diamondPrize => GetBaseSpinAmount(Diamond);
 
-    public long WheelsBeforeBonus => (long)FirstPrize + DiamondPrize;
+    public long WheelsBeforeBonus => (long)firstPrize + diamondPrize;
 
     public long WheelsWithBonus => (long)Daily.SpinAmount + (Diamond?.SpinAmount ?? 0);
 

@@ -22,8 +22,6 @@ public sealed class ExperienceBar : Control
 
     private ExperienceBar(ExperienceBarView view) => this.view = view;
 
-    public bool isInteractable { get => Interactable; set => Interactable = view.Detail.Interactable = value; }
-
     public override Cursor Cursor => Cursor.Hand;
 
     /// <summary>Builds the bar to fill <paramref name="parent"/>, its slot in the top bar.</summary>
@@ -50,6 +48,8 @@ public sealed class ExperienceBar : Control
         (_, _) => levelCompletionCoinReward = -1);
 
     public int GetLevelCompletionCoinReward() => levelCompletionCoinReward;
+
+    public void SetInteractable(bool isInteractable) => Interactable = view.Detail.Interactable = isInteractable;
 
     public Sprite? GetPlayerIcon() => view.Avatar;
 
@@ -140,7 +140,7 @@ public sealed class ExperienceBar : Control
     {
         if (booster.HasJustStarted(App.Instance.UserInfo))
             view.ShowBooster();
-        else if (!booster.IsActive)
+        else if (!booster.isBoosterActive)
             view.HideBooster();
     }
 }

@@ -20,7 +20,7 @@ public sealed class EmailInputDialog(EmailInputDialogView view) : GVDialog<Email
     public override void Close(bool skipAnim)
     {
         base.Close(skipAnim);
-        LobbyManager.Instance?.rightBar.loyaltyController?.inDialog = false;
+        LobbyManager.Instance?.rightBar.loyaltyController?.SetInDialog(false);
     }
 
     protected override void OnActionButtonClicked(int buttonIndex) => OnEmailSubmit(View.Input.Text);

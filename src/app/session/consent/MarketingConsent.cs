@@ -30,7 +30,7 @@ internal sealed class MarketingConsent(App app) : Component
         {
             if (GDPRCountry)
                 PopupManager.Instance.CreatePopup(DialogName.GDPR_MARKETING_OPT_IN);
-            LobbyManager.Instance?.rightBar.loyaltyController?.inDialog = false;
+            LobbyManager.Instance?.rightBar.loyaltyController?.SetInDialog(false);
         }
         if (emailRoutine is not { IsRunning: true })
             emailRoutine = StartRoutine(AskOnceConsented());

@@ -23,7 +23,7 @@ public sealed class ObjectiveRulesTests
     public void AnEventCountsByTheObjectivesKind(string kind, string key, object value, int? amount, bool sparkles)
     {
         var objective = Objective(kind);
-        var counted = objective.AmountFor(new Dictionary<string, object?> { [key] = value }, "listed");
+        var counted = objective.ValidateObjective(new Dictionary<string, object?> { [key] = value }, "listed");
         Assert.Equal((amount, sparkles), (counted, counted is { } some && objective.IsHelpedBy(some)));
     }
 
@@ -35,8 +35,8 @@ public sealed class ObjectiveRulesTests
     public void OnlyAnOpenObjectiveInOneOfItsGamesCounts(string scope, string game, bool isComplete, int? amount)
     {
         var objective = Objective("get_gridlo", scope);
-        objective.IsComplete = isComplete;
-        Assert.Equal(amount, objective.AmountFor(new Dictionary<string, object?> { ["gridlos"] = 1 }, game));
+        objective.machineIsComplete = isComplete;
+        Assert.Equal(amount, objective.ValidateObjective(new Dictionary<string, object?> { ["gridlos"] = 1 }, game));
     }
 
     private static CurrentChallengeObjectiveDetails Objective(string kind, string scope = "any") =>

@@ -9,7 +9,7 @@ internal sealed class PiggyBooster(BarButton button)
     private readonly Rig boosterIndicator = button.AddEffect("BoosterIndicator", "bars/booster");
     private readonly BoosterWatch watch = new(BoosterKind.Piggy);
 
-    public bool isPiggyBoosterActive => watch.IsActive;
+    public bool isPiggyBoosterActive => watch.isBoosterActive;
 
     /// <returns>Whether the booster has just come on.</returns>
     public bool Follow(UserAPI.UserInfo? user)

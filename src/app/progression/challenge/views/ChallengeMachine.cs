@@ -62,7 +62,7 @@ internal sealed class ChallengeMachine
     {
         Reveal(true);
         objectiveText.Text = objective.details;
-        if (objective.IsComplete)
+        if (objective.machineIsComplete)
         {
             ShowComplete();
             return;

@@ -85,14 +85,18 @@ internal sealed class ChallengePanelView
     /// <summary>Everything rattles a little as the panel comes to a stop.</summary>
     public IEnumerator Wiggle()
     {
-        foreach (var (index, machine) in machines.Index())
-            Sway(machine.Cabinet, index == 0 ? Nudge : Shove, delay: index * 0.05f);
-
+        MachineWiggle();
         foreach (var node in new[] { Vault.Door, timerText.Node, Vault.coinCollectedBox, timerBox })
         {
             yield return Wait.Seconds(0.05);
             Sway(node, Shiver, delay: 0);
         }
+    }
+
+    private void MachineWiggle()
+    {
+        foreach (var (index, machine) in machines.Index())
+            Sway(machine.Cabinet, index == 0 ? Nudge : Shove, delay: index * 0.05f);
     }
 
     private static void Sway(Node node, (float X, float Seconds)[] stops, float delay)

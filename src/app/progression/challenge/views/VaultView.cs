@@ -68,7 +68,7 @@ internal sealed class VaultView
 
     public TrackEntry Jiggle() => vaultDoor.Play(DOOR_JIGGLE);
 
-    public void PulseReward() => coinCollectedText.Scaled(1).Node.ScaleTo(1.5f, 0.33f).Loop(4, yoyo: true);
+    public Tween PulseReward() => coinCollectedText.Scaled(1).Node.ScaleTo(1.5f, 0.33f).Loop(4, yoyo: true);
 
     /// <summary>The crank spins while a green light runs round the locks that are still shut.</summary>
     public IEnumerator VaultLightSequence(IReadOnlyList<int> shut)
@@ -92,7 +92,7 @@ internal sealed class VaultView
         yield return Wait.Seconds(SwingsAt);
         Sound(AudioId.SFX_DAILY_CHALLENGE_VAULT_DOOR_OPEN);
         yield return Wait.Seconds(StandsOpenAt - SwingsAt);
-        PulseReward();
+        yield return PulseReward();
         yield return Wait.Seconds(1.7);
 
         onCountOut();

@@ -10,9 +10,9 @@ public sealed class LoyaltyHelpView : FramedDialogView
     public LoyaltyHelpView(Node root) : base(root, "VIP REWARDS", width: 1560, height: 800)
     {
         screenContainer = Panel.Child("Pages").At(0, 36);
-        LockImage = Panel.AddImage("Lock", "kit/lock").Wide(160).At(TierPages.BadgePlace + new Vector2(120, -50)).Rocking(6).Node;
+        lockImage = Panel.AddImage("Lock", "kit/lock").Wide(160).At(TierPages.BadgePlace + new Vector2(120, -50)).Rocking(6).Node;
         dots = Panel.AddPageDots("Dots", TierNames.All.Count + 1).At(0, -316);
-        EmailButton = Panel.AddButton("Email", "Enter Email", Tone.Green).Sized(340, 88).At(450, -310).Clicking();
+        emailButton = Panel.AddButton("Email", "Enter Email", Tone.Green).Sized(340, 88).At(450, -310).Clicking();
         ActionButtons =
         [
             Panel.AddRoundButton("Prev", "kit/arrow-left", Tone.Blue).At(-692, 36).Clicking(),
@@ -20,9 +20,9 @@ public sealed class LoyaltyHelpView : FramedDialogView
         ];
     }
 
-    public Node LockImage { get; }
+    public Node lockImage { get; }
 
-    public Button EmailButton { get; }
+    public Button emailButton { get; }
 
     public void ShowPage(int index, IEnumerable<LoyaltyAPI.LoyaltyTier>? tiers)
     {

@@ -5,10 +5,10 @@ namespace Corvane.GridloVantry.Progression.Loyalty.Views;
 /// <summary>The membership card over its progress bar on the left, and the six tiers on the right.</summary>
 public sealed class LoyaltyPanelView
 {
-    private const float TitleY = 368, DescriptionY = -376;
+    private const float titlePosYDefault = 368, descriptionPosYDefault = -376;
 
-    private readonly Node background, title, descriptionText, verticalBar, leftSide, rightSide;
-    private readonly Rig card, cardFlashFX;
+    private readonly Node background, titleSkeleton, descriptionText, verticalBar, leftSide, rightSide;
+    private readonly Rig cardSkeleton, cardFlashFX;
 
     /// <param name="openHelp">Takes the page to open the help on.</param>
     public LoyaltyPanelView(Node panel, Action<int> openHelp)
@@ -17,7 +17,7 @@ public sealed class LoyaltyPanelView
             .Sized(1350, 650).At(0, -10).Node;
         var heading = panel.AddRig("Title", "loyalty/title");
         heading.Bone("words").AddLabel("Text", "VIP REWARDS", Styles.Title.Sized(80)).Sized(500, 100);
-        title = heading.Node;
+        titleSkeleton = heading.Node;
         const string description = "Level up, come back daily and shop to earn VIP points. Every tier adds perks!";
         descriptionText = panel.AddLabel("Description", description, Styles.Caption.Sized(28)).Sized(1280, 44).Node;
         verticalBar = panel.AddImage("Divider", Surfaces.Band(Theme.GoldTrim, 2)).Sized(4, 520).At(-80, -10).Node;
@@ -25,10 +25,10 @@ public sealed class LoyaltyPanelView
 
         leftSide = panel.Child("Member").At(-376, -10);
         leftSide.AddGlow(700, Theme.Pink.WithAlpha(0.4f)).At(0, 100);
-        card = leftSide.AddRig("Card", "loyalty/card").At(0, 100);
-        var face = card.Bone("card");
-        PlayerIcon = face.Child("Portrait").Sized(164).At(-144, 36).Masked(82).AddImage("Avatar").Covering().Stretch();
-        DateText = face.AddLabel("Date", "", Styles.Caption.Sized(28)).Sized(480, 44).At(0, -118);
+        cardSkeleton = leftSide.AddRig("Card", "loyalty/card").At(0, 100);
+        var face = cardSkeleton.Bone("card");
+        playerIcon = face.Child("Portrait").Sized(164).At(-144, 36).Masked(82).AddImage("Avatar").Covering().Stretch();
+        dateText = face.AddLabel("Date", "", Styles.Caption.Sized(28)).Sized(480, 44).At(0, -118);
         Progress = new TierProgressView(leftSide);
         cardFlashFX = leftSide.AddRig("CardFlash", "loyalty/flash").At(0, 100).Hidden();
         ResetAvatar();
@@ -37,12 +37,12 @@ public sealed class LoyaltyPanelView
         Boxes = [.. TierNames.All.Select((_, tier) => new TierBox(rightSide, tier, () => openHelp(tier + 1)))];
     }
 
-    public Image PlayerIcon { get; }
-    public Label DateText { get; }
+    public Image playerIcon { get; }
+    public Label dateText { get; }
     public TierProgressView Progress { get; }
     public IReadOnlyList<TierBox> Boxes { get; }
 
-    public void ResetAvatar() => PlayerIcon.Sprite = Art.Get("leaderboards/avatar");
+    public void ResetAvatar() => playerIcon.Sprite = Art.Get("leaderboards/avatar");
 
     public void Rest(int tier, float progress, string text)
     {
@@ -56,9 +56,9 @@ public sealed class LoyaltyPanelView
     public void SetCardSkin(int tier)
     {
         var name = TierNames.All[tier];
-        card.Skin = $"Card-{name}";
-        if (Progress.Bar.HasSkin($"ProgressBar-{name}"))
-            Progress.Bar.Skin = $"ProgressBar-{name}";
+        cardSkeleton.Skin = $"Card-{name}";
+        if (Progress.progressBarSkeleton.HasSkin($"ProgressBar-{name}"))
+            Progress.progressBarSkeleton.Skin = $"ProgressBar-{name}";
     }
 
     public void UnlockUpTo(int reached)
@@ -82,7 +82,7 @@ public sealed class LoyaltyPanelView
     public void FitTo(ScreenShape screen)
     {
         var spread = screen.IsTabletLike ? 20 : 0;
-        (title.Y, descriptionText.Y) = (TitleY + spread, DescriptionY - spread);
+        (titleSkeleton.Y, descriptionText.Y) = (titlePosYDefault + spread, descriptionPosYDefault - spread);
         background.Scale = new(1, Factor(tablet: 1.125f, extraWide: 0.75f));
         verticalBar.Scale = new(1, Factor(tablet: 1.33f, extraWide: 1));
         leftSide.Scaled(Factor(tablet: 1, extraWide: 0.75f));

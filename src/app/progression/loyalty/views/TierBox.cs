@@ -8,7 +8,7 @@ public sealed class TierBox
     private readonly Node box;
     private readonly Node scrim;
     private readonly Rig padlock;
-    private readonly Rig flash;
+    private readonly Rig boxFlashFX;
 
     public TierBox(Node grid, int tier, Action pressed)
     {
@@ -22,7 +22,7 @@ public sealed class TierBox
         Threshold = card.AddLabel("Points", "", Styles.Amount.Sized(26)).Sized(186, 36).At(0, -114);
         card.AddImage("More", "kit/info").Sized(34).At(72, 120);
         padlock = box.AddRig("Lock", "loyalty/lock").At(LockPlace);
-        flash = box.AddRig("Flash", "loyalty/flash").Hidden();
+        boxFlashFX = box.AddRig("Flash", "loyalty/flash").Hidden();
     }
 
     public Label Threshold { get; }
@@ -32,7 +32,7 @@ public sealed class TierBox
         scrim.Active = padlock.Node.Active = isLocked;
         padlock.Node.KillTweens();
         padlock.At(LockPlace).Clear();
-        flash.Hidden();
+        boxFlashFX.Hidden();
     }
 
     public IEnumerator BreakLock()
@@ -48,8 +48,8 @@ public sealed class TierBox
 
     public IEnumerator Flash()
     {
-        flash.Node.Active = true;
-        yield return flash.Play("animation");
-        flash.Hidden();
+        boxFlashFX.Node.Active = true;
+        yield return boxFlashFX.Play("animation");
+        boxFlashFX.Hidden();
     }
 }

@@ -13,12 +13,12 @@ public sealed class TierProgressView
 
     public TierProgressView(Node parent)
     {
-        Bar = parent.AddRig("Progress", "loyalty/progress").At(0, -150);
-        reveal = Bar.Play("ProgressBarReveal").Freeze();
+        progressBarSkeleton = parent.AddRig("Progress", "loyalty/progress").At(0, -150);
+        reveal = progressBarSkeleton.Play("ProgressBarReveal").Freeze();
         progressText = parent.AddLabel("ProgressText", "", Styles.Amount.Sized(50)).Sized(520, 70).At(0, -230);
     }
 
-    public Rig Bar { get; }
+    public Rig progressBarSkeleton { get; }
 
     public float Value { get => reveal.Time / reveal.Duration; set => reveal.Time = value * reveal.Duration; }
 

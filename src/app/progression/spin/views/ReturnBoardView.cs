@@ -7,23 +7,22 @@ public sealed class ReturnBoardView
 
     public ReturnBoardView(Node root)
     {
-        Frame = root.AddRig("ReturnBoard", "spin/board").At(270, -20).Hidden();
-        var days = Frame.Bone("days");
-        Days = [.. Enumerable.Range(0, ReturnCalendar.Cells).Select(cell => new DayBones(days, cell, PlaceOf(cell)))];
-        LoyaltyPoints =
+        returnDailyBonusSkeleton = root.AddRig("Frame", "spin/board").At(270, -20);
+        var days = returnDailyBonusSkeleton.Bone("days");
+        dayBones = [.. Enumerable.Range(0, ReturnCalendar.Cells).Select(cell => new DayBones(days, cell, PlaceOf(cell)))];
+        loyaltyPoints =
         [
             .. Enumerable.Range(1, ReturnCalendar.Cells / ReturnCalendar.GroupSize).Select(group => days
                 .AddRig($"Points{group}", "loyalty/point")
                 .At(PlaceOf(group * ReturnCalendar.GroupSize - 1) + new Vector2(70, 22))
                 .Hidden()),
         ];
-        Frame.Bone("board").AddPill("Title", "RETURN BONUS", Tone.Pink, 92).At(0, 384);
+        returnDailyBonusSkeleton.Bone("board").AddPill("Title", "RETURN BONUS", Tone.Pink, 92).At(0, 384);
     }
 
-    public Node Node => Frame.Node;
-    public Rig Frame { get; }
-    public IReadOnlyList<DayBones> Days { get; }
-    public IReadOnlyList<Rig> LoyaltyPoints { get; }
+    public Rig returnDailyBonusSkeleton { get; }
+    public IReadOnlyList<DayBones> dayBones { get; }
+    public IReadOnlyList<Rig> loyaltyPoints { get; }
 
     private static Vector2 PlaceOf(int cell) =>
         new Vector2(cell % ReturnCalendar.GroupSize - 2, 1.45f - cell / ReturnCalendar.GroupSize) * Pitch;

@@ -4,7 +4,7 @@ using Corvane.GridloVantry.Progression.Challenge.Views;
 namespace Corvane.GridloVantry.Progression.Challenge;
 
 /// <summary>The countdown over the vault. It runs only while the panel shows.</summary>
-internal sealed class ChallengeTimer(ChallengePanelView view, Action completed) : Component
+internal sealed class CountdownTimer(ChallengePanelView view, Action completed) : Component
 {
     private DateTime? target;
     private long shownSeconds;
