@@ -1,8 +1,8 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Standins;
 using Corvane.GridloVantry.Desktop.Standins.Ads;
-using Corvane.GridloVantry.Session.Social;
 using Corvane.GridloVantry.Desktop.Standins.Store;
+using Corvane.GridloVantry.Session.Social;
 using Tarrow.Ads.Sdk;
 using Tarrow.Core;
 using Tarrow.Crashes;

@@ -1,5 +1,5 @@
-using Corvane.GridloVantry.Store;
 using System.Globalization;
+using Corvane.GridloVantry.Store;
 
 namespace Corvane.GridloVantry.Session.Profile;
 

@@ -1,6 +1,6 @@
 using Corvane.GridloVantry.Lobby;
-using Corvane.GridloVantry.Store.Vip;
 using Corvane.GridloVantry.Store.Purchases;
+using Corvane.GridloVantry.Store.Vip;
 using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Corvane.GridloVantry.Store.Packs;

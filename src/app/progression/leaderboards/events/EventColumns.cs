@@ -1,6 +1,6 @@
 using Corvane.GridloVantry.Session;
-using static Tarrow.GameHub.GameService.EventGameListAPI;
 using static Tarrow.GameHub.CoreGameInfo;
+using static Tarrow.GameHub.GameService.EventGameListAPI;
 
 namespace Corvane.GridloVantry.Progression.Leaderboards.Events;
 
