@@ -36,7 +36,7 @@ public abstract class Sprite(string name)
             return new BitmapSprite(name, image);
 
         var svg = FromSvg(bytes, name);
-        return svg.Size == Vector2.Zero ? null : svg;
+        return svg.Size == Vector2.Zero || !SvgSprite.IsWhole(bytes) ? null : svg;
     }
 
     /// <summary>A picture painted by code, once for each size it is shown at.</summary>

@@ -19,6 +19,22 @@ internal sealed class SvgSprite : VectorSprite
 
     public override Vector2 Size => size.Value;
 
+    /// <summary>False for a document that breaks off, which its root element alone would not show.</summary>
+    public static bool IsWhole(byte[] document)
+    {
+        try
+        {
+            using var xml = Read(new MemoryStream(document));
+            xml.MoveToContent();
+            xml.Skip();
+            return true;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
+    }
+
     public override void Warm() => _ = document.Value;
 
     protected override bool Stretches(Vector2 painted, Vector2 wanted) => true;
@@ -54,7 +70,7 @@ internal sealed class SvgSprite : VectorSprite
         try
         {
             using var stream = open();
-            using var xml = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            using var xml = Read(stream);
             if (xml.MoveToContent() != XmlNodeType.Element || xml.LocalName != "svg")
                 return Vector2.Zero;
             if (Number(xml["width"]) is { } width && Number(xml["height"]) is { } height)
@@ -69,6 +85,8 @@ internal sealed class SvgSprite : VectorSprite
             return Vector2.Zero;
         }
     }
+
+    private static XmlReader Read(Stream stream) => XmlReader.Create(stream, new() { DtdProcessing = DtdProcessing.Ignore });
 
     private static float? Number(string? text) =>
         float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var value) ? value : null;

@@ -16,30 +16,42 @@ internal sealed class Homecoming(TestApp app, Random dice, Journal journal)
 
     private static readonly string[] TopBarButtons = ["TopBarManager/Buy", "TopBarManager/Settings", "ExperienceBar"];
 
+    private static readonly string[] Tabs = ["Tabs/FEATURED", "Tabs/GRIDLO", "Tabs/SLOTS"];
+
     // Each is hidden while the server offers nothing behind it.
     private static readonly string[] FeatureButtons = ["PiggyButton", "ChallengeButton", "LoyaltyButton", "LeaderboardButton"];
-
-    private bool IsInLobby =>
-        LobbyManager.Instance is { rightBar.isOpen: false } lobby && lobby.IsLobbyLoaded()
-        && !lobby.lobbyButtonsView.Launcher.HasLeftLobby && !FTUEManager.Instance.isTutorialOngoing
-        && PopupManager.Instance.GetActiveDialogCount() == 0 && App.Instance.IsInternetConnected()
-        && TopBarButtons.Concat(FeatureButtons.Where(app.Shows)).All(app.CanPress)
-        && app.Pressables().Select(target => target.Node).ToList() is var pressable
-        && pressable.Any(node => node.Parent?.Name == "Tabs")
-        && lobby.lobbyButtonsView.Grid.activeButtons.Any(button => pressable.Contains(button.Node));
 
     public void ReachLobby()
     {
         var quiet = 0;
         for (var move = 0; move < MostMoves && quiet < QuietMoves; move++)
         {
-            quiet = IsInLobby ? quiet + 1 : 0;
+            quiet = Obstacle() is null ? quiet + 1 : 0;
             if (quiet == 0)
                 Move();
             app.Advance(1);
         }
 
-        app.WaitFor(() => quiet == QuietMoves, 0, "a lobby that takes input");
+        app.WaitFor(() => quiet == QuietMoves, 0, $"a lobby that takes input: {Obstacle() ?? "it does not stay so"}");
+    }
+
+    private string? Obstacle()
+    {
+        if (LobbyManager.Instance is not { } lobby || !lobby.IsLobbyLoaded() || app.World.HasQuit)
+            return "it is not loaded";
+
+        var games = lobby.lobbyButtonsView;
+        return PopupManager.Instance.GetActiveDialogCount() > 0 ? "a dialog is open"
+            : lobby.rightBar.isOpen ? "a panel is open"
+            : games.Launcher.HasLeftLobby ? "a game is running"
+            : FTUEManager.Instance.isTutorialOngoing ? "the tutorial is running"
+            : !App.Instance.IsInternetConnected() ? "the socket is closed"
+            : TopBarButtons.Concat(FeatureButtons.Where(app.Shows)).FirstOrDefault(path => !app.CanPress(path)) is { } dead
+                ? $"{dead} cannot be pressed"
+            : !Tabs.Any(app.CanPress) ? "no tab can be pressed"
+            : games.Grid.TapHandler is null || !games.RequestActiveButtons().Any(tile => app.CanPress(tile.Name))
+                ? "no game can be pressed"
+            : null;
     }
 
     private void Move()

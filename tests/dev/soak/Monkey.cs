@@ -43,7 +43,7 @@ internal sealed class Monkey
         repertoire =
         [
             (400, Press), (20, OpenLink), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage), (8, PushNotice),
-            (4, ChangeAds), (1, Restart), (1, Kill),
+            (4, ChangeAds), (1, SignInElsewhere), (2, Restart), (2, Kill),
         ];
     }
 
@@ -151,6 +151,16 @@ internal sealed class Monkey
         var outcome = dice.OneOf(Enum.GetValues<AdStandin.Outcome>());
         journal.Note($"ads: {outcome}");
         ((AdStandin)app.World.Services.Get<IIronSourceSdk>()).Script = outcome;
+    }
+
+    private void SignInElsewhere()
+    {
+        if (App.Instance?.UserInfo?.ID is not { } player)
+            return;
+
+        journal.Note("the player signs in on another device");
+        app.Sandbox.Accounts.SignIn(player);
+        app.Step();
     }
 
     private void Restart()

@@ -5,12 +5,13 @@ using Corvane.GridloVantry.Harness;
 namespace Corvane.GridloVantry.Dev.Soak;
 
 /// <summary>
-/// One seed: a storm of random steps against a failing server, and then a calm in which the app must be whole again. The
-/// seed decides everything, so playing it again takes the same steps.
+/// One seed: storms of random steps against a failing server, each followed by a calm in which the app must be whole again.
+/// The seed decides everything, so playing it again takes the same steps.
 /// </summary>
 public sealed record SoakRun(int Seed, IReadOnlyList<string> Steps, Exception? Failure)
 {
-    private const int StormSteps = 300;
+    // Several short ones, because a restart late in a long storm would hide whatever had gone wrong before it.
+    private const int Storms = 4, StepsInStorm = 80;
 
     private static readonly DateTimeOffset Earliest = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -60,14 +61,19 @@ public sealed record SoakRun(int Seed, IReadOnlyList<string> Steps, Exception? F
         app.AllowError("OnFetchServerConfigFail");
 
         var monkey = new Monkey(app, dice, journal);
-        app.Sandbox.Faults.AtRandom(seed, dice.OneOf(0.02, 0.05, 0.1, 0.2));
-        for (var step = 0; step < StormSteps; step++)
-            monkey.Step();
+        var invariants = new Invariants(app, new Homecoming(app, dice, journal), receipts, journal);
+        for (var storm = 0; storm < Storms; storm++)
+        {
+            app.Sandbox.Faults.AtRandom(dice.Next(), dice.OneOf(0.02, 0.05, 0.1, 0.25));
+            for (var step = 0; step < StepsInStorm; step++)
+                monkey.Step();
+            app.Capture().Dispose();
 
-        // Requests that are being delayed still arrive, each in its own time.
-        journal.Note("the faults stop");
-        app.Sandbox.Faults.AtRandom(seed, share: 0);
-        new Invariants(app, new Homecoming(app, dice, journal), receipts, journal).Check();
+            // Requests that are being delayed still arrive, each in its own time.
+            journal.Note("the faults stop");
+            app.Sandbox.Faults.AtRandom(seed, share: 0);
+            invariants.Check();
+        }
     }
 
     private static string ArrangePlayer(TestApp app, Random dice)

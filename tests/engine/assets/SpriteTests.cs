@@ -47,7 +47,7 @@ public sealed class SpriteTests : Stage
 
         Assert.Equal(new Vector2(100, 50), svg.Node.Size);
         Assert.Equal("00ff00 ff0000 0000ff", Pixels((-100, 0), (-45, 20), (45, -20)));
-        foreach (var text in new[] { "", "Not found", "<html><body>404</body></html>" })
+        foreach (var text in new[] { "", "Not found", "<html><body>404</body></html>", TwoCells[..^10] })
             Assert.Null(Sprite.FromBytes(Encoding.UTF8.GetBytes(text)));
     }
 

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Store;
 using Newtonsoft.Json;
@@ -39,7 +40,12 @@ internal static class LinkActions
         if (payload.Contains("launchgame"))
             yield return LaunchGame(payload);
         foreach (var (_, act) in Shortcuts.Where(shortcut => payload.Contains(shortcut.Keyword)))
+        {
+            // A panel would open under the tour's scrim and cover the one button that the tour leaves to press.
+            while (FTUEManager.Instance.isTutorialOngoing)
+                yield return null;
             act();
+        }
     }
 
     public static IEnumerator DisplayPopup(string payload) => Read<PopupJSON>(payload) switch

@@ -15,7 +15,8 @@ public sealed class URLHandler : SingletonComponent<URLHandler>
 
     // The permission outlives a reload, and a return to the foreground gives it even on the title or in the tutorial round.
     private bool IsGateOpen =>
-        allowLinkProcessing && LobbyManager.Instance?.IsLobbyLoaded() is true && !FTUEManager.Instance.IsScriptedRoundRunning;
+        allowLinkProcessing && LobbyManager.Instance is { } lobby && lobby.IsLobbyLoaded() && !lobby.IsTitleDialogShowing()
+        && !FTUEManager.Instance.IsScriptedRoundRunning;
 
     public void SpecializedDeeplinkHandler(string link)
     {

@@ -15,6 +15,10 @@ public sealed class CoinCounter(CoinCounterView view) : Component
 
     public CoinLedger Ledger { get; } = new();
 
+    /// <summary>The counter stands still short of the balance, or would if it were to count now.</summary>
+    public bool IsBehind =>
+        !incrementing && Balance is { } coins && (lastCoinAmountDisplayed != coins || Ledger.hiddenBalance > 0);
+
     private bool incrementing => countUp is { IsRunning: true };
 
     private static long? Balance => App.Instance.UserInfo?.Coins;
@@ -38,6 +42,13 @@ public sealed class CoinCounter(CoinCounterView view) : Component
     }
 
     public void Decrease(double amount) => Show(Math.Truncate(lastCoinAmountDisplayed) - amount);
+
+    public void RevealAll()
+    {
+        Ledger.Clear();
+        Ledger.isTopBarCoinAnimationLocked = false;
+        CountUpToBalance();
+    }
 
     public void CountUpTo(long newBalance)
     {

@@ -43,7 +43,7 @@ public sealed class CoinLedger
         };
     }
 
-    /// <summary>Forgets what was held back, which belongs to the session that won it.</summary>
+    /// <summary>Forgets what was held back.</summary>
     public void Clear() => hiddenBalance = levelUpBonus = winDelta = 0;
 
     private static long Take(ref long held)

@@ -18,6 +18,7 @@ public sealed class TopBarManager : Component
     {
         view = new TopBarView(bar);
         counter = bar.Add(new CoinCounter(view.Coins));
+        bar.Add(new CounterCatchUp(counter));
         freeCredits = bar.Add(new FreeCreditsButton(view.FreeCredits));
         experienceBar = ExperienceBar.Create(view.ExperienceSlot);
         secondaryBonusController = SecondaryBonusController.Create(view.BonusSlot);

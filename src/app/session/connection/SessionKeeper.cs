@@ -11,10 +11,13 @@ internal sealed class SessionKeeper(App app) : Component
     private const string SocketSessionKey = "SocketSessionId", SessionEndKey = "SessionEndTime";
     private const string LastLoginFormat = "dddd, dd MMMM yyyy H:mm:ss zzz";
     private const float SecsBeforeResettingWasPausedRecently = 4;
+    private const float CatchUpRetrySeconds = 3;
 
     private readonly ConnectionWatch watch = new(app);
     private bool signedOut = true;
     private bool wasPausedRecently;
+    private bool hasConnectedBefore;
+    private Routine? catchUp;
 
     public string Session_Id { get; private set; } = "";
 
@@ -23,7 +26,7 @@ internal sealed class SessionKeeper(App app) : Component
     public void StartSession()
     {
         Socket.Disconnect(suppressEvent: true);
-        signedOut = false;
+        (signedOut, hasConnectedBefore) = (false, false);
         Connect();
     }
 
@@ -107,6 +110,11 @@ internal sealed class SessionKeeper(App app) : Component
         Session_Id = DetermineNewSessionStatus() ? fresh : Preferences.Current.GetString(SocketSessionKey, fresh);
         SaveRecord();
         watch.Restart();
+
+        // Resuming opens a connection of its own, which the socket does not report as a reconnection.
+        if (hasConnectedBefore)
+            CatchUp();
+        hasConnectedBefore = true;
     }
 
     private void OnDisconnected(object? sender, string reason)
@@ -123,8 +131,32 @@ internal sealed class SessionKeeper(App app) : Component
 
     private void OnReconnected(object? sender, int attempts)
     {
-        app.FetchMe(() => EventDispatcher.TriggerEvent(new SocketConnectedEvent()));
+        CatchUp();
         watch.NoteReachability();
+    }
+
+    /// <summary>What was pushed while the channel was closed is lost, so the record is fetched, until it has come.</summary>
+    private void CatchUp()
+    {
+        if (catchUp is not { IsRunning: true })
+            catchUp = StartRoutine(FetchRecord());
+
+        IEnumerator FetchRecord()
+        {
+            while (!signedOut && Socket.IsConnected())
+            {
+                var fetch = new Pending();
+                app.FetchMe(fetch.Succeed, fetch.Fail);
+                yield return fetch;
+                if (fetch.Error is null)
+                {
+                    EventDispatcher.TriggerEvent(new SocketConnectedEvent());
+                    yield break;
+                }
+
+                yield return Wait.Seconds(CatchUpRetrySeconds);
+            }
+        }
     }
 
     private void OnDifferentDevice()

@@ -1,0 +1,18 @@
+using Corvane.GridloVantry.Dev.Soak;
+
+namespace Vantry.Tests.Journeys;
+
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheAppIsWholeAfterAStorm(int seed)
+    {
+        var run = SoakRun.Play(seed);
+
+        Assert.True(run.Failure is null, run.Report(lastSteps: 25));
+    }
+}
