@@ -73,7 +73,7 @@ public sealed class FirstTimeTests
         Assert.False(app.Shows("HomeNotifier"));
         SpinTheWheel(app);
 
-        app.OpenGame("cactusfiesta");
+        app.OpenGame("embersevens");
         BetUpTo(app, level: 3);
         Assert.False(app.Shows("HomeNotifier"));
         BetUpTo(app, level: 4);
@@ -89,7 +89,7 @@ public sealed class FirstTimeTests
     {
         using var app = new TestApp().EnterLobby(
             level: 1, dailySpin: true, arrange: player => player.Data["data.tutorial"] = "lobby_tutorial");
-        app.OpenGame("cactusfiesta");
+        app.OpenGame("embersevens");
         BetUpTo(app, level: 4);
         app.Press(Home);
 
@@ -121,7 +121,7 @@ public sealed class FirstTimeTests
         Assert.Contains(app.Reported(), line => line.Contains("gameplay_ftue|ftue_skip"));
         Assert.DoesNotContain(app.Reported(), line => line.Contains("ftue_payout"));
 
-        app.OpenGame("cactusfiesta");
+        app.OpenGame("embersevens");
         app.Press(Home);
         app.WaitFor(() => !LobbyManager.Instance.IsReturnToLobbyPossible());
 
@@ -228,7 +228,7 @@ public sealed class FirstTimeTests
         }
 
         app.WaitFor("GameArrow");
-        app.PressGame("cactusfiesta");
+        app.PressGame("embersevens");
         app.WaitFor(() => Stored(app) == "lobby_tutorial");
         Assert.False(app.Shows("TourScrim") || app.Shows("LobbyTour"));
     }

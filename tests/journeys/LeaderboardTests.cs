@@ -2,6 +2,7 @@ using Corvane.GridloVantry;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;
+using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Progression.Leaderboards;
 using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Catalogue;
@@ -169,6 +170,7 @@ public sealed class LeaderboardTests
         app.EnterLobby();
         app.Sandbox.PlayRound(app.PlayerId, new Round(GameCatalogue.Get("cactusfiesta").Id, Bet: 100, Win: 0));
 
+        app.OpenTab(GameListType.SLOTS);
         app.OpenGame("cactusfiesta");
         app.WaitFor("Tournament/Row4");
         app.Press("LeaderboardButton");

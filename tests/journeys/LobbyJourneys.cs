@@ -2,6 +2,7 @@ using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Store.Ads;
+using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Catalogue;
 using Tarrow.Audio;
 using Tarrow.Events;
@@ -22,7 +23,7 @@ public sealed class LobbyJourneys
     [Fact]
     public void TabsLockWhileTheGridChangesAndAChangedListWaitsForTheNextLayout()
     {
-        using var app = new TestApp().EnterLobby();
+        using var app = WithoutEvents().EnterLobby();
 
         app.Press("Tabs/SLOTS");
         Assert.False(app.CanPress("Tabs/FEATURED") || app.CanPress("Tabs/GRIDLO"));
@@ -48,7 +49,7 @@ public sealed class LobbyJourneys
     [Fact]
     public void OnlyTheButtonsInSightAreBuiltAndALongListChangesTabAsQuicklyAsAShortOne()
     {
-        using var app = new TestApp();
+        using var app = WithoutEvents();
         Slot[] many = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 499), new("owlsgrove")];
         (Lists(app)["slots"], Lists(app)["gridlo"]) = (many, many[..24]);
         app.EnterLobby().OpenTab(SLOTS);
@@ -127,4 +128,11 @@ public sealed class LobbyJourneys
     }
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;
+
+    private static TestApp WithoutEvents()
+    {
+        var app = new TestApp();
+        app.Sandbox.Feature<EventsFeature>().IsOn = false;
+        return app;
+    }
 }

@@ -35,7 +35,7 @@ public sealed class EventsFeature : Feature
         {
             _id = $"{plan.Name}-{period.Number}",
             plan.Name,
-            type = "featured",
+            type = plan.Tab,
             active = true,
             status = period.StatusAt(now),
             startTime = period.Start,

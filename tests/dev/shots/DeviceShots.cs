@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Desktop.Devices;
+using Corvane.GridloVantry.Harness;
 
 namespace Corvane.GridloVantry.Dev.Shots;
 
@@ -7,8 +8,7 @@ public sealed class DeviceShots() : Scenario("system-notice")
 {
     protected override void Play()
     {
-        var app = StartApp();
-        app.Advance(1);
+        var app = StartApp().EnterLobby();
         SystemNotice.Show("On a phone, the app's store page opens here.");
         Shoot(app, "system-notice");
     }

@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
 using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Players;
 
@@ -13,7 +14,8 @@ public sealed class LeaderboardShots() : Scenario(
     {
         var app = StartApp(new TestOptions { StartTime = new(2030, 3, 16, 12, 0, 0, TimeSpan.Zero) }).EnterLobby();
         Win("gridloskies", 30_000);
-        Take("boards-lobby");
+        app.OpenTab(GameListType.GRIDLO);
+        Shoot(app, "boards-lobby", after: 5);
 
         Take("boards-event", "LeaderboardButton");
         Take("boards-ranking", "Tile1/View");
@@ -27,6 +29,7 @@ public sealed class LeaderboardShots() : Scenario(
         app.OpenGame("gridloskies");
         Take("boards-standings");
         app.Press("TopBarManager/Home");
+        app.OpenTab(GameListType.FEATURED);
         app.OpenGame("velvetwheel");
         Take("boards-top-games");
         app.Press("TopBarManager/Home");

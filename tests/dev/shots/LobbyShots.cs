@@ -34,8 +34,8 @@ public sealed class LobbyShots() : Scenario(
         Shoot(app, "loading", after: 1.4);
         Shoot(app, "loading-blast", after: 1.1);
 
-        app.EnterLobby(level: 12, coins: 1_284_500);
-        Shoot(app, "lobby", after: 2);
+        app.EnterLobby(level: 12, coins: 1_284_500, arrange: player => player.Wallet.Xp += 24_000);
+        Shoot(app, "lobby", after: 9.5);
         LobbyManager.Instance.lobbyButtonsView.Grid.Scroll.Offset = 1300;
         Shoot(app, "lobby-scrolled", after: 2);
         app.Press("Tabs/GRIDLO");

@@ -10,7 +10,8 @@ public sealed class TournamentShots() : Scenario("boards-cup-lobby", "boards-cup
     protected override void Play()
     {
         var app = StartApp().EnterLobby();
-        Shoot(app, "boards-cup-lobby");
+        app.OpenTab(GameListType.SLOTS);
+        Shoot(app, "boards-cup-lobby", after: 5);
 
         app.Press("LeaderboardButton");
         Shoot(app, "boards-cup");
@@ -29,7 +30,7 @@ public sealed class TournamentShots() : Scenario("boards-cup-lobby", "boards-cup
         (_, answer) =>
         {
             var columns = answer!.GameLists[0].Columns!;
-            columns.AddRange(columns[..2]);
+            columns.AddRange(columns[..3]);
             EventDispatcher.TriggerEvent(new UpdateEventTabIcons(gameTilesSet: false));
             LobbyManager.Instance.rightBar.leaderboardController.eventContentController.Init(answer, boards: null);
         },

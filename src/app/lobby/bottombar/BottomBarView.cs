@@ -26,6 +26,9 @@ public sealed class BottomBarView
 
         var slot = bar.AddImage("Ticker", Surfaces.Box(26)).Tinted(Theme.Well).Stretch(520, 28, 30, 20);
         NewsTicker.Create(slot.Node);
+        var fade = Surfaces.Band(new(Theme.Well, Theme.Well.WithAlpha(0)));
+        slot.AddImage("FadeOut", fade).Anchored(Anchor.Left).At(54, 0).Sized(40, 80).Rotated(90);
+        slot.AddImage("FadeIn", fade).Anchored(Anchor.Right).At(-54, 0).Sized(40, 80).Rotated(-90);
         buyButtonObject = AddStoreButton(bar, "BuyCoins", isSaleButton: false);
         saleButtonObject = AddStoreButton(bar, "CoinSale", isSaleButton: true).Hidden();
     }

@@ -25,7 +25,7 @@ internal sealed class GameButtonView
         Effects = face.Child("Effects").Stretch();
         if (slot.isSquare)
             Effects.AddSparkles(Width * 0.8f, SquareHeight / 2, perSecond: 0.8f).At(0, 50);
-        gameNameImage = tile.AddImage("Logo").Anchored(Anchor.Bottom).At(0, slot.isSquare ? 66 : 108);
+        gameNameImage = tile.AddImage("Logo").Anchored(Anchor.Bottom).At(0, slot.isSquare ? 68 : 108);
         SetMachineIcons(slot);
 
         if (!string.IsNullOrEmpty(slot.Label))

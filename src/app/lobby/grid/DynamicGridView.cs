@@ -11,7 +11,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     private const float Reach = 100;
 
     /// <summary>What an event keeps free on either side for its wings.</summary>
-    private const float WingRoom = 70, ShortEventPadding = 50;
+    private const float WingRoom = 42, ShortEventPadding = 50;
 
     private const int WarmAhead = 4;
 

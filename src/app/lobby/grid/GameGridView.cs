@@ -13,7 +13,7 @@ internal sealed class GameGridView
     private const float Gutter = 34, TitleHeight = 322, ShadeWidth = 300, ShadeFadeIn = 120;
 
     /// <summary>Any larger, and a tile would stick out above and below the right bar as it passes under it.</summary>
-    private const float MaxZoom = 1.08f;
+    private const float MaxZoom = 1.2f;
 
     private static readonly Sprite Shade = Sprite.Painted(nameof(GameGridView), (canvas, size) =>
     {

@@ -89,7 +89,10 @@ public sealed class RightBarView
     {
         rightSideObject.Scaled(Math.Min(scales.Panel, room.Rect.Height / SheetHeight));
         ButtonListObject.Spacing = scales.Spacing;
-        ButtonListObject.Padding = new Insets(Inset + 2, scales.Padding, 0, scales.Padding);
+
+        // On a tall screen the column grows with the tiles that pass under it.
+        var padding = Math.Max(scales.Padding, (room.Rect.Height - SheetHeight) / 4);
+        ButtonListObject.Padding = new Insets(Inset + 2, padding, 0, padding);
 
         // A button fills its cell, so it can be no larger than that.
         var scale = Math.Min(scales.Button, scales.Cell);

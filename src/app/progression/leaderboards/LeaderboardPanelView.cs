@@ -54,7 +54,8 @@ public sealed class LeaderboardPanelView
     public void Arrange(bool tabsOnTop, float scale, float notch)
     {
         var room = LobbyLayout.PanelHeight - 24 - (tabsOnTop ? TopTabsHeight : 0);
-        var zoom = Math.Min(scale / NORMAL_SCALE, room / PageHeight);
+        var widening = notch > 0 ? 1 : ScreenShape.Current.Widening;
+        var zoom = Math.Min(scale * widening / NORMAL_SCALE, room / PageHeight);
         var shift = DEFAULT_NOTCH_OFFSET - notch;
 
         root.X = notch > 0 ? 90 + shift : 0;

@@ -73,9 +73,9 @@ public sealed class PackView
 
     public void ShowDiscount(string saleTextOriginal, string salePercentText, Tone saleBanner)
     {
-        var old = card.AddLabel("OldAmount", saleTextOriginal, Styles.Heading.Sized(30).Colored(Theme.Mist))
+        var old = card.AddLabel("OldAmount", saleTextOriginal, Styles.Heading.Sized(32).Colored(Theme.Mist))
             .AutoSized().At(0, -32);
-        old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 20, 3).Rotated(4);
+        old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 28, 5).Rotated(6);
         card.AddPill("Percent", salePercentText, saleBanner, 50).Anchored(Anchor.TopRight, Anchor.Right)
             .At(-12, -62).Rotated(-5);
     }

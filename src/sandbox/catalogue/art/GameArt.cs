@@ -13,7 +13,7 @@ public static partial class GameArt
     public static string EmblemMarkup(Game game) => Markup($"emblems/{game.Emblem}");
 
     /// <summary>The title, made for the square tile and for lists.</summary>
-    public static string Logo(Game game) => Logo(game, width: 490, height: 190, firstLine: 58, secondLine: 84);
+    public static string Logo(Game game) => Logo(game, width: 490, height: 190, firstLine: 54, secondLine: 77);
 
     public static string TallLogo(Game game) => Logo(game, width: 300, height: 170, firstLine: 46, secondLine: 68);
 

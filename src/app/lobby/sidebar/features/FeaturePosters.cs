@@ -4,7 +4,7 @@ namespace Corvane.GridloVantry.Lobby.SideBar.Features;
 internal static class FeaturePosters
 {
     public static Sprite PigFeatureUnlock =>
-        Posters.Feature("kit/piggy", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Pink);
+        Posters.Feature("piggy/portrait", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Pink);
 
     public static Sprite PigFeatureUnlockBtn => Posters.Button("SHOW ME");
 
