@@ -92,6 +92,7 @@ public sealed class MainRoadJourney : IDisposable
         Assert.DoesNotMatch(@"\[Error\]|Exception", game.Errors);
     }
 
+    // A small window, since a machine without a GPU pays for every pixel.
     private WatchedGame Start(params string[] options) =>
-        new(typeof(WindowProbe).Assembly, display, ["--data-dir", data.Path, .. options]);
+        new(typeof(WindowProbe).Assembly, display, ["--data-dir", data.Path, "--size", "640x360", .. options]);
 }
