@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using Corvane.GridloVantry.Desktop.Launch;
+using Corvane.GridloVantry.Dev.Bench;
 using Corvane.GridloVantry.Dev.Build;
 using Corvane.GridloVantry.Dev.Soak;
 using Corvane.GridloVantry.Harness.Window;
@@ -27,6 +28,7 @@ internal static class Program
             new HelpOption(),
             ShotsCommand.Describe(),
             SoakCommand.Describe(),
+            BenchCommand.Describe(),
             new Command("build", "Run the build driver; without arguments it lists its options."),
             WindowProbe.Describe(),
         };

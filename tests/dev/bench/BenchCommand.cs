@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Harness.Window;
+
+namespace Corvane.GridloVantry.Dev.Bench;
+
+/// <summary>
+/// "./dev bench": measures the game in its real window and prints the figures, the last line being one JSON object. Each
+/// <see cref="Sitting"/> is a process of its own, so that it starts as cold as a player's does.
+/// </summary>
+public sealed class BenchCommand(string dataFolder, string? display, int trips)
+{
+    private const int Starts = 3;
+
+    private readonly Dictionary<string, List<double>> readings = [];
+
+    public static Command Describe()
+    {
+        var trips = new Option<int>("--trips") { Description = "Trips into a game and back.", DefaultValueFactory = _ => 50 };
+        var sitting = new Option<string>("--sitting") { Description = "Plays one sitting in this process, for a profiler." }
+            .AcceptOnlyFromAmong([.. Sitting.Names]);
+        var data = new Option<string>("--data-dir") { Description = "The data folder of that sitting." };
+        var command = new Command("bench", "Measures frames, start-up and memory in the real window.") { trips, sitting, data };
+        command.SetAction(given =>
+        {
+            using var scratch = new TempFolder();
+            var folder = given.GetValue(data) ?? scratch.Path;
+            if (given.GetValue(sitting) is { } name)
+                return Sitting.Play(name, folder, given.GetValue(trips));
+
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            using var own = OperatingSystem.IsLinux() && string.IsNullOrEmpty(display) ? new VirtualDisplay() : null;
+            new BenchCommand(folder, own?.Name ?? display, given.GetValue(trips)).Run();
+            return 0;
+        });
+        return command;
+    }
+
+    private void Run()
+    {
+        Sit(Sitting.Install);
+        for (var i = 0; i < Starts; i++)
+            Sit(Sitting.Start);
+        Sit(Sitting.Session);
+
+        var figures = readings.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value.Median(), 2));
+        figures["scriptedWaitsMs"] = Math.Round(StartUp.ScriptedWaits().TotalMilliseconds);
+        foreach (var line in Goals.Judge(figures))
+            Console.WriteLine(line);
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+    }
+
+    private void Sit(string sitting)
+    {
+        Console.WriteLine($"Playing: {sitting}");
+        string[] arguments = ["bench", "--sitting", sitting, "--data-dir", dataFolder, "--trips", $"{trips}"];
+        var sinceStart = Stopwatch.StartNew();
+        using var child = ChildProcess.Run(typeof(BenchCommand).Assembly, arguments, display);
+        for (var line = child.ReadLine(); line != Report.End; line = child.ReadLine())
+        {
+            if (Report.Read(line, sinceStart.Elapsed) is var (key, value))
+                readings[key] = [.. readings.GetValueOrDefault(key, []), value];
+            else
+                Console.WriteLine(line);
+        }
+
+        child.WaitForExit();
+        Console.Error.Write(child.Errors);
+    }
+}

@@ -1,0 +1,80 @@
+using Corvane.GridloVantry.Dialogs;
+using Corvane.GridloVantry.Harness.Window;
+using static Corvane.GridloVantry.DialogName;
+
+namespace Corvane.GridloVantry.Dev.Bench;
+
+/// <summary>The longest frame while each tab, panel and dialog is opened for the first time in the run.</summary>
+internal static class FirstOpenings
+{
+    private const double TabSeconds = 2.5, OpeningSeconds = 1.5;
+    private const int Named = 8;
+
+    private static readonly string[] Tabs = ["Tabs/GRIDLO", "Tabs/SLOTS", "Tabs/FEATURED"];
+
+    /// <summary>Each walk starts in the lobby; whatever dialog it leaves open is closed.</summary>
+    private static readonly string[][] Walks =
+    [
+        ["TopBarManager/Buy", "BOOSTTab", "VIPTab"],
+        ["TopBarManager/Settings"],
+        ["XpStar"],
+        ["ExperienceBar", "PLAYER_PROFILE/Edit"],
+        ["PiggyButton"],
+        ["ChallengeButton"],
+        ["LoyaltyButton"],
+        ["LeaderboardButton", "Tile1/View", "LeaderboardPanel/Tabs/SLOTS", "LeaderboardPanel/Info"],
+        ["LeaderboardButton"],
+    ];
+
+    /// <summary>The dialogs that no button of the lobby opens.</summary>
+    private static readonly (DialogName Name, Func<DialogData?> Data)[] Dialogs =
+    [
+        (ERROR_GENERIC, () => new ErrorGenericDialogData()),
+        (NOT_ENOUGH_CREDITS, () => null),
+        (LOGIN_TO_FB, () => null),
+        (EMAIL_INPUT, () => null),
+        (REGION_BLOCK, () => null),
+        (FORCED_UPDATE, () => null),
+    ];
+
+    public static void Measure(WindowedApp app)
+    {
+        var worst = new List<(string What, double Ms)>();
+        foreach (var tab in Tabs)
+            Watch(tab, TabSeconds, () => app.Press(tab));
+        foreach (var walk in Walks)
+        {
+            foreach (var button in walk)
+                Watch(button, OpeningSeconds, () => app.Press(button));
+            CloseDialogs();
+        }
+
+        foreach (var (name, data) in Dialogs)
+        {
+            // Posted, so that building the dialog is part of a timed frame.
+            Watch($"{name}", OpeningSeconds, () => app.World.Post(() => PopupManager.Instance.CreatePopup(name, data())));
+            CloseDialogs();
+        }
+
+        var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
+        Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
+        Report.Figure("worstFrameMs", longest[0].Ms);
+
+        void Watch(string what, double seconds, Action open)
+        {
+            var ms = 0.0;
+            void Keep(double frame) => ms = Math.Max(ms, frame);
+            app.FrameShown += Keep;
+            open();
+            app.Advance(seconds);
+            app.FrameShown -= Keep;
+            worst.Add((what, ms));
+        }
+
+        void CloseDialogs()
+        {
+            PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
+            app.Advance(0.2);
+        }
+    }
+}
