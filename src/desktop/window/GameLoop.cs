@@ -11,6 +11,9 @@ namespace Corvane.GridloVantry.Desktop.Window;
 public sealed unsafe class GameLoop
 {
     private const int MinimisedWaitMilliseconds = 100;
+    private const int OpeningFrames = 2;
+
+    private static readonly TimeSpan RasterTimePerFrame = TimeSpan.FromMilliseconds(6);
 
     private readonly GameWindow window;
     private readonly World world;
@@ -46,6 +49,10 @@ public sealed unsafe class GameLoop
         input.FollowWorld();
         Renderer.Draw(world, window.BeginFrame(world.Screen.Width, world.Screen.Height));
         window.Present();
+
+        // The opening picture covers a lobby that is not ready to be seen, so it is drawn whole.
+        if (world.Time.Frame == OpeningFrames)
+            world.State<RasterBudget>().Limit = RasterTimePerFrame;
         if (window.WaitsForDisplay)
             pacer.FinishFrame(window.RefreshRate);
     }

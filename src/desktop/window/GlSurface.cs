@@ -10,6 +10,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    // A texture is a second copy of a raster, and quick to make again.
+    private const int UnusedMilliseconds = 5000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -71,6 +74,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);
+        graphics.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

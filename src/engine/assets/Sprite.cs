@@ -49,6 +49,9 @@ public abstract class Sprite(string name)
     /// <summary>The pixels for a size in units, at <paramref name="density"/> pixels a unit.</summary>
     public abstract Texture? GetTexture(Vector2 size, float density);
 
+    /// <summary>As <see cref="GetTexture"/>, but if the pixels are not made within the budget, others or none serve.</summary>
+    internal virtual Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density) => GetTexture(size, density);
+
     /// <summary>Does the parsing or decoding now. Calling <see cref="GetTexture"/> early warms the pixels as well.</summary>
     public virtual void Warm()
     {

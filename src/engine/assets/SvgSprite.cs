@@ -9,12 +9,12 @@ namespace Corvane.Engine.Assets;
 internal sealed class SvgSprite : VectorSprite
 {
     private readonly Lazy<Vector2> size;
-    private readonly Lazy<SKSvg?> document;
+    private readonly Lazy<SKPicture?> drawing;
 
     public SvgSprite(string name, Func<Stream> open) : base(name, bleed: 0)
     {
         size = new Lazy<Vector2>(() => Measure(open));
-        document = new Lazy<SKSvg?>(() => Parse(open));
+        drawing = new Lazy<SKPicture?>(() => Parse(open));
     }
 
     public override Vector2 Size => size.Value;
@@ -35,13 +35,13 @@ internal sealed class SvgSprite : VectorSprite
         }
     }
 
-    public override void Warm() => _ = document.Value;
+    public override void Warm() => _ = drawing.Value;
 
     protected override bool Stretches(Vector2 painted, Vector2 wanted) => true;
 
     protected override void Paint(SKCanvas canvas, SKSize target)
     {
-        if (document.Value?.Picture is not { CullRect: { Width: > 0, Height: > 0 } page } picture)
+        if (drawing.Value is not { CullRect: { Width: > 0, Height: > 0 } page } picture)
             return;
 
         canvas.Scale(target.Width / page.Width, target.Height / page.Height);
@@ -49,14 +49,13 @@ internal sealed class SvgSprite : VectorSprite
         canvas.DrawPicture(picture);
     }
 
-    private SKSvg? Parse(Func<Stream> open)
+    // Only the drawing commands are kept: the document they come from is many times their size.
+    private SKPicture? Parse(Func<Stream> open)
     {
         try
         {
             using var stream = open();
-            var svg = new SKSvg();
-            svg.Load(stream);
-            return svg;
+            return new SKSvg().Load(stream);
         }
         catch (Exception error)
         {

@@ -5,5 +5,8 @@ namespace Corvane.Engine.Assets;
 /// <summary>The pixels of a sprite at one size: an image, and the area of it that holds the picture and its bleed.</summary>
 public readonly record struct Texture(SKImage Image, SKRect Area)
 {
+    /// <summary>Where the image has anything to show, if that is known.</summary>
+    internal Coverage? Coverage { get; init; }
+
     public static Texture Whole(SKImage image) => new(image, new SKRect(0, 0, image.Width, image.Height));
 }

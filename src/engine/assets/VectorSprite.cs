@@ -14,14 +14,17 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     public sealed override float Bleed => bleed;
 
-    public sealed override Texture? GetTexture(Vector2 size, float density)
-    {
-        if (!(size.X > 0 && size.Y > 0 && density > 0))
-            return null;
+    public sealed override Texture? GetTexture(Vector2 size, float density) => RasterFor(size, density)?.Texture.Value;
 
-        var pixels = Vector2.Clamp(Vector2.Round((size + new Vector2(2 * bleed)) * density), Vector2.One, new Vector2(MaxSide));
-        lock (rasters)
-            return Texture.Whole((Reuse(size, pixels) ?? Rasterise(size, pixels)).Image);
+    internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
+    {
+        if (RasterFor(size, density) is not { } raster)
+            return null;
+        if (raster.Texture.IsValueCreated || !budget.IsLimited)
+            return raster.Texture.Value;
+
+        // Asking again once the work has ended passes on what the painter threw.
+        return budget.WaitFor(raster.Painting) ? raster.Texture.Value : StandIn(size);
     }
 
     protected abstract void Paint(SKCanvas canvas, SKSize size);
@@ -30,14 +33,24 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     protected abstract bool Stretches(Vector2 painted, Vector2 wanted);
 
     // A raster a little too big still looks sharp, so a size that drifts is served by few of them.
-    private static bool IsSharp(int have, float wanted) => have >= wanted * 0.95f && have <= wanted * 1.25f;
+    private static bool IsSharp(float have, float wanted) => have >= wanted * 0.95f && have <= wanted * 1.25f;
+
+    private Raster? RasterFor(Vector2 size, float density)
+    {
+        if (!(size.X > 0 && size.Y > 0 && density > 0))
+            return null;
+
+        var pixels = Vector2.Clamp(Vector2.Round((size + new Vector2(2 * bleed)) * density), Vector2.One, new Vector2(MaxSide));
+        lock (rasters)
+            return Reuse(size, pixels) ?? Add(size, pixels);
+    }
 
     private Raster? Reuse(Vector2 size, Vector2 pixels)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
             var raster = rasters[i];
-            if (!IsSharp(raster.Width, pixels.X) || !IsSharp(raster.Height, pixels.Y) || !Stretches(raster.Size, size))
+            if (!IsSharp(raster.Pixels.X, pixels.X) || !IsSharp(raster.Pixels.Y, pixels.Y) || !Stretches(raster.Size, size))
                 continue;
 
             rasters.RemoveAt(i);
@@ -48,19 +61,37 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         return null;
     }
 
-    private Raster Rasterise(Vector2 size, Vector2 pixels)
+    private Raster Add(Vector2 size, Vector2 pixels)
+    {
+        rasters.Add(new Raster(size, pixels, new Lazy<Texture>(() => Rasterise(size, pixels))));
+        while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => 4 * r.Pixels.X * r.Pixels.Y) > MaxBytes))
+            rasters.RemoveAt(0);
+        return rasters[^1];
+    }
+
+    /// <summary>The latest finished raster of about this shape, so that what only changes its size never blinks.</summary>
+    private Texture? StandIn(Vector2 size)
+    {
+        lock (rasters)
+            return rasters.FindLast(r => r.Texture.IsValueCreated && IsAlike(r.Size / size))?.Texture.Value;
+
+        static bool IsAlike(Vector2 ratio) => ratio.X / ratio.Y is > 0.7f and < 1.4f;
+    }
+
+    private Texture Rasterise(Vector2 size, Vector2 pixels)
     {
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / (size.X + 2 * bleed), pixels.Y / (size.Y + 2 * bleed));
         surface.Canvas.Translate(bleed, bleed);
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
-
-        rasters.Add(new Raster(surface.Snapshot(), size, info.Width, info.Height));
-        while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => 4L * r.Width * r.Height) > MaxBytes))
-            rasters.RemoveAt(0);
-        return rasters[^1];
+        var image = surface.Snapshot();
+        return Texture.Whole(image) with { Coverage = Coverage.Of(image) };
     }
 
-    private sealed record Raster(SKImage Image, Vector2 Size, int Width, int Height);
+    private sealed record Raster(Vector2 Size, Vector2 Pixels, Lazy<Texture> Texture)
+    {
+        /// <summary>Begins on a worker when first asked for.</summary>
+        public Task Painting => field ??= Task.Run(() => Texture.Value);
+    }
 }

@@ -17,6 +17,8 @@ public enum Blend
 /// </summary>
 public sealed class DrawContext : IDisposable
 {
+    private const float BriskPixelsPerFrame = 2;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -28,7 +30,7 @@ public sealed class DrawContext : IDisposable
     private SKMatrix matrix;
     private Screen screen = null!;
     private float pixelsPerUnit;
-    private bool isStill;
+    private bool maySnap;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -44,11 +46,13 @@ public sealed class DrawContext : IDisposable
         _ => 3,
     };
 
+    internal RasterBudget Budget { get; private set; } = null!;
+
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)
             Canvas.DrawRect(target, Paint(tint, blend));
-        else if (sprite.GetTexture(new Vector2(target.Width, target.Height), Density) is { } texture)
+        else if (TextureOf(sprite, new Vector2(target.Width, target.Height)) is { } texture)
             DrawTexture(texture, SKRect.Inflate(target, sprite.Bleed, sprite.Bleed), tint, blend);
     }
 
@@ -56,20 +60,26 @@ public sealed class DrawContext : IDisposable
     /// <param name="size">The size it is rasterised for: keep it steady and animate the placement's scale.</param>
     public void DrawSprite(Sprite sprite, Vector2 size, Matrix3x2 placement, Color tint, Blend blend = Blend.Normal)
     {
-        var (outer, wasStill) = (state, isStill);
+        var (outer, couldSnap) = (state, maySnap);
         Place(state with { Matrix = placement * state.Matrix });
-        isStill = false;
+        maySnap = false;
         DrawSprite(sprite, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), tint, blend);
         Place(outer);
-        isStill = wasStill;
+        maySnap = couldSnap;
     }
 
     public void DrawTexture(Texture texture, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         var sampling = target.Width * pixelsPerUnit < texture.Area.Width * 0.5f ? Minified : Smooth;
-        if (isStill && TrySnap(texture.Area.Size, ref target))
+        if (maySnap && TrySnap(texture.Area.Size, ref target))
             sampling = Exact;
-        Canvas.DrawImage(texture.Image, texture.Area, target, sampling, Paint(tint, blend));
+
+        // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
+        Paint(tint, blend);
+        if (texture.Coverage is { } coverage && sampling != Minified && !(paint.IsAntialias && coverage.TouchesEdge))
+            DrawInked(texture, coverage, target, sampling);
+        else
+            Canvas.DrawImage(texture.Image, texture.Area, target, sampling, paint);
     }
 
     public void Dispose()
@@ -77,6 +87,8 @@ public sealed class DrawContext : IDisposable
         paint.Dispose();
         filters.Dispose();
     }
+
+    internal Texture? TextureOf(Sprite sprite, Vector2 size) => sprite.GetTextureWithin(Budget, size, Density);
 
     /// <summary>Draws one of several pieces that must meet without a seam, so it is neither snapped nor softened.</summary>
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
@@ -87,14 +99,15 @@ public sealed class DrawContext : IDisposable
 
     internal void Begin(SKCanvas canvas, World world)
     {
-        (Canvas, screen) = (canvas, world.Screen);
+        (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
+        Budget.BeginFrame();
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
 
     internal void Draw(Graphic graphic, in DrawState at, Rect rect)
     {
         Enter(at, rect);
-        isStill = (graphic.LastMatrix ?? at.Matrix) == at.Matrix;
+        maySnap = !Creeps(graphic.LastMatrix ?? at.Matrix, at.Matrix);
         graphic.LastMatrix = at.Matrix;
         graphic.Draw(this);
     }
@@ -103,6 +116,24 @@ public sealed class DrawContext : IDisposable
     {
         Place(at);
         Bounds = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+    }
+
+    // Only slow motion shows steps of a whole pixel; a change of scale or angle is never snapped.
+    private static bool Creeps(Matrix3x2 before, Matrix3x2 now) =>
+        before != now && (before with { Translation = now.Translation } != now
+            || Vector2.Distance(before.Translation, now.Translation) < BriskPixelsPerFrame);
+
+    private void DrawInked(Texture texture, Coverage coverage, SKRect target, SKSamplingOptions sampling)
+    {
+        paint.IsAntialias = false;
+        var (across, down) = (target.Width / texture.Area.Width, target.Height / texture.Area.Height);
+        foreach (var piece in coverage.Pieces)
+        {
+            var place = new SKRect(
+                target.Left + piece.Left * across, target.Top + piece.Top * down,
+                target.Left + piece.Right * across, target.Top + piece.Bottom * down);
+            Canvas.DrawImage(texture.Image, piece, place, sampling, paint);
+        }
     }
 
     private void Place(in DrawState at)
@@ -116,7 +147,7 @@ public sealed class DrawContext : IDisposable
         Canvas.SetMatrix(in matrix);
     }
 
-    // At rest, a texture of just the right size goes onto whole pixels: sharper, and cheaper than filtering.
+    // At rest or at speed, a texture of just the right size goes onto whole pixels: sharper, and cheaper than filtering.
     private bool TrySnap(SKSize pixels, ref SKRect target)
     {
         if (matrix.SkewX != 0 || matrix.SkewY != 0

@@ -11,6 +11,7 @@ public sealed class Label : Graphic, ISelfSizing
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
+    private bool wasShown;
     private (SKImage Image, int Margin, float Density)? picture;
 
     [AllowNull]
@@ -98,6 +99,12 @@ public sealed class Label : Graphic, ISelfSizing
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
         if (picture?.Density != density)
         {
+            // Text that has been on the screen must not blink; new text can come a frame late.
+            if (!wasShown && context.Budget.IsSpent)
+                return;
+
+            using var timing = context.Budget.Spend();
+            wasShown = true;
             DropPicture();
             var raster = TextPainter.Rasterise(text, density);
             picture = (raster.Image, raster.Margin, density);

@@ -7,7 +7,7 @@ internal static class NineSlice
 {
     public static void Draw(DrawContext context, Sprite sprite, Insets edges, SKRect target, Color tint, Blend blend)
     {
-        if (sprite.GetTexture(sprite.Size, context.Density) is not { Area: var area } texture)
+        if (context.TextureOf(sprite, sprite.Size) is not { Area: var area } texture)
             return;
 
         // In a target too small for them, the corners shrink together and keep their shape.

@@ -21,7 +21,7 @@ internal static class FirstOpenings
         ["ExperienceBar", "PLAYER_PROFILE/Edit"],
         ["PiggyButton"],
         ["ChallengeButton"],
-        ["LoyaltyButton"],
+        ["LoyaltyButton", "MARKETING_GENERIC/Ok", "LoyaltyPanel/Info"],
         ["LeaderboardButton", "Tile1/View", "LeaderboardPanel/Tabs/SLOTS", "LeaderboardPanel/Info"],
         ["LeaderboardButton"],
     ];

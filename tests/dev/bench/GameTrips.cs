@@ -69,7 +69,7 @@ internal static class GameTrips
         using var listening = EventDispatcher.Subscribe<MachineManager.GameLoadedEvent>(_ => isReady = true);
         LobbyManager.Instance.LoadGame(game, null);
         app.WaitFor(() => isReady, $"{game} to be ready");
-        app.WaitFor(() => Page() is { HasFrame: true }, $"{game} to show");
+        app.WaitFor(() => Page() is { Size.X: > 0 }, $"{game} to show");
         return Page()!;
 
         LiveSprite? Page() => app.World.Root.GetAllInChildren<Image>().Select(it => it.Sprite).OfType<LiveSprite>().LastOrDefault();

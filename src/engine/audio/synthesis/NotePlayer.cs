@@ -59,8 +59,15 @@ internal static class NotePlayer
             return;
 
         var (step, decay) = (MathF.Tau * hz * overtone.Ratio / Rate, MathF.Exp(-1 / (overtone.Decay * Rate)));
+
+        // Turning a point about the origin costs far less than a sine for each sample.
+        var ((sin, cos), (stepSin, stepCos)) = (MathF.SinCos(phase), MathF.SinCos(step));
         for (var i = 0; i < block.Length; i++, gain *= decay)
-            block[i] += gain * MathF.Sin(phase + step * i);
+        {
+            block[i] += gain * sin;
+            (sin, cos) = (sin * stepCos + cos * stepSin, cos * stepCos - sin * stepSin);
+        }
+
         phase = (phase + step * block.Length) % MathF.Tau;
     }
 

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Corvane.Engine.Assets;
+
+/// <summary>
+/// How long a frame may wait for pictures that it is the first to show. What is not ready by then is finished on workers and
+/// appears a frame or two later, which an entrance hides far better than it hides a stall.
+/// </summary>
+public sealed class RasterBudget
+{
+    private TimeSpan spent;
+
+    /// <summary>Without one every frame is complete, as a screenshot needs it.</summary>
+    public TimeSpan? Limit { get; set; }
+
+    internal bool IsLimited => Limit is not null;
+
+    internal bool IsSpent => spent >= Limit;
+
+    internal void BeginFrame() => spent = TimeSpan.Zero;
+
+    /// <summary>Charges the frame for the time until the result is disposed.</summary>
+    internal Spending Spend() => new(this, Stopwatch.GetTimestamp());
+
+    /// <summary>Whether the work has ended, well or badly, within what the frame has left.</summary>
+    internal bool WaitFor(Task work)
+    {
+        using var spending = Spend();
+        return work.IsCompleted || (spent < Limit && Task.WaitAny([work], Limit.Value - spent) == 0);
+    }
+
+    internal readonly struct Spending(RasterBudget budget, long began) : IDisposable
+    {
+        public void Dispose() => budget.spent += Stopwatch.GetElapsedTime(began);
+    }
+}
