@@ -18,6 +18,19 @@ public static class WireJson
     /// <summary>Reads a record; empty text yields none.</summary>
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
 
+    /// <summary>Reads a record that may be missing or garbled; either yields none.</summary>
+    public static T? TryRead<T>(string? json) where T : class
+    {
+        try
+        {
+            return Read<T>(json ?? "");
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private sealed class BaseFieldsFirst : DefaultContractResolver
     {
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>

@@ -72,6 +72,9 @@ public static class SessionCatalogue
         public void DispatchUIActionEvent(string? uiName, string? action, string? machineName) =>
             analytics.Report(new("ui_action", uiName, action, machineName));
 
+        /// <summary>The usual UI action: a click that concerns no game.</summary>
+        public void DispatchClick(string uiName) => analytics.DispatchUIActionEvent(uiName, "click", AnalyticsConstants.None);
+
         public void DispatchContextLostEvent() => analytics.Report(new("webgl_context_loss"));
 
         public void DispatchSupportEmailEvent(string? roundId)

@@ -102,7 +102,7 @@ public sealed class DownloadAssetBundles : Component
         }
         else
         {
-            PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(DownloadFailed));
+            ErrorNotice.Show(DownloadFailed);
         }
     }
 

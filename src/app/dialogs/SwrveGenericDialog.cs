@@ -41,7 +41,7 @@ public sealed class SwrveGenericDialog(SwrveGenericDialogView view) : GVDialog<S
 
     private void Collect(SwrveGenericDialogData gift)
     {
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked: false, Source, stayLocked: false, gift.Coins));
+        CounterLock.Release(CounterLock.Campaign, gift.Coins);
         if (gift.Coins > 0)
             View.ThrowCoins();
 

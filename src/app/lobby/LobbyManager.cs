@@ -85,12 +85,9 @@ public sealed class LobbyManager : Component, IContentHost
         if (lobbyButtonsView.LaunchGameFromName(gameName))
             return;
         if (failCallback is not null)
-        {
             failCallback();
-            return;
-        }
-        var notice = new ErrorGenericDialogData(UnavailableGame) { Title = "Error" };
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice, () => ReturnToLobby(true), skipAnim: true);
+        else
+            ErrorNotice.Show(UnavailableGame, ErrorNotice.PlainTitle, closed: () => ReturnToLobby(true), skipAnim: true);
     }
 
     /// <summary>Leaves an open game, and brings back the lobby's bars and sounds.</summary>

@@ -40,7 +40,7 @@ internal sealed class LobbyReactions(LobbyManager lobby)
 
     private void OnHomeButton()
     {
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("lobby_button", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("lobby_button");
         // The scripted round asks before it lets the player go.
         if (!Tutorial.IsScriptedRoundRunning)
             lobby.ReturnToLobby(true);

@@ -25,8 +25,7 @@ internal sealed class LobbyReloads(LobbyManager lobby)
         CloseLobby();
         CloseDialogs();
         lobby.Title.Show(ShowLoginChoice);
-        var notice = new ErrorGenericDialogData(UnverifiedPurchase) { Title = "Network Issue" };
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice);
+        ErrorNotice.Show(UnverifiedPurchase, "Network Issue");
     }
 
     private void AsGuest()

@@ -19,6 +19,9 @@ public readonly record struct ScreenShape(float Ratio)
     /// <summary>How many times wider than usual the canvas is. The two scales are meant for a canvas of constant width.</summary>
     public float Widening => Math.Max(1, Ratio / Usual);
 
+    /// <summary>A scale that is meant for a canvas of constant width, as it applies to ours. It never enlarges.</summary>
+    public float OnCanvas(float scale) => Math.Min(1, scale * Widening);
+
     /// <summary>1 for 16:9, and less the further the screen is from it either way.</summary>
     private float Likeness => 1 - Math.Abs(Ratio / Usual - 1);
 }

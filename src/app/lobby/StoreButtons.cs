@@ -15,6 +15,6 @@ internal static class StoreButtons
         }
 
         StoreManager.Instance.OpenStore(new StoreDialogData { BiSource = buttonName, se3 = "store" });
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent(buttonName, "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick(buttonName);
     }
 }

@@ -66,6 +66,8 @@ public sealed class App : Component
     /// <summary>The server's clock minus the device's.</summary>
     public TimeSpan timeDifference => record.TimeDifference;
 
+    public DateTime ServerNow => Clock.UtcNow + timeDifference;
+
     public bool isUserDataLoaded => userData.IsLoaded;
 
     public bool GDPRCountry => consent.GDPRCountry;

@@ -14,7 +14,7 @@ internal class Pending : IWaitable
 }
 
 /// <summary>The same for a game-server call with a reply.</summary>
-internal sealed class Pending<T> : Pending where T : class
+internal class Pending<T> : Pending where T : class
 {
     public T? Reply { get; private set; }
 

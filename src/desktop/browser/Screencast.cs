@@ -20,7 +20,7 @@ internal sealed class Screencast : IDisposable
 
     public LiveSprite Picture { get; } = new("web page");
 
-    /// <summary>A frame is acknowledged once decoded, which holds the browser to the pace that this machine can keep.</summary>
+    /// <summary>A frame is acknowledged once decoded, which holds the browser to the pace that the app can keep.</summary>
     public void Receive(ICDPSession session, JsonElement frame)
     {
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();

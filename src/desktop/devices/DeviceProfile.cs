@@ -33,9 +33,7 @@ public static class DeviceProfile
     private static string StoredId(string file)
     {
         if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } stored)
-        {
             return stored;
-        }
 
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         AtomicFile.Write(file, Encoding.ASCII.GetBytes(id));

@@ -25,9 +25,7 @@ public static class CommandLine
         port.Validators.Add(result =>
         {
             if (result.Tokens is [{ Value: var text }] && !ushort.TryParse(text, out _))
-            {
                 result.AddError($"'{text}' is not a port from 0 to {ushort.MaxValue}.");
-            }
         });
 
         var sandbox = new Command("sandbox", "Runs only the local game server and prints a configuration file's path.") { port };

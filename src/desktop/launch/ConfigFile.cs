@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Session;
 using Corvane.Sandbox;
 using Tarrow.Core;
 
@@ -45,7 +46,7 @@ public static class ConfigFile
 
     private static void RequireWebAddress(string setting, string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (WebPages.Parse(address) is null)
             throw new StartupException($"The configuration's {setting} must be an http or https address, not '{address}'.");
     }
 }

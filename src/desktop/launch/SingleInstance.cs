@@ -54,9 +54,7 @@ public sealed class SingleInstance : IDisposable
             using var writer = new StreamWriter(pipe, leaveOpen: true) { AutoFlush = true };
             writer.WriteLine(Uri.EscapeDataString(link ?? ""));
             if (pipe.ReadByte() < 0)
-            {
                 throw new EndOfStreamException();
-            }
         }
         catch (Exception problem)
             when (problem is IOException or TimeoutException or UnauthorizedAccessException or ArgumentException)

@@ -27,9 +27,7 @@ public readonly record struct WindowSize(int Width, int Height)
         {
             var text = result.Tokens[0].Value;
             if (Parse(text) is { } size)
-            {
                 return size;
-            }
 
             result.AddError($"'{text}' is not a size from {Smallest} to {Largest}.");
             return Default;

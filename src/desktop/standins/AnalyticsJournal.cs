@@ -63,8 +63,6 @@ public sealed class AnalyticsJournal(string dataFolder, TimeProvider time, int m
     private void DropOldestLines()
     {
         var newest = File.ReadAllBytes(FilePath).AsSpan()[^(maxBytes / 2)..];
-        var trimmed = FilePath + ".tmp";
-        File.WriteAllBytes(trimmed, newest[(newest.IndexOf((byte)'\n') + 1)..]);
-        File.Move(trimmed, FilePath, overwrite: true);
+        AtomicFile.Write(FilePath, newest[(newest.IndexOf((byte)'\n') + 1)..]);
     }
 }

@@ -15,9 +15,7 @@ internal sealed class FramePacer
     {
         var left = TimeSpan.FromSeconds(ShareOfPeriod / refreshRate) - Stopwatch.GetElapsedTime(frameStart);
         if (left > TimeSpan.Zero)
-        {
             SDL_DelayNS((ulong)left.TotalNanoseconds);
-        }
 
         frameStart = Stopwatch.GetTimestamp();
     }

@@ -61,6 +61,8 @@ public sealed class PopupManager : Component
     /// <summary>The live dialog of that name, also while it is closing.</summary>
     public GVDialog? GetActiveDialog(DialogName dialogName) => _activeDialogs.GetValueOrDefault(dialogName)?.Get<GVDialog>();
 
+    public bool IsOpen(DialogName dialogName) => GetActiveDialog(dialogName) is not null;
+
     public int GetActiveDialogCount() => _activeDialogs.Count;
 
     public void CloseAllActiveDialogs(bool skipAnim) => LiveDialogs().ForEach(dialog => dialog.Close(skipAnim));

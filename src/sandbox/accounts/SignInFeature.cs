@@ -37,8 +37,6 @@ public sealed class SignInFeature : Feature
         .OrderBy(player => player.State<Sessions>().Live.LastOrDefault()?.Ends)
         .LastOrDefault()?.Id);
 
-    public void ExpireSessions(string playerId) => Sandbox.WithPlayer(playerId, player => player.State<Sessions>().Live.Clear());
-
     private static Credentials Admit(Player player, string deviceId)
     {
         player.Account.SignIns++;

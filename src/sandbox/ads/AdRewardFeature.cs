@@ -14,7 +14,7 @@ public sealed class AdRewardFeature : Feature
             throw new Refusal("There is no such reward");
 
         var watched = player.State<Watched>();
-        var today = DateOnly.FromDateTime(player.Now.UtcDateTime);
+        var today = call.Transaction.UtcDay;
         (watched.Count, watched.Day) = (watched.Day == today ? watched.Count + 1 : 1, today);
         if (watched.Count > Setting("MaxAdsPerDay"))
             throw new Refusal("There are no more rewards today");

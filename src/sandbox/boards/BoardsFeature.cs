@@ -33,8 +33,7 @@ public sealed class BoardsFeature : Feature
             new { games = Activity(call.Transaction).OrderByDescending(game => game.CreditsWon) });
         routes.OpenGet($"{Root}/games_spins", call =>
             new { games = Activity(call.Transaction).OrderByDescending(game => game.Spins) });
-        routes.OpenGet("/rivals/{game}", call =>
-            new Reply(Encoding.UTF8.GetBytes(Rivals.Portrait(GameCatalogue.Get(call.Segment("game")))), "image/svg+xml"));
+        routes.OpenGet("/rivals/{game}", call => Reply.Svg(Rivals.Portrait(GameCatalogue.Get(call.Segment("game")))));
     }
 
     public override void OnRoundPlayed(Player player, Round round)
@@ -55,7 +54,7 @@ public sealed class BoardsFeature : Feature
     }
 
     private static Board BoardOf(Call call) =>
-        BoardCalendar.Find(call.Segment("board")) ?? throw new Refusal("Unknown leaderboard", StatusCodes.Status404NotFound);
+        BoardCalendar.Find(call.Segment("board")) ?? throw Refusal.NotFound("Unknown leaderboard");
 
     private object Neighbourhood(Call call)
     {

@@ -11,7 +11,7 @@ public sealed class CampaignsFeature : Feature
     {
         var id = call.Body.Text("campaignId");
         var campaign = Array.Find(Campaigns, candidate => candidate.TextId == id)
-            ?? throw new Refusal("No such campaign", StatusCodes.Status404NotFound);
+            ?? throw Refusal.NotFound("No such campaign");
         if (!player.State<Claims>().Ids.Add(id))
             return new { message = "already claimed", campaign };
 

@@ -28,7 +28,7 @@ public sealed class ChallengeFeature : Feature
         amounts[name] = objective.Count(amounts.GetValueOrDefault(name), amount);
     }
 
-    private static DateOnly DayOf(Player player) => DateOnly.FromDateTime(player.Now.UtcDateTime);
+    private static DateOnly DayOf(Player player) => player.Transaction.UtcDay;
 
     private static IReadOnlyList<Objective> ObjectivesOf(Player player) => ObjectivesOn(DayOf(player));
 

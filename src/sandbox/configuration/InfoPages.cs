@@ -10,11 +10,11 @@ internal static class InfoPages
     public static Reply Render(string name)
     {
         var page = DataFiles.Json<Dictionary<string, Page>>("configuration/pages.json").GetValueOrDefault(name)
-            ?? throw new Refusal("No such page", StatusCodes.Status404NotFound);
+            ?? throw Refusal.NotFound("No such page");
         var html = DataFiles.Text("configuration/page.html")
             .Replace("{title}", WebUtility.HtmlEncode(page.Title))
             .Replace("{text}", WebUtility.HtmlEncode(page.Text));
-        return new Reply(Encoding.UTF8.GetBytes(html), "text/html; charset=utf-8");
+        return Reply.Html(html);
     }
 
     private sealed record Page(string Title, string Text);

@@ -29,7 +29,7 @@ internal sealed class LoopbackHost : IDisposable
         app.MapGet("/socket.io", pipeline.ServeSocket);
         foreach (var (method, pattern, handler) in routes.All)
             app.MapMethods(pattern, [method], context => pipeline.Serve(context, handler));
-        app.MapFallback("{**path}", context => pipeline.Serve(context, _ => throw new Refusal("No such route", 404)));
+        app.MapFallback("{**path}", context => pipeline.Serve(context, _ => throw Refusal.NotFound("No such route")));
 
         Finish(() => app.StartAsync());
         Address = app.Urls.Single();

@@ -6,4 +6,6 @@ namespace Corvane.Sandbox.Http;
 public sealed class Refusal(string message, int status = StatusCodes.Status400BadRequest) : Exception(message)
 {
     public int Status => status;
+
+    public static Refusal NotFound(string message) => new(message, StatusCodes.Status404NotFound);
 }

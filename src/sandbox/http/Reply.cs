@@ -17,6 +17,10 @@ public sealed record Reply(byte[] Body, string ContentType, int Status = StatusC
     public static Reply RawJson(string json, int status = StatusCodes.Status200OK) =>
         new(Encoding.UTF8.GetBytes(json), "application/json; charset=utf-8", status);
 
+    public static Reply Html(string page) => new(Encoding.UTF8.GetBytes(page), "text/html; charset=utf-8");
+
+    public static Reply Svg(string picture) => new(Encoding.UTF8.GetBytes(picture), "image/svg+xml");
+
     public static Reply Error(string message, int status) => Json(new { msg = message }, status);
 
     /// <summary>One of the <see cref="DataFiles"/>, or 404.</summary>

@@ -10,7 +10,7 @@ public sealed class LevelsFeature : Feature
         var rank = call.QueryInt("rank");
         var level = rank is >= 1 and <= LevelTable.Top
             ? LevelTable.Of(rank)
-            : throw new Refusal("No such level", StatusCodes.Status404NotFound);
+            : throw Refusal.NotFound("No such level");
 
         return new
         {

@@ -28,8 +28,8 @@ public sealed class GamePagesFeature : Feature
         routes.Files("/pages", Folder);
         routes.OpenGet("/games/{game}/", call => Page(GameCatalogue.Get(call.Segment("game"))));
         routes.OpenGet("/games/{game}/{picture}.svg", call => Pictures.TryGetValue(call.Segment("picture"), out var draw)
-            ? new Reply(Encoding.UTF8.GetBytes(draw(GameCatalogue.Get(call.Segment("game")))), "image/svg+xml")
-            : throw new Refusal("No such picture", (int)HttpStatusCode.NotFound));
+            ? Reply.Svg(draw(GameCatalogue.Get(call.Segment("game"))))
+            : throw Refusal.NotFound("No such picture"));
     }
 
     private static Reply Page(Game game)
@@ -43,7 +43,7 @@ public sealed class GamePagesFeature : Feature
             .Replace("{title}", WebUtility.HtmlEncode(game.Title))
             .Replace("{palette}", $"--light: {light}; --mid: {mid}; --dark: {dark}; --accent: {accent}")
             .Replace("{game}", WebUtility.HtmlEncode(Wire.Json(new { game.Provider, rules = (object)rules })));
-        return new(Encoding.UTF8.GetBytes(html), "text/html; charset=utf-8");
+        return Reply.Html(html);
     }
 
     private static string HighSymbol(Game game, int rank) =>

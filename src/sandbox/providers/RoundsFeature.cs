@@ -36,12 +36,7 @@ public sealed class RoundsFeature : Feature
             outcome = rules.Play(bet, call.Transaction.Random);
         while (!Accepts(outcome));
 
-        player.PlayRound(new Round(game.Id, bet, outcome.Win)
-        {
-            GameName = game.Name,
-            GameType = rules is GridloRules ? "gridlo" : "slots",
-            Events = outcome.Events,
-        });
+        player.PlayRound(new Round(game.Id, bet, outcome.Win));
         return new { bet, outcome.Win, outcome.Events, outcome.Script, balance = player.Wallet.Coins };
     }
 }

@@ -26,6 +26,9 @@ public sealed class Transaction
     /// <summary>The local calendar day, by which daily things turn over.</summary>
     public DateOnly Today => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(Now, Sandbox.Options.Time.LocalTimeZone).DateTime);
 
+    /// <summary>For the daily things that turn over at the same moment everywhere.</summary>
+    public DateOnly UtcDay => DateOnly.FromDateTime(Now.UtcDateTime);
+
     /// <summary>The seeded source of all chance.</summary>
     public Random Random => Sandbox.Random;
 
@@ -52,7 +55,7 @@ public sealed class Transaction
     public Player? FindPlayer(string id) => State<Account>(id).CreatedAt == default ? null : new Player(this, id);
 
     /// <exception cref="Refusal">Nobody has this id.</exception>
-    public Player Player(string id) => FindPlayer(id) ?? throw new Refusal("Unknown player", StatusCodes.Status404NotFound);
+    public Player Player(string id) => FindPlayer(id) ?? throw Refusal.NotFound("Unknown player");
 
     /// <summary>Pushes a "global" notice, such as "newsChanged", to everyone after the commit.</summary>
     public void Broadcast(string notice) => AfterCommit(() => Sandbox.Push.Broadcast(notice));

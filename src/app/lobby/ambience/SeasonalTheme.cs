@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Content;
 using Newtonsoft.Json;
 
@@ -15,20 +16,7 @@ internal sealed class SeasonalTheme(LobbyManager lobby)
 
     public string? ActiveName => themesResponse is { active: true } theme ? theme.name : null;
 
-    public int Volume
-    {
-        get
-        {
-            try
-            {
-                return WireJson.Read<ThemeData>(themesResponse?.data?.Replace("\\", "") ?? "")?.volume ?? DEFAULT_LOBBY_VOLUME;
-            }
-            catch (JsonException)
-            {
-                return DEFAULT_LOBBY_VOLUME;
-            }
-        }
-    }
+    public int Volume => WireJson.TryRead<ThemeData>(themesResponse?.data?.Replace("\\", ""))?.volume ?? DEFAULT_LOBBY_VOLUME;
 
     public void Listen() => lobby.Listen<EventGameListChange>(() =>
     {
@@ -40,10 +28,10 @@ internal sealed class SeasonalTheme(LobbyManager lobby)
 
     private IEnumerator Fetch()
     {
-        var reply = new PendingReply<ThemesAPI.ThemesResponse>("lobby_theme", App.Instance.GameService.themes.GetThemes);
-        yield return reply;
-        (themesResponse, themeComplete) = (reply.Value ?? themesResponse, true);
-        if (reply.Value is { active: true, name: { } name } && lobby.IsLobbyLoaded())
+        var call = new ReportedCall<ThemesAPI.ThemesResponse>("lobby_theme", App.Instance.GameService.themes.GetThemes);
+        yield return call;
+        (themesResponse, themeComplete) = (call.Reply ?? themesResponse, true);
+        if (call.Reply is { active: true, name: { } name } && lobby.IsLobbyLoaded())
             yield return lobby.GetAndSetEventAssetBundle(DownloadAssetBundles.LOBBY_THEME, name);
     }
 

@@ -71,13 +71,7 @@ public sealed class GameGrid : Component
         LobbyManager.Instance.ForceLoadLobbyButtons();
     }
 
-    protected override void Awake()
-    {
-        var screen = World.Screen;
-        screen.Resized += view.Arrange;
-        Destroyed += () => screen.Resized -= view.Arrange;
-        view.Arrange();
-    }
+    protected override void Awake() => this.KeepFitted(view.Arrange);
 
     private void AddButtonListener(GameButtonOrganizer button) => button.Tapped += tapped => TapHandler?.Invoke(tapped);
 }

@@ -78,6 +78,6 @@ internal sealed class GameGridView
 
     /// <summary>The tiles grow with a canvas that is taller than usual, and shrink on an extra-wide one.</summary>
     private static float ZoomFor(ScreenShape shape) => shape.IsExtraWide
-        ? Math.Min(1, shape.GetScaleForAspectRatio() * shape.Widening)
+        ? shape.OnCanvas(shape.GetScaleForAspectRatio())
         : Math.Min(MaxZoom, World.Current.Screen.CanvasSize.Y / Screen.ReferenceSize.Y);
 }

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Content;
 using static Tarrow.GameHub.GameService.EventGameListAPI;
 using static Tarrow.GameHub.GameService.GamesInfoAPI;
@@ -35,7 +36,7 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     {
         var (events, games) = (AskForEvents(), AskForGames());
         var leaderboardInfo =
-            new PendingReply<LeaderboardAPI.LeaderboardsResponse>("all_leaderboards", Server.Leaderboard.AllLeaderboards);
+            new ReportedCall<LeaderboardAPI.LeaderboardsResponse>("all_leaderboards", Server.Leaderboard.AllLeaderboards);
         yield return leaderboardInfo;
         yield return Receive(events, games, Show, onFail);
 
@@ -43,31 +44,31 @@ internal sealed class GameListLoader(LobbyButtonsView view)
         {
             Collate();
             EventDispatcher.TriggerEvent(new EventGameListSaved(eventGamesInfo!));
-            EventDispatcher.TriggerEvent(new LeaderboardDetailsSaved(leaderboardInfo.Value ?? new()));
+            EventDispatcher.TriggerEvent(new LeaderboardDetailsSaved(leaderboardInfo.Reply ?? new()));
             view.SetupLobbyButtons(isAnimating: false);
         }
     }
 
-    private static PendingReply<EventGameListResponse> AskForEvents() =>
+    private static ReportedCall<EventGameListResponse> AskForEvents() =>
         new("event_game_list", (onSuccess, onFail) =>
             Server.EventGameList.EventGameList(App.Instance.UserInfo?.ID, onSuccess, onFail));
 
-    private static PendingReply<GamesInfoResponse> AskForGames() =>
+    private static ReportedCall<GamesInfoResponse> AskForGames() =>
         new("game_info", (onSuccess, onFail) => Server.GamesInfo.GamesInfo(App.Instance.AuthHash, onSuccess, onFail));
 
     private IEnumerator Receive(
-        PendingReply<EventGameListResponse> events, PendingReply<GamesInfoResponse> games, Action onSuccess, Action? onFail)
+        ReportedCall<EventGameListResponse> events, ReportedCall<GamesInfoResponse> games, Action onSuccess, Action? onFail)
     {
         yield return Wait.Until(() => events.IsDone && games.IsDone);
-        if (events.Value is null || games.Value is null)
+        if (events.Reply is null || games.Reply is null)
         {
-            ErrorNotice.Show(events.Value is null ? events.Error : games.Error);
+            ErrorNotice.Show(events.Error ?? games.Error!);
             onFail?.Invoke();
             yield break;
         }
 
-        gamesInfo = games.Value;
-        switch (Keep(events.Value))
+        gamesInfo = games.Reply;
+        switch (Keep(events.Reply))
         {
             case "upcoming":
                 startWait?.Stop();
@@ -84,12 +85,12 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     {
         var games = AskForGames();
         yield return games;
-        if (games.Value is null)
+        if (games.Reply is null)
         {
-            ErrorNotice.Show(games.Error);
+            ErrorNotice.Show(games.Error!);
             yield break;
         }
-        gamesInfo = games.Value;
+        gamesInfo = games.Reply;
         CollateForNextLayout();
     }
 
@@ -97,12 +98,12 @@ internal sealed class GameListLoader(LobbyButtonsView view)
     {
         var events = AskForEvents();
         yield return events;
-        if (events.Value is null)
+        if (events.Reply is null)
         {
-            ErrorNotice.Show(events.Error);
+            ErrorNotice.Show(events.Error!);
             yield break;
         }
-        switch (Keep(events.Value))
+        switch (Keep(events.Reply))
         {
             case "active" when eventRefresh is not { IsRunning: true } && Lobby.IsLobbyLoaded():
                 eventRefresh = view.StartRoutine(ShowNewEvent());

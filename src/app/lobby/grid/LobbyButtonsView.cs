@@ -166,7 +166,7 @@ public sealed class LobbyButtonsView : Component, IGameGrid
         if (tutorial.isTutorialOngoing && tab == GameListType.SLOTS)
             tutorial.HandleSlotsTabClick();
         AudioManager.Instance.PlaySound(AudioId.SFX_LOBBY_FILTER_CLICK);
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent(tab.ServerName, "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick(tab.ServerName);
 
         var isAnimationDownwards = tab < activeGameList;
         activeGameList = tab;

@@ -31,7 +31,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
     }
 
     private static bool CanShowLobby() =>
-        App.Instance.SocketIo.IsConnected() && PopupManager.Instance.GetActiveDialog(DialogName.NEW_LOADING_SCREEN) is null;
+        App.Instance.SocketIo.IsConnected() && !PopupManager.Instance.IsOpen(DialogName.NEW_LOADING_SCREEN);
 
     private IEnumerator FinalizeAuthProcess()
     {

@@ -7,9 +7,7 @@ public readonly record struct BarScales(float Panel, float Button, float Cell, f
     {
         var scale = screen.GetScaleForAspectRatio();
         return screen.IsExtraWide
-            ? new(OnCanvas(scale * 1.1f), OnCanvas(0.8f), OnCanvas(scale), Spacing: 0, Padding: 10)
+            ? new(screen.OnCanvas(scale * 1.1f), screen.OnCanvas(0.8f), screen.OnCanvas(scale), Spacing: 0, Padding: 10)
             : new(1, 1, 1, Spacing: 15, Padding: 20);
-
-        float OnCanvas(float factor) => Math.Min(1, factor * screen.Widening);
     }
 }

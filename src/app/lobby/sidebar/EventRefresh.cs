@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Content;
+
 namespace Corvane.GridloVantry.Lobby.SideBar;
 
 /// <summary>When the server's events change, fetches their lists, the leaderboards and the event page again.</summary>
@@ -37,7 +39,7 @@ internal sealed class EventRefresh(Action closeBar) : Component
     {
         closeBar();
         yield return Wait.Seconds(0.2f);
-        yield return LobbyManager.Instance.GetAndSetEventAssetBundle("leaderboardeventpage", "");
+        yield return LobbyManager.Instance.GetAndSetEventAssetBundle(DownloadAssetBundles.EVENT_LEADERBOARD, "");
         EventDispatcher.TriggerEvent(new UpdateEventTabIcons(false));
     }
 }

@@ -144,9 +144,7 @@ public sealed class RightBar : Component
         this.Listen<PopupManager.PopupOpenCompleteEvent>(OnPopupOpen);
         this.ListenOnce<ConfigLoadedEvent>(SetRightBarButtonOrder);
 
-        World.Screen.Resized += ScaleButtons;
-        Destroyed += () => World.Screen.Resized -= ScaleButtons;
-        ScaleButtons();
+        this.KeepFitted(ScaleButtons);
     }
 
     protected override void OnEnable() => ButtonBGSelect();

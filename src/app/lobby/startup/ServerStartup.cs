@@ -23,7 +23,6 @@ internal sealed class ServerStartup(LobbyManager lobby)
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent(Call, false, error);
         // A lesser error that is on show would keep this one from opening.
         PopupManager.Instance.CloseActiveDialogsByName(DialogName.ERROR_GENERIC, skipAnim: true);
-        var notice = new ErrorGenericDialogData(Unreadable + error);
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice, lobby.World.Quit);
+        ErrorNotice.Show(Unreadable + error, closed: lobby.World.Quit);
     }
 }

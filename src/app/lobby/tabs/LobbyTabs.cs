@@ -30,13 +30,7 @@ public sealed class LobbyTabs : Component
 
     public void ResetToStartPosition() => Array.ForEach(leftBartabs, tab => tab.ResetToStartPosition());
 
-    protected override void Awake()
-    {
-        var screen = World.Screen;
-        screen.Resized += FitScreen;
-        Destroyed += () => screen.Resized -= FitScreen;
-        FitScreen();
-    }
+    protected override void Awake() => this.KeepFitted(FitScreen);
 
     private void FitScreen()
     {

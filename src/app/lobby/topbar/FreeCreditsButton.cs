@@ -19,7 +19,7 @@ public sealed class FreeCreditsButton(Button button) : Component
         AudioManager.Instance.PlaySound(AudioId.SFX_TOPBAR_CLICK);
         App.Instance.BlockInput(false);
         VantryAdManager.Instance.ShowRVA(OnVideoOver, _ => OnVideoOver());
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("top_bar_free_credits", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("top_bar_free_credits");
     }
 
     protected override void Awake()
@@ -27,8 +27,7 @@ public sealed class FreeCreditsButton(Button button) : Component
         button.Clicked += OnFreeCreditsButtonClicked;
         this.Listen<ConfigLoadedEvent>(FollowVideoRule);
         this.Listen<RewardVideoAdPlayedEvent>(FollowVideoRule);
-        this.Listen<VantryAdManager.RVACollectCompleteEvent>(() =>
-            EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, "rva_watched", false, 0)));
+        this.Listen<VantryAdManager.RVACollectCompleteEvent>(() => CounterLock.Release(CounterLock.RewardedVideo));
     }
 
     private void OnVideoOver()

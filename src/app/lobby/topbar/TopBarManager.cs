@@ -126,7 +126,7 @@ public sealed class TopBarManager : Component
     private static void OnSettingsButtonClicked()
     {
         PopupManager.Instance.CreatePopup(DialogName.SETTINGS);
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("options_menu_open", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("options_menu_open");
     }
 
     private void OnAccountBalance(object? sender, BalanceInfo balance)

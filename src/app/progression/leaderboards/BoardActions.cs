@@ -26,9 +26,8 @@ internal static class BoardActions
         Lobby.LoadGame(Lobby.LookupGameName(gameId), failed);
     }
 
-    public static void ShowNotPlayable() => PopupManager.Instance.CreatePopup(
-        DialogName.ERROR_GENERIC, new ErrorGenericDialogData(NotPlayable) { Title = "Error" },
-        () => Lobby.ReturnToLobby(true), skipAnim: true);
+    public static void ShowNotPlayable() =>
+        ErrorNotice.Show(NotPlayable, ErrorNotice.PlainTitle, closed: () => Lobby.ReturnToLobby(true), skipAnim: true);
 
     /// <summary>Holds input, without dimming the screen, until a ranking opens or <see cref="ShowNoData"/>.</summary>
     public static void AwaitRanking()
@@ -40,7 +39,6 @@ internal static class BoardActions
     public static void ShowNoData()
     {
         App.Instance.UnblockInput();
-        PopupManager.Instance.CreatePopup(
-            DialogName.ERROR_GENERIC, new ErrorGenericDialogData(NoData) { Title = "No Leaderboard Data" });
+        ErrorNotice.Show(NoData, "No Leaderboard Data");
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Session;
 using Corvane.Engine.Net;
 
 namespace Corvane.GridloVantry.Progression.Leaderboards;
@@ -28,7 +29,7 @@ public sealed class PlayerPortrait(Image playerAvatar) : Component
     /// <summary>Another player chose the address, so only the web is asked for it.</summary>
     public void SetAvatar(string? url)
     {
-        var isWeb = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+        var isWeb = WebPages.Parse(url) is not null;
         if (isWeb && url == avatarURL)
             return;
 

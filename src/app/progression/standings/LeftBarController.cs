@@ -28,7 +28,7 @@ public sealed class LeftBarController(LeftBarView view) : Component
 
     private static string RunningGame => MachineManager.instance.activeMachineId;
 
-    private static DateTime ServerNow => Clock.UtcNow + App.Instance.timeDifference;
+    private static DateTime ServerNow => App.Instance.ServerNow;
 
     private List<LeaderboardData> GameBoards => activeLeaderboards.FindAll(board => board.games?.Contains(RunningGame) == true);
 

@@ -51,13 +51,9 @@ public sealed class GVConfig
         playNGoContext = Build(ConfigurationGroups.PLAY_N_GO_CONTEXTS, group => new ConfigGroupPlayNGOContext(group));
     }
 
-    public static void InvalidConfig(ConfigGroupNames groupName) => PopupManager.Instance.CreatePopup(
-        DialogName.ERROR_GENERIC,
-        new ErrorGenericDialogData(
-            $"Sorry! There was an error with {groupName}. It may help to update Gridlo Vantry from your devices app store.")
-        {
-            Title = "Configuration Error",
-        });
+    public static void InvalidConfig(ConfigGroupNames groupName) => ErrorNotice.Show(
+        $"Sorry! There was an error with {groupName}. It may help to update Gridlo Vantry from your devices app store.",
+        "Configuration Error");
 
     private T Build<T>(ConfigGroupNames groupName, Func<ConfigAPI.ConfigGroup, T> read) where T : ConfigGroupBase
     {

@@ -23,7 +23,7 @@ public sealed class PoorNetworkHandler : Component
 
     public void CreateLostConnectionDialog(ErrorGenericDialogData? data = null)
     {
-        if (PopupManager.Instance.GetActiveDialog(DialogName.LOST_CONNECTION) is not null)
+        if (PopupManager.Instance.IsOpen(DialogName.LOST_CONNECTION))
             return;
         var attempts = ++reconnectAttempts;
         if (attempts > LostConnectionDialog.MaxReconnects)

@@ -29,8 +29,6 @@ internal sealed class SessionExpiry(App app) : Component
             EventDispatcher.TriggerEvent(new AllowMarketingEventProcessing(focused));
     }
 
-    private static bool IsOpen(DialogName name) => PopupManager.Instance.GetActiveDialog(name) is not null;
-
     private IEnumerator Expire()
     {
         while (isForceReloadBlocked)
@@ -39,16 +37,16 @@ internal sealed class SessionExpiry(App app) : Component
             yield break;
 
         // Another error would have this one refused, and the session would never be reloaded.
-        while (isForceReloadBlocked || Array.Exists(MustFinishFirst, IsOpen) || IsOpen(DialogName.ERROR_GENERIC))
+        var dialogs = PopupManager.Instance;
+        while (isForceReloadBlocked || Array.Exists(MustFinishFirst, dialogs.IsOpen) || dialogs.IsOpen(DialogName.ERROR_GENERIC))
             yield return null;
-        var notice = new ErrorGenericDialogData("Please press OKAY to reload the game") { Title = "Session Expired" };
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, notice, AttemptRelogin);
+        ErrorNotice.Show("Please press OKAY to reload the game", "Session Expired", closed: AttemptRelogin);
     }
 
     private void AttemptRelogin()
     {
         app.FetchServerConfig();
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked: false, "Force Reload", stayLocked: false, coins: 0));
+        CounterLock.Release("Force Reload");
         EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: true));
     }
 }

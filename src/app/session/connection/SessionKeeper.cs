@@ -75,7 +75,7 @@ internal sealed class SessionKeeper(App app) : Component
             return;
         }
         Invoke(() => wasPausedRecently = false, SecsBeforeResettingWasPausedRecently);
-        if (!Socket.IsConnected() && PopupManager.Instance.GetActiveDialog(DialogName.LOST_CONNECTION) is null)
+        if (!Socket.IsConnected() && !PopupManager.Instance.IsOpen(DialogName.LOST_CONNECTION))
             Connect();
     }
 

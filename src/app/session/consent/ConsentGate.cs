@@ -36,7 +36,7 @@ internal sealed class ConsentGate(App app, MarketingConsent consent)
         while (dialog is not { IsAccepted: true });
     }
 
-    private static IWaitable Closed(DialogName name) => Wait.Until(() => PopupManager.Instance.GetActiveDialog(name) is null);
+    private static IWaitable Closed(DialogName name) => Wait.Until(() => !PopupManager.Instance.IsOpen(name));
 
     private IEnumerator CheckTerms(ConfigGroupTosPp terms)
     {

@@ -30,12 +30,13 @@ public sealed class EmailInputDialog(EmailInputDialogView view) : GVDialog<Email
         if (answer is null)
             OnFailure("The server sent no answer.");
         else if (answer.errorCode is 10 or 31 or 32)
-            AccountErrors.Show(answer.message ?? "");
+            ErrorNotice.Show(answer.message ?? "", ErrorNotice.PlainTitle);
         else
             App.Instance.platinumEmailsSet = App.Instance.GDPRAccepted = true;
     }
 
-    private static void OnFailure(string error) => AccountErrors.Show($"Unknown error when updating email.\n{error}");
+    private static void OnFailure(string error) =>
+        ErrorNotice.Show($"Unknown error when updating email.\n{error}", ErrorNotice.PlainTitle);
 
     private void OnInputChanged(string text) => GetButton(Submit).Interactable = EmailAddress.ValidateEmail(text);
 

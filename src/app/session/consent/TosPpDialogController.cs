@@ -51,7 +51,7 @@ public sealed class TosPpDialogController(TosPpDialogView view) : GVDialog<TosPp
 
     private static void OpenUrlInTab(string url, string analyticsName)
     {
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent(analyticsName, "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick(analyticsName);
         WebPages.Open(url);
     }
 

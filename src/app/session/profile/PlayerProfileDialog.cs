@@ -46,7 +46,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
 
     protected override void OnCloseButtonClicked()
     {
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("player_profile_close", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("player_profile_close");
         base.OnCloseButtonClicked();
     }
 
@@ -127,7 +127,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
         if (answer is null)
             OnNicknameFailure("The server sent no answer.");
         else if (ProfileRules.NicknameRefusal(answer.errorCode) is var (title, message))
-            AccountErrors.Show(message, title);
+            ErrorNotice.Show(message, title);
         else if (IsSamePlayer)
             User.Nickname = sent;
         SetNickname();
@@ -136,7 +136,7 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
     private void OnNicknameFailure(string error)
     {
         SetNickname();
-        AccountErrors.Show($"Unknown error when updating nickname.\n{error}");
+        ErrorNotice.Show($"Unknown error when updating nickname.\n{error}", ErrorNotice.PlainTitle);
     }
 
     private void OnAvatarSuccess(AvatarOption sent)
@@ -154,6 +154,6 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
     private void OnAvatarFailure(string error)
     {
         ShowStoredAvatar();
-        AccountErrors.Show($"Unknown error when updating player avatar.\n{error}");
+        ErrorNotice.Show($"Unknown error when updating player avatar.\n{error}", ErrorNotice.PlainTitle);
     }
 }

@@ -70,7 +70,7 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
 
     protected override void OnCloseButtonClicked()
     {
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("options_menu_close", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("options_menu_close");
         base.OnCloseButtonClicked();
     }
 

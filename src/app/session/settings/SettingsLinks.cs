@@ -54,7 +54,7 @@ public sealed class SettingsLinks : Component
     private void Follow(string address, string analyticsName)
     {
         LeaveFor(() => WebPages.Open(address));
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent(analyticsName, "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick(analyticsName);
     }
 
     private void LeaveFor(Action leave)

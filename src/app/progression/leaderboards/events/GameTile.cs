@@ -21,7 +21,7 @@ public sealed class GameTile(GameTileView view, EventContentController parentCon
 
     public void SetGameInfo(List<Machines> column)
     {
-        state = EventColumns.SortMachineData(column, Clock.UtcNow + App.Instance.timeDifference);
+        state = EventColumns.SortMachineData(column, App.Instance.ServerNow);
         if (Content.LookupMachineSquareIcon(GameId) is { } icon)
             SetIcon(icon);
         if (Content.LookupMachineSquareName(GameId) is { } name)

@@ -11,8 +11,6 @@ namespace Corvane.GridloVantry.Progression.Leaderboards.Winners;
 public sealed class LeaderboardVictoryDialog(DialogName dialogName, LeaderboardVictoryView view)
     : GVDialog<LeaderboardVictoryView>(view)
 {
-    private const string CounterSource = "leaderboardVictory";
-
     private string? savedEventListId = "";
 
     private LeaderboardResult Result => RequireData<LeaderboardVictoryDialogData>().LeaderboardResult;
@@ -68,10 +66,10 @@ public sealed class LeaderboardVictoryDialog(DialogName dialogName, LeaderboardV
 
     private static void CountUpToNewBalance()
     {
-        LockCounter(true);
-        App.Instance.FetchMe(() => LockCounter(false), _ => LockCounter(false));
+        CounterLock.Hold(CounterLock.LeaderboardVictory, stayLocked: true);
+        App.Instance.FetchMe(Release, _ => Release());
 
-        static void LockCounter(bool on) => EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(on, CounterSource, on, 0));
+        static void Release() => CounterLock.Release(CounterLock.LeaderboardVictory);
     }
 
     private void InitDialogAssets(LeaderboardResults results)
