@@ -36,7 +36,7 @@ internal static class BuildSystem
         return Execute.Run("dotnet",
         [
             "publish", File.ReadAllText(Path.Combine(project, SettingsFile)), "--self-contained", "--verbosity", "quiet",
-            "--artifacts-path", Path.Combine(project, "Library"), "--output", output,
+            "-maxcpucount:1", "--artifacts-path", Path.Combine(project, "Library"), "--output", output,
         ]);
     }
 
