@@ -7,7 +7,7 @@ public sealed class CTAGenericDialogView : DialogView
     {
         Window = root.Child("Window").Sized(1560, 820).At(0, 30);
         BGImage = Window.AddImage("Poster").Contained().Stretch();
-        Window.AddSparkles(1500, 760);
+        Window.AddSparkles(680, 760).At(-400, 0);
         ButtonImage = Window.AddImage("Ok").Contained().Anchored(Anchor.Bottom).Sized(480, 124).Pulsing();
         ActionButtons = [ButtonImage.AsButton()];
     }

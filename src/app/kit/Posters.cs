@@ -31,9 +31,9 @@ public static class Posters
             canvas.Restore();
             canvas.TrimBox(box, 56, Theme.GoldTrim, 12);
 
-            Place(canvas, picture, 400, 370, 540);
+            Place(canvas, picture, 410, 390, 600);
             Place(canvas, coins, 170, 650, 290);
-            Place(canvas, coins, 640, 680, 220);
+            Place(canvas, coins, 670, 650, 220);
             foreach (var (x, y, side) in Glints)
                 Place(canvas, sparkle, x, y, side);
 

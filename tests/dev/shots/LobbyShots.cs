@@ -35,7 +35,7 @@ public sealed class LobbyShots() : Scenario(
         Shoot(app, "loading-blast", after: 1.1);
 
         app.EnterLobby(level: 12, coins: 1_284_500, arrange: player => player.Wallet.Xp += 24_000);
-        Shoot(app, "lobby", after: 9.5);
+        Shoot(app, "lobby", after: 8.9);
         LobbyManager.Instance.lobbyButtonsView.Grid.Scroll.Offset = 1300;
         Shoot(app, "lobby-scrolled", after: 2);
         app.Press("Tabs/GRIDLO");

@@ -11,6 +11,6 @@ public sealed class ThemeShots() : Scenario("lobby-winter")
         var app = StartApp();
         app.Sandbox.Feature<ContentFeature>().ForcedTheme = "winter";
         app.EnterLobby();
-        Shoot(app, "lobby-winter", after: 9.5);
+        Shoot(app, "lobby-winter", after: 8.9);
     }
 }

@@ -91,7 +91,7 @@ public sealed class RightBarView
         ButtonListObject.Spacing = scales.Spacing;
 
         // On a tall screen the column grows with the tiles that pass under it.
-        var padding = Math.Max(scales.Padding, (room.Rect.Height - SheetHeight) / 4);
+        var padding = Math.Max(scales.Padding, (room.Rect.Height - SheetHeight) / 3);
         ButtonListObject.Padding = new Insets(Inset + 2, padding, 0, padding);
 
         // A button fills its cell, so it can be no larger than that.

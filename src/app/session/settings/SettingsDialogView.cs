@@ -23,7 +23,7 @@ public sealed class SettingsDialogView : FramedDialogView
         buttons[SettingsAction.ClearCache] = clear;
         ClearCacheOption = clear.Node.Add(new CacheClear(clear));
 
-        var socialButtons = AddOption(options, "Follow us", "session/heart").AddRow("Pages", 10).At(152, 0);
+        var socialButtons = AddOption(options, "Follow us", "session/heart").AddRow("Pages", 8).At(164, 0);
         foreach (var page in (SettingsAction[])[SettingsAction.Twitter, SettingsAction.Facebook, SettingsAction.Instagram])
             buttons[page] = AddPageButton(socialButtons, $"{page}");
 
@@ -78,7 +78,7 @@ public sealed class SettingsDialogView : FramedDialogView
 
     private static Node Slot(Node option) => option.Child("Control").Anchored(Anchor.Right).At(-190, 0);
 
-    private static GlossButton AddPageButton(IPlaceable row, string name) => row.AddButton(name, name, Tone.Dim).Sized(164, 62);
+    private static GlossButton AddPageButton(IPlaceable row, string name) => row.AddButton(name, name, Tone.Dim).Sized(158, 62);
 
     /// <returns>The separator before the link.</returns>
     private Node AddLegalLink(IPlaceable row, SettingsAction action, string text)

@@ -77,7 +77,7 @@ public sealed class PackView
             .AutoSized().At(0, -32);
         old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 28, 5).Rotated(6);
         card.AddPill("Percent", salePercentText, saleBanner, 50).Anchored(Anchor.TopRight, Anchor.Right)
-            .At(-12, -62).Rotated(-5);
+            .At(-14, -68).Rotated(-5);
     }
 
     public void ShowTag(string skin)

@@ -4,12 +4,12 @@ namespace Corvane.GridloVantry.Lobby.SideBar.Features;
 internal static class FeaturePosters
 {
     public static Sprite PigFeatureUnlock =>
-        Posters.Feature("piggy/portrait", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Pink);
+        Posters.Feature("piggy/portrait", "PIGGY BANK", "Every spin feeds it.\nBreak it open for a heap of coins!", Tint.Teal);
 
     public static Sprite PigFeatureUnlockBtn => Posters.Button("SHOW ME");
 
     public static Sprite DailyChallengesFeatureUnlock =>
-        Posters.Feature("kit/vault", "DAILY CHALLENGE", "Earn three stars a day\nand the vault is yours!", Tint.Blue);
+        Posters.Feature("challenge/portrait", "DAILY CHALLENGE", "Earn three stars a day\nand the vault is yours!", Tint.Amber);
 
     public static Sprite DailyChallengesFeatureUnlockBtn => Posters.Button("LET'S GO");
 }

@@ -6,7 +6,7 @@ public sealed class GameTileView
     public const float Width = 236;
 
     public static readonly Template LargeGameTileTemplate = new(440, new(200, 96), new(92, -56), new(82, -158));
-    public static readonly Template SmallGameTileTemplate = new(232, new(138, 26), new(64, -16), new(58, -78));
+    public static readonly Template SmallGameTileTemplate = new(232, new(138, 26), new(64, -16), new(60, -78));
 
     public GameTileView(Node root, Template template)
     {
@@ -20,7 +20,7 @@ public sealed class GameTileView
         TileSheen.Node.Scale = new(1, height / LargeGameTileTemplate.Height);
         ViewButton = root.AddButton("View", "VIEW", Tone.Green).Sized(196, button.Height).At(0, button.Y).Clicking();
         ButtonSheen = ViewButton.AddRig("Sheen", "leaderboards/button-sheen");
-        EventBanner = root.AddRig("Banner").At(0, height / 2).Scaled(0.82f).Hidden();
+        EventBanner = root.AddRig("Banner").At(0, height / 2).Scaled(0.86f).Hidden();
     }
 
     public Node Root { get; }
