@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Images;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Grid;

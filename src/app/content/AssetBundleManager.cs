@@ -1,4 +1,5 @@
 using Corvane.Engine.Audio;
+using Corvane.GridloVantry.Content.Icons;
 
 namespace Corvane.GridloVantry.Content;
 

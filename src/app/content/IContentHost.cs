@@ -1,3 +1,5 @@
+using Corvane.GridloVantry.Content.Icons;
+
 namespace Corvane.GridloVantry.Content;
 
 /// <summary>What the content downloads need of the lobby.</summary>

@@ -115,21 +115,14 @@ public sealed class MachineManager : Component
 
     private static MachineType TypeOf(CoreGameInfo.Games game)
     {
-        try
+        var data = WireJson.TryRead<Dictionary<string, object?>>(game.Data) ?? [];
+        return !data.TryGetValue("gameType", out var type) ? MachineType.UNKNOWN : type switch
         {
-            var data = WireJson.Read<Dictionary<string, object?>>(game.Data ?? "") ?? [];
-            return !data.TryGetValue("gameType", out var type) ? MachineType.UNKNOWN : type switch
-            {
-                "slots" => MachineType.SLOT,
-                "roulette" => MachineType.ROULETTE,
-                "table" => MachineType.TABLE,
-                _ => MachineType.GRIDLO,
-            };
-        }
-        catch (JsonException)
-        {
-            return MachineType.UNKNOWN;
-        }
+            "slots" => MachineType.SLOT,
+            "roulette" => MachineType.ROULETTE,
+            "table" => MachineType.TABLE,
+            _ => MachineType.GRIDLO,
+        };
     }
 
     private IEnumerator DelayLoadGameAndMaybeOpenStore(string machineName, bool openStore)
@@ -150,7 +143,7 @@ public sealed class MachineManager : Component
     private void OnWebviewClosed()
     {
         ClearActiveMachine();
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, "onwebviewclosed", stayLocked: false, coins: 0));
+        CounterLock.Release("onwebviewclosed");
         Surroundings.EnableTopBar(true);
         Surroundings.UnhideBottomBar();
         Surroundings.EnableRightBar(true);

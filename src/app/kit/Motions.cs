@@ -27,6 +27,13 @@ public static class Motions
         }
     }
 
+    /// <summary>Shows a hidden rig for the length of one clip.</summary>
+    public static TrackEntry ShowOnce(this Rig rig, string clip)
+    {
+        rig.Node.Active = true;
+        return rig.Play(clip).OnComplete(() => rig.Hidden());
+    }
+
     private static float Wave(float phase) => float.SinPi(2 * phase);
 
     private static T Loop<T>(T item, float seconds, Action<Node, float, float> pose) where T : IPlaceable

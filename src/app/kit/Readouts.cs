@@ -31,5 +31,15 @@ public static class Readouts
         /// <summary>Turns clockwise once a second for as long as it shows.</summary>
         public Image AddSpinner(string name = "Spinner", float size = 120) =>
             parent.AddImage(name, "kit/spinner").Sized(size).Spinning(1);
+
+        /// <summary>What the player waits on: a coin in a ring of turning lights.</summary>
+        public Node AddBusyCoin(string name, float glow)
+        {
+            var busy = parent.Node.Child(name);
+            busy.AddGlow(glow, Theme.Violet);
+            busy.AddSpinner(size: 220);
+            busy.AddImage("Coin", "kit/coin").Wide(104).Pulsing(0.08f, 1);
+            return busy;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Icons;
 using Corvane.GridloVantry.Lobby.Ambience;
 using Corvane.GridloVantry.Lobby.BottomBar;
 using Corvane.GridloVantry.Lobby.Grid;

@@ -42,7 +42,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
 
     public void OpenStore(StoreDialogData data)
     {
-        if (PopupManager.Instance.GetActiveDialog(DialogName.SETTINGS) is not null)
+        if (PopupManager.Instance.IsOpen(DialogName.SETTINGS))
             Checkout.CloseKeepingGameHidden(DialogName.SETTINGS);
 
         if (!PurchaseManager.Instance.storeInitializeFailed)
@@ -51,12 +51,9 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
             return;
         }
 
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData
-        {
-            Title = "Log in to Google Play",
-            Body = "Please ensure you are signed into Google Play to access store features!\n"
-                + "(Go to your Google Play Store and log in)",
-        });
+        ErrorNotice.Show(
+            "Please ensure you are signed into Google Play to access store features!\n(Go to your Google Play Store and log in)",
+            "Log in to Google Play");
     }
 
     protected override void Awake()
@@ -84,7 +81,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
     {
         hasLoadFailed = true;
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("offers", false, error);
-        Checkout.ShowError($"The store failed to get the proper offers: {error}");
+        ErrorNotice.Show($"The store failed to get the proper offers: {error}");
     }
 
     private void OnOffers(List<StoreInfo> stores)

@@ -1,5 +1,6 @@
 using System.Text;
 using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Catalogue.Art;
 using Corvane.Sandbox.Content;
 
 namespace Corvane.Sandbox.Boards;

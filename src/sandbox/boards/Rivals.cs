@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Catalogue.Art;
 
 namespace Corvane.Sandbox.Boards;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Catalogue.Art;
 using Corvane.Sandbox.Providers.Rules;
 
 namespace Corvane.Sandbox.Providers;

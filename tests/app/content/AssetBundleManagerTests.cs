@@ -1,5 +1,7 @@
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Icons;
+using Corvane.GridloVantry.Content.Images;
 using Tarrow.Events;
 using Vantry.Tests.Engine.Packages;
 

@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Avatars;
 
 namespace Vantry.Tests.App.Content;
 

@@ -2,6 +2,7 @@ using Corvane.Engine.Net;
 using Corvane.Engine.Packages;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Icons;
 using Corvane.GridloVantry.Dialogs;
 using Corvane.GridloVantry.Harness;
 using Corvane.Sandbox;

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Avatars;
 
 /// <summary>The manifest of the pictures that a player may choose from.</summary>
 public static class AvatarAPI

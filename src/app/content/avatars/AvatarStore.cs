@@ -1,9 +1,9 @@
 using Corvane.Engine.Devices;
 using Corvane.Engine.Net;
 using SkiaSharp;
-using static Corvane.GridloVantry.Content.AvatarAPI;
+using static Corvane.GridloVantry.Content.Avatars.AvatarAPI;
 
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Avatars;
 
 /// <summary>The avatar pictures, kept between runs as PNG files in the data folder.</summary>
 public static class AvatarStore

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Icons;
 
 /// <summary>The manifest that names each game's icon package and the pictures in it.</summary>
 public static class MachineIconAPI

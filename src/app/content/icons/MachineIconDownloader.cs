@@ -1,6 +1,6 @@
-using static Corvane.GridloVantry.Content.MachineIconAPI;
+using static Corvane.GridloVantry.Content.Icons.MachineIconAPI;
 
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Icons;
 
 /// <summary>Fetches the icon atlases, and then the games' own icon packages a batch at a time.</summary>
 internal sealed class MachineIconDownloader(IContentHost host)

@@ -1,6 +1,6 @@
-using static Corvane.GridloVantry.Content.MachineIconAPI;
+using static Corvane.GridloVantry.Content.Icons.MachineIconAPI;
 
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Icons;
 
 /// <summary>One game's icon package, null if it did not arrive, and the names of its pictures.</summary>
 public sealed class MachineImageBundle(ContentPackage? package, IReadOnlyList<Icon> icons)

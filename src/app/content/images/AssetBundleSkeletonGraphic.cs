@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Images;
 
 /// <summary>Dresses a rig, once, with one of the event's lobby decorations as soon as those are loaded.</summary>
 public sealed class AssetBundleSkeletonGraphic : Component

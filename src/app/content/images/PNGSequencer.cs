@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Images;
 
 /// <summary>Plays pictures in a loop on its node's image, going on from where it was whenever it is enabled.</summary>
 public sealed class PNGSequencer : Component

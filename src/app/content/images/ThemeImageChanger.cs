@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Content;
+namespace Corvane.GridloVantry.Content.Images;
 
 /// <summary>Swaps its node's image for the lobby theme's picture with the same key.</summary>
 public sealed class ThemeImageChanger : Component

@@ -9,7 +9,7 @@ namespace Corvane.GridloVantry.Games.Dialects;
 internal abstract class Dialect(MachineManager host)
 {
     /// <summary>What analytics is sent where a game says nothing.</summary>
-    protected const string None = "-";
+    protected const string None = AnalyticsConstants.None;
 
     protected static VantryAnalyticsManager Analytics => VantryAnalyticsManager.Instance;
 
@@ -22,32 +22,19 @@ internal abstract class Dialect(MachineManager host)
     /// <summary>Null while the player has never chosen.</summary>
     protected bool? IsMuted => Surroundings.GetUserData(UserDataKeys.AUDIO) is { } audio ? audio != "1" : null;
 
-    public static T? TryRead<T>(string json) where T : class
-    {
-        try
-        {
-            return WireJson.Read<T>(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     public abstract void Process(string batch);
 
     /// <summary>A batch's messages in order, less those of another shape, such as the echoes of the app's own.</summary>
     protected static IEnumerable<TMessage> Read<TMessage>(string batch) where TMessage : class =>
-        (TryRead<EventJsonObject>(batch)?.EventJson ?? [])
-        .Select(message => TryRead<TMessage>(message?.ToString(Formatting.None) ?? ""))
+        (WireJson.TryRead<EventJsonObject>(batch)?.EventJson ?? [])
+        .Select(message => WireJson.TryRead<TMessage>(message?.ToString(Formatting.None)))
         .OfType<TMessage>();
 
     protected static string Text(float amount) => amount.ToString(CultureInfo.InvariantCulture);
 
-    protected static void Lock(string source) => EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(true, source, true, 0));
+    protected static void Lock(string source) => CounterLock.Hold(source, stayLocked: true);
 
-    protected static void Release(string source, long coins = 0) =>
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, source, true, coins));
+    protected static void Release(string source, long coins = 0) => CounterLock.Release(source, coins, stayLocked: true);
 
     protected static void AnnounceReady() => EventDispatcher.TriggerEvent(new MachineManager.GameLoadedEvent());
 

@@ -34,5 +34,5 @@ internal sealed record EventJsonListObject(string? name, Dictionary<string, obje
     public int Rounded(string key) => (int)Math.Round(Number(key), MidpointRounding.ToEven);
 
     /// <summary>The object under a key, which may itself have been sent as JSON text.</summary>
-    public EventJsonListObject Nested(string key) => new(key, Dialect.TryRead<Dictionary<string, object?>>(this[key] ?? ""));
+    public EventJsonListObject Nested(string key) => new(key, WireJson.TryRead<Dictionary<string, object?>>(this[key]));
 }

@@ -41,7 +41,7 @@ internal sealed class GenericDialect(MachineManager host) : Dialect<Message>(hos
         "unblock_balance_update" => _ => BlockBalance(false),
         "block_balance_with_value" => OnBlockBalanceWithValue,
         "update_balance_only" => _ => Release("update_balance_only"),
-        "bonusEnd" when Provider == GameProvider.AGT => _ => Release("bonusEnd", Surroundings.HiddenBalance),
+        "bonusEnd" when Provider == GameProvider.AGT => _ => Release(CounterLock.BonusEnd, Surroundings.HiddenBalance),
 
         "tableBet" => OnTableBet,
         "rouletteEvent" when message["evt"] == "purchaseCardRequest" =>

@@ -26,7 +26,7 @@ public sealed class GridloTutorialView : GridloGameView
 
     public RoundSummary Summary { get; }
 
-    public void Welcome() => ShowOnce(jokerStart);
+    public void Welcome() => jokerStart.ShowOnce("animation");
 
     public void PointAtSpinButton() => Point(spinButton.Node.Position + new Vector2(30, 20), "LeftDown");
 
@@ -44,7 +44,7 @@ public sealed class GridloTutorialView : GridloGameView
         Darken();
         var amount = bigWinMoment.Bone("amount").AddLabel("Amount", "0", Styles.Amount.Sized(150));
         Tween.Value(amount.Node, 0, win, 1.6f, coins => amount.Text = Format.Number((long)coins)).After(0.8f);
-        yield return ShowOnce(bigWinMoment);
+        yield return bigWinMoment.ShowOnce("animation");
         scrimBackground.Hidden();
     }
 
@@ -57,12 +57,6 @@ public sealed class GridloTutorialView : GridloGameView
         var bubble = arrowForFinish.AddPlaque("Bubble", 330, 128, trim: Theme.GoldTrim).At(120, -250);
         bubble.AddLabel("Text", "Well played!\nOn to the lobby.", Styles.Heading.Sized(32));
         return arrowForFinish;
-    }
-
-    private static TrackEntry ShowOnce(Rig cameo)
-    {
-        cameo.Node.Active = true;
-        return cameo.Play("animation").OnComplete(() => cameo.Hidden());
     }
 
     private void Darken()

@@ -49,7 +49,7 @@ public sealed class FTUEDialog(FTUEDialogView view) : GVDialog<FTUEDialogView>(v
     private void OnSkipButtonPressed()
     {
         Analytics.DispatchTutorialEvent("skip");
-        Analytics.DispatchUIActionEvent("ftue_skip_button", "click", "-");
+        Analytics.DispatchClick("ftue_skip_button");
         base.OnCloseButtonClicked();
     }
 

@@ -1,5 +1,5 @@
-using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Session;
 using Newtonsoft.Json;
 
 namespace Corvane.GridloVantry.Lobby.Ambience;

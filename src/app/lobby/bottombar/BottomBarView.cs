@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Images;
 using SkiaSharp;
 
 namespace Corvane.GridloVantry.Lobby.BottomBar;

@@ -6,13 +6,15 @@ public sealed class GameButtonOrganizer : Component
     private const float ANIMATION_SPEED = 1.7f;
     private const string ICONS_GO_UP_ANIMATION = "IconGoingUp", ICONS_FROM_DOWN_ANIMATION = "IconFromDown";
 
+    private readonly Countdown countdown;
     private GameButtonView? view;
     private bool hasMachineGraphics = true;
-    private long shownSeconds = -1;
 
     private GameButtonOrganizer(GameSlot slot, Button button)
     {
         Slot = slot;
+        countdown = new(ShowTime, completed: () => ShowTime(TimeSpan.Zero));
+        countdown.RunUntil(slot.expireTime);
         button.Clicked += () => Tapped?.Invoke(this);
     }
 
@@ -59,17 +61,9 @@ public sealed class GameButtonOrganizer : Component
 
     protected override void Update() => SetTimer();
 
-    private void SetTimer()
-    {
-        if (Slot.expireTime is not { } end)
-            return;
-        var seconds = Math.Max(0, (long)(end - Clock.UtcNow).TotalSeconds);
-        if (seconds == shownSeconds)
-            return;
-        shownSeconds = seconds;
-        var left = TimeSpan.FromSeconds(seconds);
-        view?.ShowTime($"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
-    }
+    private void SetTimer() => countdown.Tick();
+
+    private void ShowTime(TimeSpan left) => view?.ShowTime($"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
 
     private void Move(string clip, bool isBackward) =>
         view?.buttonAnimation.Play(clip).AtSpeed(isBackward ? -ANIMATION_SPEED : ANIMATION_SPEED);

@@ -1,5 +1,5 @@
-using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Session;
 using static Tarrow.GameHub.GameService.EventGameListAPI;
 using static Tarrow.GameHub.GameService.GamesInfoAPI;
 

@@ -3,6 +3,7 @@ using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Progression.Standings;
+using Corvane.GridloVantry.Session;
 
 namespace Corvane.GridloVantry.Lobby.Launcher;
 
@@ -58,7 +59,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
             Device.Current.OpenAddress(game.Url!);
             Grid?.RestoreButtons();
         }
-        else if (GameAddresses.WebPage(game.Url) is { } page)
+        else if (WebPages.Parse(game.Url) is { } page)
         {
             Launch(game, page);
         }
@@ -102,7 +103,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
         this.Listen<MachineManager.GameLoadedEvent>(MuteIfSoundIsOff);
         this.Listen<ErrorDialogLobbyButtonClickedEvent>(() =>
         {
-            Analytics.DispatchUIActionEvent("lobby_button", "click", "-");
+            Analytics.DispatchClick("lobby_button");
             ReturnToLobby();
         });
     }
@@ -198,7 +199,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
 
     private void Fail(string explanation)
     {
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(explanation));
+        ErrorNotice.Show(explanation);
         LobbyManager.Instance.ReturnToLobby(false);
         Grid?.RestoreButtons();
     }

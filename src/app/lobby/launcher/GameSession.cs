@@ -32,7 +32,7 @@ internal sealed class GameSession : IPageListener
     public void AnnounceBalance(float newBalance)
     {
         View.Evaluate(BridgeScript.BalanceIncreased(newBalance));
-        if (IsPlayNGo && PopupManager.Instance.GetActiveDialog(DialogName.STORE) is not null)
+        if (IsPlayNGo && PopupManager.Instance.IsOpen(DialogName.STORE))
             View.Evaluate(BridgeScript.PlayNGoBalanceRefresh);
     }
 

@@ -5,8 +5,6 @@ namespace Corvane.GridloVantry.Lobby.Launcher;
 /// <summary>Where games are played: a dark screen over the lobby, the standings bar, and the area between the bars.</summary>
 public sealed class GameStageView
 {
-    private const float TabletRatio = 1.4333334f;
-
     private readonly Node loadingCircle;
     private readonly Label loadingTitle;
 
@@ -22,9 +20,7 @@ public sealed class GameStageView
         GameArea = root.Child("GameArea");
 
         loadingCircle = GameArea.Child("LoadingCircle", active: false);
-        loadingCircle.AddGlow(520, Theme.Violet).At(0, 60);
-        loadingCircle.AddSpinner(size: 220).At(0, 60);
-        loadingCircle.AddImage("Coin", "kit/coin").Wide(104).At(0, 60).Pulsing(0.08f, 1);
+        loadingCircle.AddBusyCoin("Busy", glow: 520).At(0, 60);
         loadingTitle = loadingCircle.AddLabel("Title", "", Styles.Title).Sized(1000, 100).At(0, -140);
 
         FitTo(root.World.Screen);
@@ -49,7 +45,7 @@ public sealed class GameStageView
     private void FitTo(Screen screen)
     {
         var width = screen.CanvasSize.X - LobbyLayout.StandingsBarWidth - LobbyLayout.RightBarWidth;
-        var margin = (float)screen.Width / screen.Height <= TabletRatio ? (width - width / 1.3333334f) * 0.23125f : 0;
+        var margin = ScreenShape.Current.IsTabletLike ? (width - width / 1.3333334f) * 0.23125f : 0;
         GameArea.Stretch(LobbyLayout.StandingsBarWidth, LobbyLayout.TopBarHeight + margin, LobbyLayout.RightBarWidth, margin);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class GameVisibility(GameLauncher launcher) : Component
 
     private static bool OpensOverSomethingElse(DialogName dialog) =>
         dialog == DialogName.LOYALTY_HELP
-        || (dialog == DialogName.PLAYER_PROFILE && PopupManager.Instance.GetActiveDialog(DialogName.STORE) is not null);
+        || (dialog == DialogName.PLAYER_PROFILE && PopupManager.Instance.IsOpen(DialogName.STORE));
 
     private void OnPopupOpen(DialogName dialog)
     {

@@ -9,15 +9,5 @@ public sealed class InceptionData
     public string? ExternalId;
 
     /// <summary>A game without readable data gets an empty record.</summary>
-    public static InceptionData Of(CoreGameInfo.Games game)
-    {
-        try
-        {
-            return WireJson.Read<InceptionData>(game.Data ?? "") ?? new();
-        }
-        catch (JsonException)
-        {
-            return new();
-        }
-    }
+    public static InceptionData Of(CoreGameInfo.Games game) => WireJson.TryRead<InceptionData>(game.Data) ?? new();
 }

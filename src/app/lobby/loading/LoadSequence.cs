@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Avatars;
 using Corvane.GridloVantry.Progression.Leaderboards;
 
 namespace Corvane.GridloVantry.Lobby.Loading;

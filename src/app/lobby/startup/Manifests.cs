@@ -1,5 +1,7 @@
 using Corvane.Engine.Net;
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Avatars;
+using Corvane.GridloVantry.Content.Icons;
 using Newtonsoft.Json;
 
 namespace Corvane.GridloVantry.Lobby.Startup;

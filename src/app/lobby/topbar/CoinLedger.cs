@@ -36,9 +36,10 @@ public sealed class CoinLedger
         isTopBarCoinAnimationLocked = false;
         return source switch
         {
-            "level_up" => (Take(ref levelUpBonus), true),
-            "secondary_bonus" or "campaign" or "bonusEnd" => (coins, true),
-            "dailySpinManager" or "PiggyBank" or "rva_watched" or "Daily Challenge" or "leaderboardVictory" => (null, true),
+            CounterLock.LevelUp => (Take(ref levelUpBonus), true),
+            CounterLock.TimedBonus or CounterLock.Campaign or CounterLock.BonusEnd => (coins, true),
+            CounterLock.DailySpin or CounterLock.PiggyBank or CounterLock.RewardedVideo or CounterLock.DailyChallenge
+                or CounterLock.LeaderboardVictory => (null, true),
             _ => Take(ref winDelta) is var win and not 0 ? (win, true) : (0, false),
         };
     }

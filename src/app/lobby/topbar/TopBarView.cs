@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content;
+using Corvane.GridloVantry.Content.Images;
 
 namespace Corvane.GridloVantry.Lobby.TopBar;
 

@@ -6,7 +6,6 @@ namespace Corvane.GridloVantry.Progression.Bonus;
 /// <summary>Acts out a collected bonus: the banner names it, a loyalty perk adds to it, and it drains into the counter.</summary>
 internal sealed class BonusPayout(TimerBanner banner, SecondaryBonusVIPAnimController vip) : Component
 {
-    private const string Source = "secondary_bonus";
     private const int CountUpSteps = 10;
 
     // What the top bar has heard of from the server, and holds back until it is released here.
@@ -17,7 +16,7 @@ internal sealed class BonusPayout(TimerBanner banner, SecondaryBonusVIPAnimContr
     {
         var earned = coins - perk;
         banner.OpenOnReward($"YOU'VE EARNED\n{earned} CREDITS!");
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(true, Source, stayLocked: false, coins: 0));
+        CounterLock.Hold(CounterLock.TimedBonus);
         AudioManager.Instance.PlaySoundAfterDelay(AudioId.SFX_SECONDARY_BONUS_COIN, 1);
         yield return Wait.Seconds(2);
 
@@ -63,7 +62,7 @@ internal sealed class BonusPayout(TimerBanner banner, SecondaryBonusVIPAnimContr
     private void Release(long coins)
     {
         heldCoins = 0;
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, Source, stayLocked: false, coins));
+        CounterLock.Release(CounterLock.TimedBonus, coins);
     }
 
     private IEnumerator CountCollectAnimTextUpToCoinAmount(int amount, int start)

@@ -91,7 +91,7 @@ public sealed class SecondaryBonusController : Component
             CheckAndSetState();
     }
 
-    private static void ReportClick() => VantryAnalyticsManager.Instance.DispatchUIActionEvent("sec_coin_bonus", "click", "-");
+    private static void ReportClick() => VantryAnalyticsManager.Instance.DispatchClick("sec_coin_bonus");
 
     private IEnumerator MakeSecondaryBonusRequest()
     {
@@ -187,11 +187,11 @@ public sealed class SecondaryBonusController : Component
     private IEnumerator Collect()
     {
         ReportClick();
-        var (isAnswered, claim) = (false, (ClaimSecondaryBonusResponse?)null);
-        Server.ClaimSecondaryBonus(Request, (_, reply) => (isAnswered, claim) = (true, reply), (_, _) => isAnswered = true);
-        yield return Wait.Until(() => isAnswered);
+        var call = new Pending<ClaimSecondaryBonusResponse>();
+        Server.ClaimSecondaryBonus(Request, call.Succeed, call.Fail);
+        yield return call;
 
-        if (claim is not null && int.TryParse(claim.Coins, CultureInfo.InvariantCulture, out var coins))
+        if (call.Reply is { } claim && int.TryParse(claim.Coins, CultureInfo.InvariantCulture, out var coins))
             yield return OnClaimSecondaryBonusSuccess(claim, coins);
         else
             payout.RevealUnannounced();

@@ -1,6 +1,5 @@
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
-using Corvane.GridloVantry.Progression.Challenge.Views;
 using static Tarrow.GameHub.GameService.DailyChallengeAPI;
 
 namespace Corvane.GridloVantry.Progression.Challenge;

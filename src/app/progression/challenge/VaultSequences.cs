@@ -1,6 +1,5 @@
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
-using Corvane.GridloVantry.Progression.Challenge.Views;
 
 namespace Corvane.GridloVantry.Progression.Challenge;
 
@@ -10,7 +9,6 @@ namespace Corvane.GridloVantry.Progression.Challenge;
 /// </summary>
 internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : Component
 {
-    private const string Source = "Daily Challenge";
     private const int FillSteps = 4;
 
     private bool holdsBars;
@@ -82,9 +80,6 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
             Finish();
     }
 
-    private static void LockCounter(bool isLocked) =>
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked, Source, stayLocked: false, coins: 0));
-
     private static List<int> ShutLocks(CurrentChallengeDetails challenge) =>
         [.. Enumerable.Range(0, challenge.objectives.Count).Where(index => !challenge.objectives[index].machineIsComplete)];
 
@@ -117,7 +112,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
     private void ReleaseCounter()
     {
         if (holdsCounter)
-            LockCounter(false);
+            CounterLock.Release(CounterLock.DailyChallenge);
         holdsCounter = false;
     }
 
@@ -189,7 +184,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
     {
         var isAnswered = false;
         holdsCounter = true;
-        LockCounter(true);
+        CounterLock.Hold(CounterLock.DailyChallenge);
         App.Instance.GameService.DailyChallenge.ClaimDailyChallenge(
             App.Instance.AuthHash, OnDailyChallengeCollectSuccess, (_, _) => isAnswered = true);
         yield return Wait.Until(() => isAnswered);
@@ -209,7 +204,7 @@ internal sealed class VaultSequences(ChallengePanelView view, Action paidOut) : 
 
             // The sequence was cut short, and let the counter go before these coins had come.
             if (!holdsCounter)
-                LockCounter(false);
+                CounterLock.Release(CounterLock.DailyChallenge);
         }
     }
 

@@ -1,5 +1,5 @@
-using Corvane.GridloVantry.Session;
 using Corvane.Engine.Net;
+using Corvane.GridloVantry.Session;
 
 namespace Corvane.GridloVantry.Progression.Leaderboards;
 

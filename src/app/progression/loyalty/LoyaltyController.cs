@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvane.GridloVantry.Lobby;
-using Corvane.GridloVantry.Progression.Loyalty.Views;
 using Corvane.GridloVantry.Session.Social;
 using static Tarrow.GameHub.GameService.LoyaltyAPI;
 
@@ -80,10 +79,7 @@ public sealed class LoyaltyController(LoyaltyPanelView view) : Component
 
     protected override void OnDisable() => isAnimating = false;
 
-    private static string MemberSince(string? createdAt) =>
-        DateTime.TryParse(createdAt, CultureInfo.InvariantCulture, out var date)
-            ? "Member since " + date.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture)
-            : "";
+    private static string MemberSince(string? createdAt) => Format.Day(createdAt) is { } day ? $"Member since {day}" : "";
 
     private string? GetNextTierName() => tiers.ElementAtOrDefault(tierAsInt)?.name;
 

@@ -19,9 +19,10 @@ internal sealed class WelcomeCampaign
         if (isClaiming || Preferences.Current.HasKey(key))
             return;
 
-        Hold(true);
+        isClaiming = true;
+        CounterLock.Hold(CounterSource, stayLocked: true);
         var request = new ClaimCampaignRequest(app.GVConfig?.vipRewards.welcomeCampaignID, app.AuthHash, "mobile");
-        app.GameService.Campaign.ClaimCampaign(request, (_, answer) => OnAnswer(key, answer), (_, _) => Hold(false));
+        app.GameService.Campaign.ClaimCampaign(request, (_, answer) => OnAnswer(key, answer), (_, _) => EndClaim());
     }
 
     private static SwrveGenericDialogData MessageOf(ClaimCampaignResponse.Campaign gift)
@@ -48,19 +49,19 @@ internal sealed class WelcomeCampaign
 
         var gift = answer?.campaign;
         if (gift is not null && "ok".Equals(answer?.message, StringComparison.OrdinalIgnoreCase)
-            && PopupManager.Instance.CreatePopup(DialogName.MARKETING_GENERIC, MessageOf(gift), () => Hold(false)) is not null)
+            && PopupManager.Instance.CreatePopup(DialogName.MARKETING_GENERIC, MessageOf(gift), EndClaim) is not null)
         {
             return;
         }
 
         // No collect button will let the coins onto the counter, which hides them even if the answer that paid them was lost.
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, "campaign", stayLocked: false, gift?.numCoins ?? 0));
-        Hold(false);
+        CounterLock.Release(CounterLock.Campaign, gift?.numCoins ?? 0);
+        EndClaim();
     }
 
-    private void Hold(bool locked)
+    private void EndClaim()
     {
-        isClaiming = locked;
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(locked, CounterSource, stayLocked: locked, coins: 0));
+        isClaiming = false;
+        CounterLock.Release(CounterSource);
     }
 }

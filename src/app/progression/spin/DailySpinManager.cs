@@ -9,8 +9,6 @@ namespace Corvane.GridloVantry.Progression.Spin;
 /// </summary>
 public sealed class DailySpinManager
 {
-    private const string CounterSource = "dailySpinManager";
-
     private DailySpinDialogData dailyBonusWheelDialogData = new();
     private IDisposable? closeListener;
     private bool isRunning;
@@ -30,16 +28,13 @@ public sealed class DailySpinManager
             yield break;
 
         isRunning = true;
-        LockCounter(true);
+        CounterLock.Hold(CounterLock.DailySpin, stayLocked: true);
         MakeDailyBonusRequest(isSecondBonus: false);
     }
 
     public void ClearDailySpinInfo() => dailyBonusWheelDialogData = new();
 
     public void HandleDailyBonusFailed() => PopupManager.Instance.CloseActiveDialogsByName(DialogName.NEW_DAILY_SPIN, true);
-
-    private static void LockCounter(bool locked) =>
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(locked, CounterSource, stayLocked: locked, coins: 0));
 
     private static void Report(DailyBonusResponse bonus, string wheelType) =>
         VantryAnalyticsManager.Instance.DispatchCurrencyAddEventDailyWheel(
@@ -112,7 +107,7 @@ public sealed class DailySpinManager
     {
         isRunning = false;
         EventDispatcher.TriggerEvent(new DailySpinComplete());
-        LockCounter(false);
+        CounterLock.Release(CounterLock.DailySpin);
     }
 
     /// <summary>The dialog is about to open.</summary>

@@ -1,5 +1,3 @@
-using Corvane.GridloVantry.Progression.Spin.Views;
-
 namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>The last scene: the day's totals, then tomorrow's bonus. It closes the dialog.</summary>
@@ -27,7 +25,7 @@ public sealed class NewDailySpinFinalScene(TotalsView view, SpinPrizes prizes, R
 
     private static void CloseSpinDialog()
     {
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("daily_spin_end", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("daily_spin_end");
         PopupManager.Instance.CloseActiveDialogsByName(DialogName.NEW_DAILY_SPIN, true);
     }
 
@@ -63,11 +61,7 @@ public sealed class NewDailySpinFinalScene(TotalsView view, SpinPrizes prizes, R
     private void CountUpWheels(float share) =>
         view.dailySpinAmount.Text = $"{(long)double.Lerp(prizes.WheelsBeforeBonus, prizes.WheelsWithBonus, share)}";
 
-    private void ActivateConfetti()
-    {
-        view.confettiSkeleton.Node.Active = true;
-        view.confettiSkeleton.Play("ConfettiFall").OnComplete(() => view.confettiSkeleton.Hidden());
-    }
+    private void ActivateConfetti() => view.confettiSkeleton.ShowOnce("ConfettiFall");
 
     private void TurnDiamond()
     {

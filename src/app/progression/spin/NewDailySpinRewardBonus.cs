@@ -1,5 +1,4 @@
 using Corvane.GridloVantry.Lobby;
-using Corvane.GridloVantry.Progression.Spin.Views;
 
 namespace Corvane.GridloVantry.Progression.Spin;
 

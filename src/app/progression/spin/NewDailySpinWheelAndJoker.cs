@@ -1,4 +1,3 @@
-using Corvane.GridloVantry.Progression.Spin.Views;
 using static Corvane.GridloVantry.Progression.Spin.NewDailySpinDialog;
 
 namespace Corvane.GridloVantry.Progression.Spin;
@@ -43,7 +42,7 @@ public sealed class NewDailySpinWheelAndJoker(
         StartRoutine(OfferSpin());
     }
 
-    private static void Report(string uiName) => VantryAnalyticsManager.Instance.DispatchUIActionEvent(uiName, "click", "-");
+    private static void Report(string uiName) => VantryAnalyticsManager.Instance.DispatchClick(uiName);
 
     private IEnumerator OfferSpin()
     {

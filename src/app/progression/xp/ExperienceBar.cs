@@ -63,7 +63,7 @@ public sealed class ExperienceBar : Control
 
     public void ShowXpDetailDialog()
     {
-        if (_savedInfo is not null && PopupManager.Instance.GetActiveDialog(DialogName.XP_DETAIL) is null)
+        if (_savedInfo is not null && !PopupManager.Instance.IsOpen(DialogName.XP_DETAIL))
             PopupManager.Instance.CreatePopup(DialogName.XP_DETAIL, new XpDetailDialogData(_savedInfo));
     }
 
@@ -115,7 +115,7 @@ public sealed class ExperienceBar : Control
         }
 
         // The top bar holds the level's coins back until this release, whether or not we could say how many they are.
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(false, Source, stayLocked: false, coins: 0));
+        CounterLock.Release(CounterLock.LevelUp);
         levelCompletionCoinReward = -1;
 
         view.ShowNewLevel(reached.Level);
@@ -139,8 +139,8 @@ public sealed class ExperienceBar : Control
     private void OnUserInfo()
     {
         if (booster.HasJustStarted(App.Instance.UserInfo))
-            view.ShowBooster();
+            view.Booster.Show();
         else if (!booster.isBoosterActive)
-            view.HideBooster();
+            view.Booster.Hide();
     }
 }

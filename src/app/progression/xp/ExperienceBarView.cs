@@ -16,8 +16,6 @@ internal sealed class ExperienceBarView
     private readonly Node xpProgress;
     private readonly Rig xpAnim;
     private readonly Rig loyaltyBorder;
-    private readonly Rig boosterActiveAnim;
-    private readonly Rig boosterIndicator;
 
     public ExperienceBarView(Node root)
     {
@@ -37,11 +35,13 @@ internal sealed class ExperienceBarView
             .AddImage("Avatar", _defaultProfilePicture).Contained().Stretch();
         portrait.AddImage("Ring", Surfaces.Rim(Theme.GoldTrim, 60, 9)).Sized(120);
         loyaltyBorder = portrait.AddRig("LoyaltyBorder", "xp/border").Hidden();
-        boosterActiveAnim = bar.AddRig("XpBoosterCover", "xp/booster").Hidden();
-        boosterIndicator = bar.AddRig("XpBooster", "xp/booster").Hidden();
+        Booster = new(
+            bar.AddRig("XpBoosterCover", "xp/booster").Hidden(), "XPCover", bar.AddRig("XpBooster", "xp/booster").Hidden());
     }
 
     public Button Detail { get; }
+
+    public BoosterMark Booster { get; }
 
     /// <summary>Null brings back the default picture.</summary>
     public Sprite? Avatar { get => _profilePicture.Sprite; set => _profilePicture.Sprite = value ?? _defaultProfilePicture; }
@@ -76,17 +76,4 @@ internal sealed class ExperienceBarView
         ShowLevel(level);
         _levelsText.PopIn();
     }
-
-    public void ShowBooster()
-    {
-        (boosterActiveAnim.Node.Active, boosterIndicator.Node.Active) = (true, false);
-        boosterActiveAnim.Play("XPCover").OnComplete(() =>
-        {
-            boosterIndicator.Node.Active = true;
-            boosterIndicator.Play("BoosterIconOn");
-            boosterIndicator.Queue("BoosterIconPulse", delay: 1);
-        });
-    }
-
-    public void HideBooster() => boosterActiveAnim.Node.Active = boosterIndicator.Node.Active = false;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvane.GridloVantry.Store;
+using Corvane.GridloVantry.Store.Vip;
 
 namespace Corvane.GridloVantry.Session.Profile;
 
@@ -8,19 +9,15 @@ public static class ProfileRules
 {
     public const int MaxNicknameLength = 20;
 
-    private static readonly string[] Tiers = ["Bronze", "Silver", "Gold", "Platinum", "Diamond"];
-
     public static string VipSkin(LoyaltyAPI.LoyaltyResponse? loyalty) => loyalty is { loyaltyActive: true }
-        ? Array.Find(Tiers, tier => tier.Equals(loyalty.loyaltyTierName, StringComparison.OrdinalIgnoreCase)) ?? "New"
+        ? (VipTiers.IndexOf(loyalty.loyaltyTierName) is { } tier ? VipTiers.SkinOf(tier) : "New")
         : "Default";
 
     /// <summary>A digit for each kind of booster, such as "101".</summary>
     public static string BoosterSkin(List<UserAPI.UserInfoBooster>? boosters) => string.Concat(
         BoosterKind.All.Select(kind => boosters?.Exists(run => run?.booster?.type == kind.Type) == true ? '1' : '0'));
 
-    public static string StartDate(string? createAt) => DateTime.TryParse(createAt, CultureInfo.InvariantCulture, out var date)
-        ? "Started " + date.ToString("dd'/'MM'/'yyyy", CultureInfo.InvariantCulture)
-        : "";
+    public static string StartDate(string? createAt) => Format.Day(createAt) is { } day ? $"Started {day}" : "";
 
     /// <summary>Null for a code that means the nickname was accepted.</summary>
     public static (string Title, string Message)? NicknameRefusal(int errorCode) => errorCode switch

@@ -46,9 +46,6 @@ internal sealed class RewardedVideoSequence(
     private static void BlockForcedReload(bool blocked) =>
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(blocked));
 
-    private static Node? ShowError(ErrorGenericDialogData error) =>
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, error);
-
     /// <param name="dialog">Null if it did not open because one of its kind is up already; then there is no waiting.</param>
     private static void AfterClosing(Node? dialog, Action then)
     {
@@ -85,7 +82,7 @@ internal sealed class RewardedVideoSequence(
         video.OnAdFailedToShow += (_, message) =>
         {
             Abort(message);
-            ShowError(new(message));
+            ErrorNotice.Show(message);
         };
         video.Show();
     }
@@ -93,7 +90,7 @@ internal sealed class RewardedVideoSequence(
     private void OnNoVideo(string message)
     {
         Abort(message);
-        ShowError(new(NoAds) { Title = "No Ads Available" });
+        ErrorNotice.Show(NoAds, "No Ads Available");
     }
 
     private void OnAdDismissed()
@@ -162,7 +159,7 @@ internal sealed class RewardedVideoSequence(
         RVACreditsToCollect = 0;
         EventDispatcher.TriggerEvent(new RVAFailEvent());
         var body = "An error occurred while claiming a reward.\nPlease try again.\n" + message;
-        AfterClosing(ShowError(new(body)), () => TellFailure(body));
+        AfterClosing(ErrorNotice.Show(body), () => TellFailure(body));
         BlockForcedReload(false);
     }
 

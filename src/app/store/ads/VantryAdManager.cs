@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.GridloVantry.Session;
 using Tarrow.Ads;
 
 namespace Corvane.GridloVantry.Store.Ads;
@@ -9,7 +10,7 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
     public const string IRONSOURCE_REWARD_VIDEO_PLACEMENT = "DefaultRewardedVideo";
     public const string IRONSOURCE_INTERSTITIAL_PLACEMENT = "DefaultInterstitial";
     public const string PLAYER_PREFS_RVA_TOTAL = "rvaWatchedTotal";
-    private const string RoundsKey = "rounds.played.total";
+    private const string RoundsKey = UserDataKeys.ROUNDS_PLAYED_TOTAL;
 
     private readonly VideoTally tally = new();
     private RewardedVideoSequence? sequence;

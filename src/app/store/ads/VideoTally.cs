@@ -1,11 +1,12 @@
 using System.Globalization;
+using Corvane.GridloVantry.Session;
 
 namespace Corvane.GridloVantry.Store.Ads;
 
 /// <summary>Counts rewarded videos: for this run here, for the day on the server, and for all time on the device.</summary>
 internal sealed class VideoTally
 {
-    private const string TodayKey = "rva.today", StampKey = "rva.today.ts";
+    private const string TodayKey = UserDataKeys.RVA_WATCHED_TODAY, StampKey = UserDataKeys.RVA_WATCHED_TODAY_TIMESTAMP;
 
     public static int Today =>
         AdRules.CountToday(App.Instance.GetUserData(TodayKey), App.Instance.GetUserData(StampKey), Clock.UtcNow);

@@ -34,7 +34,7 @@ public sealed class FreeCreditsButton(StoreFooterView view) : Component
         yield return App.Instance.TemporarilyBlockInput(BlockSeconds, showBusyIndicator: false);
 
         VantryAdManager.Instance.ShowRVA(OnRvaComplete, null);
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("store_free_credits", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("store_free_credits");
         view.storeRVA.Interactable = true;
     }
 }

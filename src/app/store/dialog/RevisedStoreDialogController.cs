@@ -34,9 +34,6 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
             view.Cover(ShopCover.Empty);
     }
 
-    private static void LockCounter(bool isLocked) =>
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked, LockSource, stayLocked: isLocked, coins: 0));
-
     private void Fill(StoreInfo storeInfo)
     {
         var template = storeInfo.OfferTemplate?.Name?.ToLowerInvariant();
@@ -95,7 +92,7 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
         SetStorePackagesInteractable(false);
         Checkout.Begin(() =>
         {
-            LockCounter(true);
+            CounterLock.Hold(LockSource, stayLocked: true);
             Checkout.BuyInStore(click.package, OnPurchaseFail, Checkout.Explain);
         });
     }
@@ -103,7 +100,7 @@ public sealed class RevisedStoreDialogController(CoinShopView view, VipProgressB
     private void OnPurchaseFail()
     {
         SetStorePackagesInteractable(true);
-        LockCounter(false);
+        CounterLock.Release(LockSource);
 
         // Coins may have arrived under the lock all the same, if only the server's answer was lost.
         EventDispatcher.TriggerEvent(new UpdateTopBarCoins());

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Store.Purchases;
 using Corvane.GridloVantry.Store.Vip;
 
@@ -39,7 +40,7 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
     /// <summary>Draws the BOOST and VIP buttons together on a very wide screen.</summary>
     public void SetSpacing()
     {
-        var shift = Math.Max(0, (float)World.Screen.Width / World.Screen.Height - WideAspect) * 100;
+        var shift = Math.Max(0, ScreenShape.Current.Ratio - WideAspect) * 100;
         Node.X += tabName switch { StoreTabName.BOOST => shift, StoreTabName.VIP => -shift, _ => 0 };
     }
 
@@ -61,6 +62,6 @@ public sealed class StoreTabsController(StoreTabName tabName, GlossButton tabBut
         EventDispatcher.TriggerEvent(new StoreTabEvent(tabName));
         var name =
             tabName switch { StoreTabName.STORE => "store_button", StoreTabName.BOOST => "booster_button", _ => "vip_button" };
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent(name, "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick(name);
     }
 }

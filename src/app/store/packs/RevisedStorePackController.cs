@@ -72,6 +72,6 @@ public sealed class RevisedStorePackController(PackView view, PackInfoController
     private void OnBuyButtonClick()
     {
         EventDispatcher.TriggerEvent(new StoreItemClickedEvent(currentPackage!));
-        VantryAnalyticsManager.Instance.DispatchUIActionEvent("sku_click", "click", "-");
+        VantryAnalyticsManager.Instance.DispatchClick("sku_click");
     }
 }

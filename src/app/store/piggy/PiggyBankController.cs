@@ -105,9 +105,6 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
             Settle();
     }
 
-    private static void LockCounter(bool isLocked) =>
-        EventDispatcher.TriggerEvent(new LockTopBarCoinAnimation(isLocked, "PiggyBank", stayLocked: false, coins: 0));
-
     private static void AllowForcedReload() => EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
 
     private void Settle()
@@ -161,7 +158,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
         App.Instance.BlockInput(true);
         (phase, isNotCloseable) = (Phase.Buying, true);
         AudioManager.Instance.PlaySound(AudioId.SFX_PIGGY_PURCHASE_BUTTON);
-        LockCounter(true);
+        CounterLock.Hold(CounterLock.PiggyBank);
         PurchaseManager.Instance.PurchaseItemForPiggyBank(thisSku);
     }
 
@@ -173,7 +170,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
         OfferHammer();
         AllowForcedReload();
-        LockCounter(false);
+        CounterLock.Release(CounterLock.PiggyBank);
         (phase, isNotCloseable) = (Phase.Idle, false);
     }
 
@@ -209,7 +206,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
         view.Saved.Celebrate();
         yield return Wait.Seconds(2);
 
-        LockCounter(false);
+        CounterLock.Release(CounterLock.PiggyBank);
         view.Pig.PayOut();
         yield return view.Saved.Count(view.Saved.Value, 0, steps: 10);
         yield return Wait.Seconds(1);
@@ -230,7 +227,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
     private void SkipSmash()
     {
-        LockCounter(false);
+        CounterLock.Release(CounterLock.PiggyBank);
         AllowForcedReload();
         view.Pig.PutHammerAway();
         ForgetPot();

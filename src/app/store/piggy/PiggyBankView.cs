@@ -77,7 +77,7 @@ public sealed class PiggyBankView
         innerContainer.Y = lift;
         bankLockedObject.Scaled(Shrunk(0.7f)).Y = CardY + lift;
 
-        float Shrunk(float factor) => screen.IsExtraWide ? Math.Min(1, factor * screen.Widening) : 1;
+        float Shrunk(float factor) => screen.IsExtraWide ? screen.OnCanvas(factor) : 1;
     }
 
     private static Node AddCard(Node panel, string name, Gradient tint, string heading)

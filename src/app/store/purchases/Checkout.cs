@@ -56,7 +56,7 @@ internal static class Checkout
                 if (IsCancellation(error))
                     return;
 
-                ShowError(explain(error));
+                ErrorNotice.Show(explain(error));
                 CloseKeepingGameHidden(DialogName.STORE);
             });
 
@@ -64,7 +64,7 @@ internal static class Checkout
     {
         App.Instance.UnblockInput();
         if (!IsCancellation(error))
-            ShowError(error);
+            ErrorNotice.Show(error);
         EventDispatcher.TriggerEvent(new PurchaseItemByIdFailedEvent());
     }
 
@@ -74,9 +74,6 @@ internal static class Checkout
         PURCHASE_INIT_FAIL => "Your purchase failed to initialize",
         _ => error,
     };
-
-    public static void ShowError(string body) =>
-        PopupManager.Instance.CreatePopup(DialogName.ERROR_GENERIC, new ErrorGenericDialogData(body));
 
     /// <summary>Closes a dialog at once that another replaces, without a running game showing in between.</summary>
     public static void CloseKeepingGameHidden(DialogName dialog)

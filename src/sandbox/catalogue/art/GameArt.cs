@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using static System.FormattableString;
 
-namespace Corvane.Sandbox.Catalogue;
+namespace Corvane.Sandbox.Catalogue.Art;
 
 /// <summary>Composes a game's pictures, as SVG text, from its emblem, scenery, palette and title.</summary>
 public static partial class GameArt

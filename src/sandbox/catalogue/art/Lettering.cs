@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using static System.FormattableString;
 
-namespace Corvane.Sandbox.Catalogue;
+namespace Corvane.Sandbox.Catalogue.Art;
 
 /// <summary>
 /// Capitals as SVG outlines, so that a picture needs no font. The shapes are Open Sans Condensed ExtraBold Italic, 1000 units

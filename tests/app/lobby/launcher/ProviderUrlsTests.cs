@@ -1,5 +1,6 @@
 using Assets.Scripts.Config;
 using Corvane.GridloVantry.Lobby.Launcher;
+using Corvane.GridloVantry.Session;
 using Tarrow.GameHub;
 using static Tarrow.GameHub.GameService;
 
@@ -74,7 +75,7 @@ public sealed class ProviderUrlsTests
     [InlineData("javascript:alert(1)", false, false)]
     [InlineData(null, false, false)]
     public void Only_web_store_and_app_addresses_are_opened(string? address, bool asGame, bool outside) =>
-        Assert.Equal((asGame, outside), (GameAddresses.WebPage(address) is not null, GameAddresses.MayOpenOutside(address)));
+        Assert.Equal((asGame, outside), (WebPages.Parse(address) is not null, GameAddresses.MayOpenOutside(address)));
 
     [Theory]
     [InlineData("https://launch.example", true)]

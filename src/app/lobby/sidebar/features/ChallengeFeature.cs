@@ -23,7 +23,7 @@ internal sealed class ChallengeFeature : BarFeature
     {
         Controller = DailyChallengeController.Create(Panel);
         Vault = new ChallengeButton(this);
-        countdown = new ChallengeCountdown(Button);
+        countdown = new ChallengeCountdown(Button, OnTimerComplete);
         tooltip = new ChallengeTooltip(Button);
         challengeNotifier = Button.AddEffect("Notifier", "bars/notifier");
         challengeContribution = Button.AddEffect("Contribution", "bars/contribution");
@@ -92,11 +92,7 @@ internal sealed class ChallengeFeature : BarFeature
         GetDailyChallengeForTimer();
     }
 
-    public void PlayDcContribution()
-    {
-        challengeContribution.Node.Active = true;
-        challengeContribution.Play("StarSparkle2").OnComplete(() => challengeContribution.Hidden());
-    }
+    public void PlayDcContribution() => challengeContribution.ShowOnce("StarSparkle2");
 
     public void OfferTooltip(DailyChallengeAPI.DailyChallengeProgressResponse? progress)
     {
@@ -109,7 +105,7 @@ internal sealed class ChallengeFeature : BarFeature
 
     protected override void Start()
     {
-        Node.Add(countdown).Completed += OnTimerComplete;
+        Node.Add(countdown);
         this.Listen<DailySpinManager.DailySpinComplete>(OnDailySpinComplete);
         this.Listen<RightBarOpenEvent>(OnBarMoved);
     }

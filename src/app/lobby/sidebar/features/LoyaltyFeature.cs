@@ -161,7 +161,6 @@ internal sealed class LoyaltyFeature : BarFeature
         if (tierChanged)
             AudioManager.Instance.PlaySound(AudioId.SFX_LOYALTY_NEW_TIER_UNLOCK);
         earnedPoints = tierChanged = false;
-        loyaltyContribution.Node.Active = true;
-        loyaltyContribution.Play("LoyaltyContributionSparkle").OnComplete(() => loyaltyContribution.Hidden());
+        loyaltyContribution.ShowOnce("LoyaltyContributionSparkle");
     }
 }

@@ -13,8 +13,7 @@ public sealed class BiggestWinsController(IReadOnlyList<RankingEntry> rankingEnt
     {
         LeaderboardPanelView.AddGround(page);
         LeaderboardPanelView.AddHeading(page, "BIGGEST WINS", "kit/crown");
-        return page.Add(new BiggestWinsController([.. Enumerable.Range(0, 6).Select(index => new RankingEntry(
-            RankingEntryView.Line(page, $"Row{index + 1}", new(0, 240 - 116 * index), width: 1100, showsGame: true)))]));
+        return page.Add(new BiggestWinsController([.. RankingEntryView.WinLines(page).Select(line => new RankingEntry(line))]));
     }
 
     protected override void OnEnable()

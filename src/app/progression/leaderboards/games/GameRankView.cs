@@ -9,6 +9,9 @@ public sealed record GameRankView(Node Root, Label RankText, Image GameLogoImage
 
     public Button? View { get; private init; }
 
+    /// <summary>The list that fills a page, for <see cref="Line"/>s.</summary>
+    public static ScrollView Table(Node page) => page.AddList("Games", width: 1112, height: 690, at: new(0, -50));
+
     public static GameRankView Line(Node parent, string name)
     {
         var line = parent.AddListRow(name, 1052, 150);

@@ -5,7 +5,7 @@ namespace Corvane.GridloVantry.Progression.Leaderboards.Games;
 /// <summary>The scrolling table of a games tab. Four rows fit; with more, it scrolls and shows its scrollbar.</summary>
 public sealed class RankTableController(Node page)
 {
-    private readonly ScrollView scrollRect = page.AddList("Games", width: 1112, height: 690, at: new(0, -50));
+    private readonly ScrollView scrollRect = GameRankView.Table(page);
 
     public void ResetScrollPosition() => scrollRect.Offset = 0;
 

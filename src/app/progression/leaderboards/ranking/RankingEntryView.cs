@@ -48,6 +48,10 @@ public sealed class RankingEntryView
         return view;
     }
 
+    /// <summary>The six lines that fill the page of the biggest wins.</summary>
+    public static IEnumerable<RankingEntryView> WinLines(Node page) => Enumerable.Range(0, 6)
+        .Select(index => Line(page, $"Row{index + 1}", new(0, 240 - 116 * index), width: 1100, showsGame: true));
+
     /// <summary>Stands on its parent's origin, the winner in the middle.</summary>
     public static RankingEntryView PodiumStep(Node parent, int index)
     {

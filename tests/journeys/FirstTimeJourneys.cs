@@ -8,7 +8,7 @@ using Tarrow.Events;
 namespace Vantry.Tests.Journeys;
 
 /// <summary>A new player's way from the title screen to the unlocked features.</summary>
-public sealed class FirstTimeTests
+public sealed class FirstTimeJourneys
 {
     private const string Spin = "GridloTutorial/Spin", Home = "TopBarManager/Home", Counter = "CoinCounter";
 

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>The bar towards the next tier, and the text under it.</summary>
 public sealed class TierProgressView

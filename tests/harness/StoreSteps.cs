@@ -4,7 +4,7 @@ using Corvane.GridloVantry.Store.Dialog;
 namespace Corvane.GridloVantry.Harness;
 
 /// <summary>Visits to the store.</summary>
-public static class Shopping
+public static class StoreSteps
 {
     extension(TestApp app)
     {

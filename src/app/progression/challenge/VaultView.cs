@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Challenge.Views;
+namespace Corvane.GridloVantry.Progression.Challenge;
 
 /// <summary>The vault: a lock light for each machine, the door, and the box that shows what is behind it.</summary>
 internal sealed class VaultView

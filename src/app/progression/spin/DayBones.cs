@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>One day of the return-bonus board.</summary>
 public sealed class DayBones

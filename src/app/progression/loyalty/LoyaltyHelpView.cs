@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>One page at a time, with an arrow on either side of it.</summary>
 public sealed class LoyaltyHelpView : FramedDialogView

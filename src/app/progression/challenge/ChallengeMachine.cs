@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Challenge.Views;
+namespace Corvane.GridloVantry.Progression.Challenge;
 
 /// <summary>One objective as an arcade cabinet: a star on top, the game in its window, the task, a bar and a button.</summary>
 internal sealed class ChallengeMachine

@@ -7,7 +7,7 @@ using Corvane.Sandbox.Spin;
 namespace Corvane.GridloVantry.Harness;
 
 /// <summary>The way into the lobby, and around it, that most journeys start with.</summary>
-public static class LobbyVisits
+public static class LobbySteps
 {
     /// <summary>From now on, a new player has accepted the terms and done the tutorial.</summary>
     public static void ArrangeNewPlayers(

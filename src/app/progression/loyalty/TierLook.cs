@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>A tier's badge, and the light behind it.</summary>
 public sealed record TierLook(string Badge, Gradient Light)

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>The joker with his two prize plaques on the left of the stage, and the wheels on its right.</summary>
 public sealed class WheelSceneView

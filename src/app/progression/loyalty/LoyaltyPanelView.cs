@@ -1,6 +1,6 @@
 using Corvane.GridloVantry.Lobby;
 
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>The membership card over its progress bar on the left, and the six tiers on the right.</summary>
 public sealed class LoyaltyPanelView
@@ -73,11 +73,7 @@ public sealed class LoyaltyPanelView
             box.Threshold.Text = $"{Format.Number(points)} PTS";
     }
 
-    public void FlashCard()
-    {
-        cardFlashFX.Node.Active = true;
-        cardFlashFX.Play("Card-Transition").OnComplete(() => cardFlashFX.Hidden());
-    }
+    public void FlashCard() => cardFlashFX.ShowOnce("Card-Transition");
 
     public void FitTo(ScreenShape screen)
     {
@@ -89,6 +85,6 @@ public sealed class LoyaltyPanelView
         rightSide.Scaled(Factor(tablet: 1.1f, extraWide: 0.8f));
 
         float Factor(float tablet, float extraWide) =>
-            screen.IsTabletLike ? tablet : screen.IsExtraWide ? Math.Min(1, extraWide * screen.Widening) : 1;
+            screen.IsTabletLike ? tablet : screen.IsExtraWide ? screen.OnCanvas(extraWide) : 1;
     }
 }

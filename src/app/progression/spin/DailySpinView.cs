@@ -1,6 +1,6 @@
 using Corvane.GridloVantry.Lobby;
 
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>A theatre that fills the screen: the stage and its scenes behind a curtain, the title and totals before it.</summary>
 public sealed class DailySpinView : DialogView

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>Twenty days in four rows, each row ending with a loyalty-point coin.</summary>
 public sealed class ReturnBoardView

@@ -11,7 +11,7 @@ using Corvane.Sandbox.Spin;
 
 namespace Vantry.Tests.Journeys;
 
-public sealed class LeaderboardTests
+public sealed class LeaderboardJourneys
 {
     private const string Root = "/lboards/v1", Winner = "LEADERBOARD_VICTORY_GENERIC";
 

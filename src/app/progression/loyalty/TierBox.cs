@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>A tier's box on the panel: under a scrim and a lock until it is reached. It opens its help page.</summary>
 public sealed class TierBox
@@ -46,10 +46,5 @@ public sealed class TierBox
         padlock.Hidden();
     }
 
-    public IEnumerator Flash()
-    {
-        boxFlashFX.Node.Active = true;
-        yield return boxFlashFX.Play("animation");
-        boxFlashFX.Hidden();
-    }
+    public TrackEntry Flash() => boxFlashFX.ShowOnce("animation");
 }

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>The sign that adds up the day's prizes, with the joker cheering beside it.</summary>
 public sealed class TotalsView

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Challenge.Views;
+namespace Corvane.GridloVantry.Progression.Challenge;
 
 /// <summary>Three machines under a heading on the left, and the vault under its countdown on the right.</summary>
 internal sealed class ChallengePanelView

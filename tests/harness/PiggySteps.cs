@@ -4,7 +4,7 @@ using Corvane.Sandbox.Piggy;
 namespace Corvane.GridloVantry.Harness;
 
 /// <summary>The way to the piggy bank.</summary>
-public static class PiggyVisits
+public static class PiggySteps
 {
     extension(TestApp app)
     {

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Spin.Views;
+namespace Corvane.GridloVantry.Progression.Spin;
 
 /// <summary>A prize wheel in a ring of bulbs, whose pegs flick the pointer as they pass.</summary>
 public sealed class WheelView

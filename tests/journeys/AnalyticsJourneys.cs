@@ -3,7 +3,7 @@ using RunningApp = Corvane.GridloVantry.App;
 
 namespace Vantry.Tests.Journeys;
 
-public sealed class AnalyticsTests
+public sealed class AnalyticsJourneys
 {
     [Fact]
     public void AfterSignInAGameIsRecordedWithThePlayersKeysAndNoSecret()

@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>The page of the tier just reached, over one button.</summary>
 public sealed class RewardDialogView : FramedDialogView

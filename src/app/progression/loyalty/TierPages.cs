@@ -1,4 +1,4 @@
-namespace Corvane.GridloVantry.Progression.Loyalty.Views;
+namespace Corvane.GridloVantry.Progression.Loyalty;
 
 /// <summary>The pages of the loyalty dialogs, each 1,240 by 540.</summary>
 public static class TierPages
