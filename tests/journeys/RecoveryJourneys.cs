@@ -62,6 +62,21 @@ public sealed class RecoveryJourneys : IDisposable
     }
 
     [Fact]
+    public void ADeviceThatWasOfflineWhenAnotherTookOverIsToldOnItsReturn()
+    {
+        app.EnterLobby();
+        app.Sandbox.Faults.CutSockets();
+        app.Step();
+        app.Sandbox.Accounts.SignIn(app.PlayerId);
+        app.WaitFor("SESSION_ENDED");
+        app.OpenLink("gridlovantry://deeplinking?action=launchgame&name=gridloclassic");
+        app.Advance(1);
+
+        app.Press("SESSION_ENDED/Ok");
+        app.SignInAsGuest();
+    }
+
+    [Fact]
     public void ALinkToAPanelDoesNotBlockTheTour()
     {
         app.EnterLobby(arrange: player => player.Data[UserDataKeys.TUTORIAL] = FTUEManager.SCRIPTED_GAMEPLAY);

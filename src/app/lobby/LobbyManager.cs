@@ -182,7 +182,12 @@ public sealed class LobbyManager : Component, IContentHost
 
     bool IContentHost.HasGame(string gameId) => lobbyButtonsView.games.ContainsKey(gameId);
 
-    void IContentHost.SetStatusText(string text) => Title.SetStatus(text);
+    // A status takes the place of the title's buttons, and a download may outlast the load that started it.
+    void IContentHost.SetStatusText(string text)
+    {
+        if (Load.IsRunning)
+            Title.SetStatus(text);
+    }
 
     internal void OfferDailySpin()
     {

@@ -15,6 +15,12 @@ internal sealed class Sessions
 
     public List<Session> Live { get; init; } = [];
 
+    /// <summary>The digests of the sessions that other devices have lately taken over from.</summary>
+    public List<string> Displaced { get; set; } = [];
+
+    public static bool WasDisplaced(Transaction transaction, string hash) =>
+        OwnerOf(transaction, hash)?.State<Sessions>().Displaced.Contains(DigestOf(hash)) is true;
+
     public static Player PlayerOf(Transaction transaction, string hash) => Find(transaction, hash, session => session.Digest);
 
     public static Player PlayerOfExtendedHash(Transaction transaction, string hash) =>
@@ -26,6 +32,7 @@ internal sealed class Sessions
         if (sessions.DeviceId != deviceId)
         {
             sessions.DeviceId = deviceId;
+            sessions.Displaced = [.. sessions.Displaced.TakeLast(Kept), .. sessions.Live.Select(session => session.Digest)];
             sessions.Live.Clear();
             player.Transaction.AfterCommit(() => player.Transaction.Sandbox.Push.Displace(player.Id));
         }
@@ -40,11 +47,13 @@ internal sealed class Sessions
     private static Player Find(Transaction transaction, string hash, Func<Session, string> digestOf)
     {
         var digest = DigestOf(hash);
-        return transaction.FindPlayer(hash.Split('-')[0]) is { } player
+        return OwnerOf(transaction, hash) is { } player
             && player.State<Sessions>().Live.Exists(session => digestOf(session) == digest && session.Ends > transaction.Now)
                 ? player
                 : throw new Refusal("Invalid hash", StatusCodes.Status401Unauthorized);
     }
+
+    private static Player? OwnerOf(Transaction transaction, string hash) => transaction.FindPlayer(hash.Split('-')[0]);
 
     private static string NewHash(Player player) => $"{player.Id}-{RandomNumberGenerator.GetHexString(32, lowercase: true)}";
 

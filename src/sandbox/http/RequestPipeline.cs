@@ -28,13 +28,18 @@ internal sealed class RequestPipeline(SandboxServer sandbox)
     public async Task ServeSocket(HttpContext context)
     {
         var hash = context.Request.Query["hashid"].ToString();
-        var playerId = "";
+        var (playerId, isAdmitted) = ((string?)null, false);
         var verdict = await ThroughFaults(context, "", () => Task.FromResult(Attempt(transaction =>
-            context.WebSockets.IsWebSocketRequest && context.Request.Query["EIO"] == "4"
-                ? playerId = Sessions.PlayerOf(transaction, hash).Id
-                : throw new Refusal("Only Engine.IO 4 over WebSocket is spoken here"))));
+        {
+            if (!context.WebSockets.IsWebSocketRequest || context.Request.Query["EIO"] != "4")
+                throw new Refusal("Only Engine.IO 4 over WebSocket is spoken here");
 
-        if (verdict.Status != StatusCodes.Status200OK || playerId == "")
+            // A device that was offline when another took over is let in just to hear of it.
+            playerId = Sessions.WasDisplaced(transaction, hash) ? null : Sessions.PlayerOf(transaction, hash).Id;
+            return isAdmitted = true;
+        })));
+
+        if (verdict.Status != StatusCodes.Status200OK || !isAdmitted)
         {
             await verdict.WriteTo(context.Response);
             return;

@@ -5,7 +5,8 @@ using System.Threading.Channels;
 namespace Corvane.Sandbox.Push;
 
 /// <summary>One client's socket, speaking Socket.IO over Engine.IO 4.</summary>
-internal sealed class PushConnection(WebSocket socket, string playerId)
+/// <param name="playerId">Null for a session that another device has taken over.</param>
+internal sealed class PushConnection(WebSocket socket, string? playerId)
 {
     private const string OpenPacket = "0", ClosePacket = "1", PingPacket = "2", PongPacket = "3";
     private const string JoinPacket = "40", LeavePacket = "41", EventPacket = "42";
@@ -21,7 +22,7 @@ internal sealed class PushConnection(WebSocket socket, string playerId)
 
     public string Id { get; } = Guid.NewGuid().ToString("N");
 
-    public string PlayerId => playerId;
+    public string? PlayerId => playerId;
 
     public bool IsJoined => joined;
 
@@ -36,6 +37,12 @@ internal sealed class PushConnection(WebSocket socket, string playerId)
             Send(EventPacket + eventJson);
             Ping();
         }
+    }
+
+    public void Displace()
+    {
+        Emit(Wire.Json(new object[] { "disconnectmessage", new { reason = "connection from another device", socketId = Id } }));
+        Silence();
     }
 
     /// <summary>Stops all sending for good; the client is left to notice.</summary>
@@ -120,11 +127,20 @@ internal sealed class PushConnection(WebSocket socket, string playerId)
                 }
                 else if (packet.StartsWith(JoinPacket, StringComparison.Ordinal))
                 {
-                    joined = true;
-                    Send(JoinPacket + Wire.Json(new { sid = Id }));
+                    Join();
                 }
             }
         }
+    }
+
+    private void Join()
+    {
+        // A displaced client counts only once its notice is on its way, so that nobody takes the hub for settled before.
+        joined = playerId is not null;
+        Send(JoinPacket + Wire.Json(new { sid = Id }));
+        if (playerId is null)
+            Displace();
+        joined = true;
     }
 
     private void Send(string packet)

@@ -46,8 +46,8 @@ public sealed class PushHub(SandboxOptions options)
     {
         foreach (var connection in Joined(playerId))
         {
-            Emit(connection, "disconnectmessage", new { reason = "connection from another device", socketId = connection.Id });
-            connection.Silence();
+            Interlocked.Increment(ref total);
+            connection.Displace();
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class PushHub(SandboxOptions options)
 
     internal void Silence() => connections.ForEach(connection => connection.Silence());
 
-    internal async Task Serve(WebSocket socket, string playerId, CancellationToken aborted)
+    internal async Task Serve(WebSocket socket, string? playerId, CancellationToken aborted)
     {
         var connection = new PushConnection(socket, playerId);
         ImmutableInterlocked.Update(ref connections, all => all.Add(connection));

@@ -1,5 +1,6 @@
 using Corvane.GridloVantry.Desktop.Standins.Ads;
 using Corvane.GridloVantry.Harness;
+using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Store;
 using Tarrow.Ads.Sdk;
 
@@ -10,21 +11,10 @@ internal sealed class Monkey
 {
     private static readonly string[] Links =
     [
-        """{"action":"popup","title":"OpenStore"}""",
-        """{"action":"popup","title":"BoosterStore"}""",
-        """{"action":"popup","title":"VipStore"}""",
-        """{"action":"popup","title":"PlayerProfile"}""",
-        """{"action":"popup","title":"Hello","body":"Nice to see you."}""",
-        """{"action":"campaign","id":"free-coins"}""",
-        """{"action":"campaign","id":"unheard-of"}""",
-        """{"action":"launchgame","name":"gridloclassic"}""",
-        """{"action":"launchgame","name":"unheard-of"}""",
-        $$"""{"action":"purchaseSKU","sku":"{{Shelves.Stock.Regular.First().Sku}}"}""",
-        """{"action":"piggybank"}""",
-        """{"action":"dailychallenge"}""",
-        """{"action":"loyaltyrewards"}""",
-        """{"action":"leaderboard"}""",
-        """{"action":"campaign","id":""",
+        "popup&title=OpenStore", "popup&title=BoosterStore", "popup&title=VipStore", "popup&title=PlayerProfile",
+        "popup&title=Hello&body=Welcome", "campaign&id=free-coins", "campaign&id=unheard-of", "campaign&id",
+        "launchgame&name=unheard-of", $"purchaseSKU&sku={Shelves.Stock.Regular.First().Sku}", "purchaseSKU&sku=unheard-of",
+        "piggybank", "dailychallenge", "loyaltyrewards", "leaderboard",
     ];
 
     private static readonly string[] Notices =
@@ -42,7 +32,7 @@ internal sealed class Monkey
         app.Browser.Opening = opened => (page = new PlayingPage(opened)).Load();
         repertoire =
         [
-            (400, Press), (20, OpenLink), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage), (8, PushNotice),
+            (400, Press), (20, OpenLink), (16, LinkToGame), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage), (8, PushNotice),
             (4, ChangeAds), (1, SignInElsewhere), (2, Restart), (2, Kill),
         ];
     }
@@ -66,11 +56,16 @@ internal sealed class Monkey
     private void Press()
     {
         var targets = app.Pressables();
-        if (page is { IsIdle: true } && targets.Any(target => target.Node.Name == "WebView") && dice.Next(4) > 0)
+        if (page is { IsIdle: true } && targets.Any(target => target.Node.Name == "WebView") && dice.Next(6) > 0)
         {
-            var isHighStake = dice.Next(2) == 0;
             journal.Note($"play a round of {page.GameName}");
-            page.PlayRound(isHighStake, seconds: dice.OneOf(0.1, 1, 3));
+            page.PlayRound(isHighStake: dice.Next(3) > 0, seconds: dice.OneOf(0.1, 0.1, 1, 3));
+            app.Advance(dice.OneOf(0, 0.7, 0.7));
+        }
+        else if (targets.Any(target => target.Node.Parent?.Name == "AdSheet") && dice.Next(3) > 0)
+        {
+            journal.Note("watch the ad");
+            app.Advance(5.5);
         }
         else if (app.World.Input.WantsText && dice.Next(2) == 0)
         {
@@ -80,22 +75,24 @@ internal sealed class Monkey
         }
         else if (targets.Count > 0)
         {
-            // By kind first, or the lobby's many games would crowd out its few buttons.
-            var kinds = targets.GroupBy(target => (target.Node.Parent?.Name, IsGame: IsGameTile(target.Node)))
-                .GroupBy(group => group.Key.IsGame ? null : group.Key.Name, (_, groups) => groups.SelectMany(g => g).ToList());
+            // By kind first, or a shelf of packs or avatars would crowd out the buttons around it.
+            var kinds = targets.GroupBy(target => KindOf(target.Node), (_, alike) => alike.ToList());
             var (node, point) = dice.OneOf(dice.OneOf([.. kinds]));
             journal.Note($"press {NameOf(node)}");
             app.PressAt(point);
         }
     }
 
-    private static bool IsGameTile(Node node) => node.Get<Lobby.Buttons.GameButtonOrganizer>() is not null;
+    private static string KindOf(Node node) => string.Concat(NameOf(node).Where(letter => !char.IsDigit(letter)));
 
-    private void OpenLink()
+    private void OpenLink() => OpenLink(dice.OneOf(Links));
+
+    private void LinkToGame() => OpenLink($"launchgame&name={dice.OneOf(GameCatalogue.Games).Name}");
+
+    private void OpenLink(string action)
     {
-        var payload = dice.OneOf(Links);
-        journal.Note($"link {payload}");
-        app.OpenLink($"gridlovantry://deeplinking?{payload}");
+        journal.Note($"link {action}");
+        app.OpenLink($"gridlovantry://deeplinking?action={action}");
     }
 
     private void Pause()

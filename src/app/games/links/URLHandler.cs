@@ -14,9 +14,11 @@ public sealed class URLHandler : SingletonComponent<URLHandler>
     private bool allowLinkProcessing;
 
     // The permission outlives a reload, and a return to the foreground gives it even on the title or in the tutorial round.
+    // A link to a game closes all dialogs, which must not leave the player in a lobby without a session.
     private bool IsGateOpen =>
         allowLinkProcessing && LobbyManager.Instance is { } lobby && lobby.IsLobbyLoaded() && !lobby.IsTitleDialogShowing()
-        && !FTUEManager.Instance.IsScriptedRoundRunning;
+        && !FTUEManager.Instance.IsScriptedRoundRunning
+        && PopupManager.Instance.GetActiveDialog(DialogName.SESSION_ENDED) is null;
 
     public void SpecializedDeeplinkHandler(string link)
     {

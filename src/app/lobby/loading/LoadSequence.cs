@@ -14,6 +14,8 @@ internal sealed class LoadSequence(LobbyManager lobby)
 
     public bool isLobbyLoaded { get; private set; }
 
+    public bool IsRunning => load is { IsRunning: true };
+
     private DownloadAssetBundles Downloader => lobby.assetBundleDownloader;
 
     public void Listen() => lobby.Listen<MachineIconsDownloaded>(e => machineIconsDownloaded = e.machineIconsDownloaded);
