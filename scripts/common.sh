@@ -48,7 +48,8 @@ need_packages() {
 # The projects form a chain, so further build processes would only cost their start-up.
 build() {
   local output
-  output=$(dotnet build "$root/$1" -maxcpucount:1 --configuration "$2" --verbosity quiet -clp:ErrorsOnly 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet build "$root/$1" -maxcpucount:1 --configuration "$2" --verbosity quiet -clp:ErrorsOnly 2>&1) ||
+    { echo "$output" >&2; exit 1; }
 }
 
 # Prints the folder that a project's programs are built into.

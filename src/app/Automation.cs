@@ -1,5 +1,3 @@
-using Tarrow.Core;
-
 namespace Corvane.GridloVantry;
 
 /// <summary>Console lines from which an outside test driver learns where to tap. Production builds write none.</summary>

@@ -1,4 +1,3 @@
-using Corvane.Engine.Rigs;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Kit;

@@ -1,7 +1,7 @@
 namespace Corvane.GridloVantry.Dialogs;
 
 /// <summary>
-/// The older error dialog, whose one button asks for the lobby and leaves the closing to whoever hears it. It shares its
+/// An error dialog whose one button asks for the lobby and leaves the closing to whoever hears it. It shares its
 /// name with <see cref="ErrorGenericDialog"/>, which is the one in the dialog table.
 /// </summary>
 public sealed class ErrorDialogController(NoticeView view) : GVDialog<NoticeView>(view)

@@ -1,5 +1,3 @@
-using Tarrow.Events;
-
 namespace Corvane.GridloVantry;
 
 /// <summary>Freezes or releases the top bar's count-up in the name of one source.</summary>

@@ -1,5 +1,3 @@
-using Tarrow.Events;
-
 namespace Corvane.GridloVantry;
 
 /// <summary>The download of the machine icons has ended.</summary>

@@ -1,5 +1,3 @@
-using Tarrow.Events;
-
 namespace Corvane.GridloVantry;
 
 /// <summary>A game is starting.</summary>

@@ -1,5 +1,4 @@
 using Corvane.GridloVantry.Lobby;
-using Tarrow.Events;
 
 namespace Corvane.GridloVantry;
 

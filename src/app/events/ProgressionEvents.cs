@@ -1,6 +1,4 @@
 using Corvane.GridloVantry.Progression.Challenge;
-using Tarrow.Events;
-using static Tarrow.GameHub.GameService;
 
 namespace Corvane.GridloVantry;
 

@@ -1,5 +1,3 @@
-using Tarrow.Events;
-
 namespace Corvane.GridloVantry;
 
 /// <summary>The server's configuration groups have been read.</summary>

@@ -1,5 +1,4 @@
 using Corvane.GridloVantry.Session.Social;
-using Tarrow.Events;
 
 namespace Corvane.GridloVantry;
 

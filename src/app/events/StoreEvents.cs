@@ -1,5 +1,4 @@
 using Corvane.GridloVantry.Store;
-using Tarrow.Events;
 using static Tarrow.GameHub.GameService.StoreAPI;
 
 namespace Corvane.GridloVantry;

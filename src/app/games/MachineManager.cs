@@ -1,6 +1,5 @@
 using Corvane.GridloVantry.Games.Dialects;
 using Corvane.GridloVantry.Session;
-using Newtonsoft.Json;
 
 namespace Corvane.GridloVantry.Games;
 

@@ -44,10 +44,12 @@ public static class Controls
         {
             var well = parent.AddWell($"{name}Well", width, height).At(at);
             var list = well.AddScrollView(name).Stretch(4).AsList(spacing, new Insets(16, 16, 36, 16));
-            well.AddScrollbar($"{name}Bar", list, Surfaces.Band(Tone.Dim.Face, Surfaces.Round), Surfaces.Fill(Tone.Gold))
-                .Anchored(Anchor.Right).At(-21, 0).Sized(14, height - 44);
+            well.AddGoldScrollbar($"{name}Bar", list).Anchored(Anchor.Right).At(-21, 0).Sized(14, height - 44);
             return list;
         }
+
+        public Scrollbar AddGoldScrollbar(string name, ScrollView scrolled) =>
+            parent.AddScrollbar(name, scrolled, Surfaces.Band(Tone.Dim.Face, Surfaces.Round), Surfaces.Fill(Tone.Gold));
     }
 
     extension<T>(T button) where T : Button

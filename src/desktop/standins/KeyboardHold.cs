@@ -1,5 +1,3 @@
-using Corvane.Engine.Inputs;
-
 namespace Corvane.GridloVantry.Desktop.Standins;
 
 /// <summary>Keeps the keys from a game while a sheet covers it, so that none of them places a bet unseen.</summary>

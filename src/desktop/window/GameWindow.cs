@@ -1,4 +1,3 @@
-using Corvane.Engine.Assets;
 using Corvane.GridloVantry.Desktop.Devices;
 using Corvane.GridloVantry.Desktop.Launch;
 using SDL;

@@ -28,7 +28,8 @@ internal sealed record Coverage(SKRect[] Pieces, bool TouchesEdge)
         for (var row = 0; row < Rows; row++)
         {
             var (top, bottom) = (height * row / Rows, height * (row + 1) / Rows);
-            var inked = InkedColumns(pixels[(Math.Max(top - Margin, 0) * width)..(Math.Min(bottom + Margin, height) * width)], width);
+            var inked = InkedColumns(
+                pixels[(Math.Max(top - Margin, 0) * width)..(Math.Min(bottom + Margin, height) * width)], width);
             foreach (var (left, right) in Runs(inked))
                 Add(pieces, new SKRect(left, top, right, bottom));
         }

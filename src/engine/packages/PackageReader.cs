@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Corvane.Engine.Audio;
-using Corvane.Engine.Rigs;
 
 namespace Corvane.Engine.Packages;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine.Assets;
 using Newtonsoft.Json;
 
 namespace Tarrow.Core;

@@ -1,6 +1,4 @@
-using System.Text;
 using Corvane.Sandbox.Catalogue;
-using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Sandbox.Boards;
 

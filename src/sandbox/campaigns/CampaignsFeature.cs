@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Corvane.Sandbox.Campaigns;
 
 /// <summary>Gifts that each player may claim once, by a link or from the loyalty panel.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Corvane.Sandbox.Levels;
 
 /// <summary>Tells the app what a level pays. Every value is a text on the wire, numbers included.</summary>

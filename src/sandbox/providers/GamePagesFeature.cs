@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Catalogue.Art;
 using Corvane.Sandbox.Providers.Rules;

@@ -20,7 +20,7 @@ public sealed class PushHub(SandboxOptions options)
 
     public int ConnectionsOf(string playerId) => Joined(playerId).Count();
 
-    /// <summary>Pushes an event at once. Like the real server's, it is lost if the player is not connected.</summary>
+    /// <summary>Pushes an event at once. It is lost if the player is not connected.</summary>
     public void Send(string playerId, string name, object? payload)
     {
         foreach (var connection in Joined(playerId))

@@ -1,4 +1,3 @@
-using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Session.Consent;

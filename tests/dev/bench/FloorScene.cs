@@ -44,7 +44,8 @@ internal sealed class FloorScene(GameWindow window) : IDisposable
     private static SKImage Paint(int width, int height, float cornerRadius, SKColor color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        using var shader = SKShader.CreateLinearGradient(default, new(0, height), [color, SKColors.Purple], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            default, new(0, height), [color, SKColors.Purple], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         surface.Canvas.DrawRoundRect(0, 0, width, height, cornerRadius, cornerRadius, paint);
         return surface.Snapshot();

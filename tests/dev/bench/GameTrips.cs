@@ -72,7 +72,8 @@ internal static class GameTrips
         app.WaitFor(() => Page() is { Size.X: > 0 }, $"{game} to show");
         return Page()!;
 
-        LiveSprite? Page() => app.World.Root.GetAllInChildren<Image>().Select(it => it.Sprite).OfType<LiveSprite>().LastOrDefault();
+        LiveSprite? Page() =>
+            app.World.Root.GetAllInChildren<Image>().Select(it => it.Sprite).OfType<LiveSprite>().LastOrDefault();
     }
 
     private static void Leave(WindowedApp app)

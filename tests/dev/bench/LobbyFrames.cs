@@ -39,7 +39,8 @@ internal static class LobbyFrames
             var before = Grid.Plan;
             lists["featured"] = slots;
             LobbyManager.Instance.ForceLoadLobbyButtons();
-            app.WaitFor(() => !ReferenceEquals(Grid.Plan, before) && Grid.activeButtons.Count() >= BigList == slots.Length >= BigList);
+            app.WaitFor(() =>
+                !ReferenceEquals(Grid.Plan, before) && Grid.activeButtons.Count() >= BigList == slots.Length >= BigList);
             app.Advance(2);
         }
     }

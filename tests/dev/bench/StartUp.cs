@@ -4,14 +4,14 @@ using Corvane.GridloVantry.Lobby;
 
 namespace Corvane.GridloVantry.Dev.Bench;
 
-/// <summary>From the start of the process to a ready lobby, for a guest who presses the title's button as soon as it shows.</summary>
+/// <summary>From the start of the process to a ready lobby, for a guest who presses the title's button at once.</summary>
 internal static class StartUp
 {
     private const string GuestButton = "TITLE/Guest";
 
     private static bool IsLobbyReady => LobbyManager.Instance?.IsLobbyLoaded() is true;
 
-    /// <summary>The first frame that counts is the first with a picture: the loading screen's, not the boot scene's black.</summary>
+    /// <summary>Only a frame with a picture counts: the loading screen's, not the boot scene's black.</summary>
     public static void Measure(WindowedApp app)
     {
         app.WaitFor(() => app.Shows(nameof(DialogName.NEW_LOADING_SCREEN)));
@@ -26,7 +26,7 @@ internal static class StartUp
         app.WaitFor(() => IsLobbyReady);
     }
 
-    /// <summary>What the same road takes on the hand-driven clock, where work is free and only animations and waits count.</summary>
+    /// <summary>What the same road takes on the hand-driven clock, where only animations and waits count.</summary>
     public static TimeSpan ScriptedWaits()
     {
         using var app = new TestApp().EnterLobby();

@@ -19,7 +19,8 @@ public sealed class DialogShots() : Scenario([.. Dialogs.Select(dialog => dialog
         ("dialog-facebook", LOGIN_TO_FB, () => null),
         ("dialog-call-to-action", CTA_GENERIC, () => new CTAGenericDialogData
         {
-            BGImage = Posters.Feature("piggy/portrait", "PIGGY BANK", "Every spin feeds it.\nBreak it when it's full!", Tint.Teal),
+            BGImage = Posters.Feature(
+                "piggy/portrait", "PIGGY BANK", "Every spin feeds it.\nBreak it when it's full!", Tint.Teal),
             ButtonImage = Posters.Button("SHOW ME"),
         }),
         ("dialog-message", MARKETING_GENERIC, () => new SwrveGenericDialogData(

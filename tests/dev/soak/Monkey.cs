@@ -32,7 +32,8 @@ internal sealed class Monkey
         app.Browser.Opening = opened => (page = new PlayingPage(opened)).Load();
         repertoire =
         [
-            (400, Press), (20, OpenLink), (16, LinkToGame), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage), (8, PushNotice),
+            (400, Press), (20, OpenLink), (16, LinkToGame), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage),
+            (8, PushNotice),
             (4, ChangeAds), (1, SignInElsewhere), (2, Restart), (2, Kill),
         ];
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Text.Json;
 using System.Web;
 using Corvane.Engine.Net;

@@ -1,7 +1,6 @@
 using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.TopBar;
-using Corvane.GridloVantry.Session;
 using static Corvane.GridloVantry.Games.Gridlo.GridloGameCellController;
 using static Corvane.GridloVantry.Games.Gridlo.GridloGameReelCellController;
 

@@ -186,7 +186,7 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
     private void OpenDailyWheelCTA()
     {
         notifierObject.Hide();
-        CallToAction.Open(UnlockPosters.BonusWheelUnlock, UnlockPosters.BonusWheelUnlockBtn);
+        CallToAction.Open(FeaturePosters.BonusWheelUnlock, FeaturePosters.BonusWheelUnlockBtn);
         Store(DAILY_WHEEL);
         tutorialStep = TutorialStep.DAILY_WHEEL_COMPLETE;
         Analytics.DispatchDailyWheelUnlockedEvent();
@@ -195,7 +195,7 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
     private void OpenSecondaryBonusCTA()
     {
         notifierObject.Hide();
-        CallToAction.Open(UnlockPosters.SecondaryBonusUnlock, UnlockPosters.SecondaryBonusUnlockBtn);
+        CallToAction.Open(FeaturePosters.SecondaryBonusUnlock, FeaturePosters.SecondaryBonusUnlockBtn);
         Store(SECONDARY_BONUS);
         tutorialStep = TutorialStep.SECONDARY_BONUS_COMPLETE;
         Analytics.DispatchSecondaryBonusUnlockedEvent();

@@ -1,4 +1,3 @@
-using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Content.Images;
 
 namespace Corvane.GridloVantry.Lobby.Ambience;

@@ -1,6 +1,5 @@
 using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Session;
-using Newtonsoft.Json;
 
 namespace Corvane.GridloVantry.Lobby.Ambience;
 

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Corvane.GridloVantry.Lobby.Launcher;
 
 /// <summary>The launch data that the catalogue keeps, as JSON text, with each game.</summary>

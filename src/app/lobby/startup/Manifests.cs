@@ -1,5 +1,4 @@
 using Corvane.Engine.Net;
-using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Content.Avatars;
 using Corvane.GridloVantry.Content.Icons;
 using Newtonsoft.Json;

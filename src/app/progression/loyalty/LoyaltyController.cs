@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Session.Social;
 using static Tarrow.GameHub.GameService.LoyaltyAPI;

@@ -1,5 +1,3 @@
-using Corvane.GridloVantry;
-
 namespace Assets.Scripts.Config;
 
 /// <summary>The server's configuration, typed. A group that is missing or faulty is reported and reads as defaults.</summary>

@@ -18,8 +18,7 @@ public sealed class AvatarPageView
         gallery.AddLabel("Title", "CHOOSE YOUR AVATAR", Styles.Title.Sized(54)).At(0, 316).Sized(640, 70);
         grid = gallery.AddScrollView("GridloAvatars").At(-12, -42).Sized(AVATARS_WIDE * AvatarOption.AVATAR_SIZE, 240)
             .Scaled(Zoom).AsGrid(new Vector2(AvatarOption.AVATAR_SIZE), across: AVATARS_WIDE);
-        gallery.AddScrollbar("Bar", grid, Surfaces.Band(Tone.Dim.Face, Surfaces.Round), Surfaces.Fill(Tone.Gold))
-            .Anchored(Anchor.Right).At(-28, -42).Sized(16, 600);
+        gallery.AddGoldScrollbar("Bar", grid).Anchored(Anchor.Right).At(-28, -42).Sized(16, 600);
 
         socialSection = page.AddCard("AccountAvatars", 240, 736, Tint.Blue).At(-360, 0).Hidden();
         socialSection.AddLabel("Title", "YOUR\nPHOTO", Styles.Heading.Sized(40)).At(0, 170).Sized(210, 120);

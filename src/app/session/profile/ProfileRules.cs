@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.GridloVantry.Store;
 using Corvane.GridloVantry.Store.Vip;
 

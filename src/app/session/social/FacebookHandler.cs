@@ -9,7 +9,7 @@ public sealed class FacebookHandler
     private const string EmailQuery = "/me/?fields=email";
     private const string PictureQuery = "/me/picture?width=100&height=100&redirect=false";
 
-    // The reports have always named this size, and the dashboards group by it.
+    // Not the size that is asked for, but the one that the dashboards group these reports by.
     private const string PictureQueryLabel = "/me/picture?width=200&height=200&redirect=false";
 
     private static readonly string[] _facebookBasicPermissions = ["public_profile", "email"];

@@ -55,7 +55,7 @@ public sealed class ConfirmationTemplate
 
     public Rig? vipPointsSkeleton { get; }
 
-    /// <summary>Takes the place of <see cref="VipPointsSkeleton"/> when there are both coins and a booster.</summary>
+    /// <summary>Takes the place of <see cref="vipPointsSkeleton"/> when there are both coins and a booster.</summary>
     public Rig? bothSkeleton { get; }
 
     public List<Node> objectsToHide { get; } = [];

@@ -1,4 +1,3 @@
-using System.Collections;
 using Corvane.GridloVantry.Kit;
 
 namespace Corvane.GridloVantry.Desktop.Standins.Ads;

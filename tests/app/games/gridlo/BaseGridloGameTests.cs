@@ -1,4 +1,3 @@
-using System.Collections;
 using Corvane.GridloVantry.Games.Gridlo;
 using Corvane.GridloVantry.Harness;
 
