@@ -45,7 +45,9 @@ public sealed class Chromium(World world, string dataFolder, Func<string?> findP
         if (previous is not null)
             await Close(previous);
 
-        string[] arguments = ["--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings"];
+        // Each picture is read back anyway, and without a graphics card the browser's emulated one is several times slower.
+        string[] arguments =
+            ["--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings", "--disable-gpu-compositing"];
         return await Puppeteer.LaunchAsync(new LaunchOptions
         {
             ExecutablePath = findProgram()

@@ -20,7 +20,7 @@ internal sealed class Screencast : IDisposable
 
     public LiveSprite Picture { get; } = new("web page");
 
-    /// <summary>A frame is acknowledged once decoded, which holds the browser to the pace that the app can keep.</summary>
+    /// <summary>A frame is acknowledged as its decoding begins, so the browser works on the next but never runs far ahead.</summary>
     public void Receive(ICDPSession session, JsonElement frame)
     {
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();
@@ -28,8 +28,8 @@ internal sealed class Screencast : IDisposable
         decoding = decoding.ContinueWith(
             _ =>
             {
-                Show(jpeg);
                 new Command("Page.screencastFrameAck", new { sessionId }).Post(session);
+                Show(jpeg);
             },
             TaskScheduler.Default);
     }

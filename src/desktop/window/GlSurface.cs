@@ -11,7 +11,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private const uint Rgba8 = 0x8058;
 
     // A texture is a second copy of a raster, and quick to make again.
-    private const int UnusedMilliseconds = 5000;
+    private const int UnusedMilliseconds = 3000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;

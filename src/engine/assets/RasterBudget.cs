@@ -17,7 +17,13 @@ public sealed class RasterBudget
 
     internal bool IsSpent => spent >= Limit;
 
-    internal void BeginFrame() => spent = TimeSpan.Zero;
+    internal RasterShelf Shelf { get; } = new();
+
+    internal void BeginFrame(World world)
+    {
+        spent = TimeSpan.Zero;
+        Shelf.Tidy(world.Time.Real, screenBytes: 4f * world.Screen.Width * world.Screen.Height);
+    }
 
     /// <summary>Charges the frame for the time until the result is disposed.</summary>
     internal Spending Spend() => new(this, Stopwatch.GetTimestamp());

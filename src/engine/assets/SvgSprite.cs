@@ -8,7 +8,10 @@ namespace Corvane.Engine.Assets;
 /// <summary>An SVG document. Measuring it reads only its root element; drawing it parses the rest, once.</summary>
 internal sealed class SvgSprite : VectorSprite
 {
+    private const float SoftSide = 256;
+
     private readonly Lazy<Vector2> size;
+    private bool isSoft;
     private readonly Lazy<SKPicture?> drawing;
 
     public SvgSprite(string name, Func<Stream> open) : base(name, bleed: 0)
@@ -37,6 +40,8 @@ internal sealed class SvgSprite : VectorSprite
 
     public override void Warm() => _ = drawing.Value;
 
+    protected override float LongestSide => Size != Vector2.Zero && isSoft ? SoftSide : base.LongestSide;
+
     protected override bool Stretches(Vector2 painted, Vector2 wanted) => true;
 
     protected override void Paint(SKCanvas canvas, SKSize target)
@@ -64,7 +69,7 @@ internal sealed class SvgSprite : VectorSprite
         }
     }
 
-    private static Vector2 Measure(Func<Stream> open)
+    private Vector2 Measure(Func<Stream> open)
     {
         try
         {
@@ -72,6 +77,9 @@ internal sealed class SvgSprite : VectorSprite
             using var xml = Read(stream);
             if (xml.MoveToContent() != XmlNodeType.Element || xml.LocalName != "svg")
                 return Vector2.Zero;
+
+            // A picture without edges, such as a glow, loses nothing by being stretched from a small raster.
+            isSoft = xml["class"] == "soft";
             if (Number(xml["width"]) is { } width && Number(xml["height"]) is { } height)
                 return new Vector2(width, height);
 

@@ -14,18 +14,34 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     public sealed override float Bleed => bleed;
 
-    public sealed override Texture? GetTexture(Vector2 size, float density) => RasterFor(size, density)?.Texture.Value;
+    public sealed override Texture? GetTexture(Vector2 size, float density) => RasterFor(size, density, lend: true)?.Texture.Value;
 
     internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
     {
-        if (RasterFor(size, density) is not { } raster)
+        if (RasterFor(size, density, lend: false) is not { } raster)
             return null;
-        if (raster.Texture.IsValueCreated || !budget.IsLimited)
+        if (!budget.IsLimited)
+            return raster.Texture.Value;
+
+        budget.Shelf.Note(raster);
+        if (raster.Texture.IsValueCreated)
             return raster.Texture.Value;
 
         // Asking again once the work has ended passes on what the painter threw.
         return budget.WaitFor(raster.Painting) ? raster.Texture.Value : StandIn(size);
     }
+
+    /// <summary>Drops a raster, which is painted again should it be wanted again.</summary>
+    internal void Release(Raster raster)
+    {
+        lock (rasters)
+            rasters.Remove(raster);
+        if (!raster.IsLent)
+            raster.Texture.Value.Image.Dispose();
+    }
+
+    /// <summary>The most pixels a side that the picture is worth.</summary>
+    protected virtual float LongestSide => MaxSide;
 
     protected abstract void Paint(SKCanvas canvas, SKSize size);
 
@@ -35,14 +51,19 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     // A raster a little too big still looks sharp, so a size that drifts is served by few of them.
     private static bool IsSharp(float have, float wanted) => have >= wanted * 0.95f && have <= wanted * 1.25f;
 
-    private Raster? RasterFor(Vector2 size, float density)
+    private Raster? RasterFor(Vector2 size, float density, bool lend)
     {
         if (!(size.X > 0 && size.Y > 0 && density > 0))
             return null;
 
-        var pixels = Vector2.Clamp(Vector2.Round((size + new Vector2(2 * bleed)) * density), Vector2.One, new Vector2(MaxSide));
+        var wanted = Vector2.Round((size + new Vector2(2 * bleed)) * density);
+        var pixels = Vector2.Clamp(wanted, Vector2.One, new Vector2(LongestSide));
         lock (rasters)
-            return Reuse(size, pixels) ?? Add(size, pixels);
+        {
+            var raster = Reuse(size, pixels) ?? Add(size, pixels);
+            raster.IsLent |= lend;
+            return raster;
+        }
     }
 
     private Raster? Reuse(Vector2 size, Vector2 pixels)
@@ -63,8 +84,8 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     private Raster Add(Vector2 size, Vector2 pixels)
     {
-        rasters.Add(new Raster(size, pixels, new Lazy<Texture>(() => Rasterise(size, pixels))));
-        while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => 4 * r.Pixels.X * r.Pixels.Y) > MaxBytes))
+        rasters.Add(new Raster(this, size, pixels, new Lazy<Texture>(() => Rasterise(size, pixels))));
+        while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => r.Bytes) > MaxBytes))
             rasters.RemoveAt(0);
         return rasters[^1];
     }
@@ -87,11 +108,5 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
         var image = surface.Snapshot();
         return Texture.Whole(image) with { Coverage = Coverage.Of(image) };
-    }
-
-    private sealed record Raster(Vector2 Size, Vector2 Pixels, Lazy<Texture> Texture)
-    {
-        /// <summary>Begins on a worker when first asked for.</summary>
-        public Task Painting => field ??= Task.Run(() => Texture.Value);
     }
 }

@@ -7,12 +7,14 @@ namespace Corvane.Engine.Audio;
 public sealed class AudioClip
 {
     private readonly Recipe recipe;
-    private readonly Lazy<float[]> samples;
+    private readonly Lazy<Half[]> samples;
 
     internal AudioClip(Recipe recipe)
     {
         this.recipe = recipe;
-        samples = new(() => Synthesiser.Render(recipe));
+
+        // Half precision is finer than the ear, and the music alone runs to tens of megabytes.
+        samples = new(() => Array.ConvertAll(Synthesiser.Render(recipe), sample => (Half)sample));
     }
 
     public string Name => recipe.Name;
@@ -33,7 +35,7 @@ public sealed class AudioClip
             : throw new FormatException($"{file}: holds no sound");
 
     /// <summary>Mono samples at <see cref="Mixer.SampleRate"/>. The first call is slow: keep it off the main thread.</summary>
-    public ReadOnlySpan<float> Render() => samples.Value;
+    public ReadOnlySpan<Half> Render() => samples.Value;
 
     public override string ToString() => Name;
 }

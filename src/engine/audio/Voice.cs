@@ -32,7 +32,7 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
             }
 
             gain += Math.Clamp(target - gain, -GlidePerSample, GlidePerSample);
-            sample += samples[position++] * gain;
+            sample += (float)samples[position++] * gain;
         }
 
         return !Stopped || gain > 0;

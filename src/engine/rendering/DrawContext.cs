@@ -100,7 +100,7 @@ public sealed class DrawContext : IDisposable
     internal void Begin(SKCanvas canvas, World world)
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
-        Budget.BeginFrame();
+        Budget.BeginFrame(world);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
 

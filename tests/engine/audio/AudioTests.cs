@@ -26,7 +26,7 @@ public class AudioTests
         var output = new Output();
         t.World.Services.Add<IAudioOutput>(output);
         var clip = Clip("sound a .1 loop peak=.5\n organ | A4");
-        float[] once = [.. clip.Render()];
+        var once = SamplesOf(clip);
 
         List<AudioSource> sources = [Play(clip)];
         Assert.Equal([.. once, .. once], output.Pull(2 * once.Length));
@@ -41,7 +41,7 @@ public class AudioTests
     [Fact]
     public void NotesSoundAtTheirPitch()
     {
-        var second = Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4").Render()[4410..26460].ToArray();
+        var second = SamplesOf(Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4"))[4410..26460];
 
         Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 218, 222);
     }
@@ -54,6 +54,8 @@ public class AudioTests
     [InlineData("sound a 1 step=.6\n bell | C5 C5 D5", "a.sounds:2: \"D5\" at 1.2 s does not fit the sound")]
     public void AFaultyRecipeNamesItsLine(string recipe, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Clip(recipe)).Message);
+
+    private static float[] SamplesOf(AudioClip clip) => Array.ConvertAll(clip.Render().ToArray(), sample => (float)sample);
 
     private static AudioClip Clip(string recipe) => AudioClip.Parse(Encoding.UTF8.GetBytes(recipe), "a.sounds");
 

@@ -19,7 +19,7 @@ public class SoundLibraryTests
     public void ClipsAreAudibleNeverClipAndHaveNoClickAtTheirEnds() => Assert.All(new SoundLibrary().Rows, row =>
     {
         var clip = row.audioClip!;
-        var samples = clip.Render().ToArray();
+        var samples = Array.ConvertAll(clip.Render().ToArray(), sample => (float)sample);
 
         Assert.Equal(clip.Length, (float)samples.Length / Mixer.SampleRate, .001f);
         Assert.True(samples.Max(Math.Abs) is > .2f and < .95f, $"{clip} is too faint or too loud");

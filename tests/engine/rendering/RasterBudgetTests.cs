@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Vantry.Tests.Engine.Rendering;
+
+/// <summary>The ways in which drawing saves time and memory must never lose any of the picture for good.</summary>
+public sealed class RasterBudgetTests : Stage
+{
+    private RasterBudget Budget => Test.World.State<RasterBudget>();
+
+    [Fact]
+    public void A_slow_picture_does_not_hold_up_the_frame_and_appears_when_painted()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var slow = Sprite.Painted(new object(), (canvas, _) =>
+        {
+            mayFinish.Wait();
+            canvas.Clear(SKColors.Red);
+        });
+        Root.AddImage("Slow", slow).Sized(100);
+        Root.AddFill("Quick", Blue).Sized(20).At(300, 0);
+        Budget.Limit = TimeSpan.Zero;
+        var early = Pixels((0, 0), (300, 0));
+
+        mayFinish.Set();
+        slow.GetTexture(new Vector2(100), density: 1);
+        Assert.Equal(("000000 0000ff", "ff0000 0000ff"), (early, Pixels((0, 0), (300, 0))));
+    }
+
+    [Fact]
+    public void Large_pictures_long_unseen_are_freed_and_painted_again_when_shown()
+    {
+        var paintings = new int[9];
+        var screens = paintings.Select((_, i) => Root.AddImage("Screen", Sprite.Painted(new object(), (canvas, _) =>
+        {
+            paintings[i]++;
+            canvas.Clear(SKColors.Red);
+        })).Stretch().Hidden().Node).ToList();
+        Budget.Limit = TimeSpan.FromMinutes(2);
+
+        foreach (var screen in screens.Append(screens[^2]).Append(screens[0]))
+        {
+            screen.Active = true;
+            Test.Skip(TimeSpan.FromSeconds(5));
+            Assert.Equal("ff0000", Pixels((0, 0)));
+            screen.Active = false;
+        }
+
+        Assert.Equal([2, 1, 1, 1, 1, 1, 1, 1, 1], paintings);
+    }
+
+    [Fact]
+    public void A_hollow_picture_is_drawn_to_the_last_pixel()
+    {
+        static void Ring(SKCanvas canvas, SKSize size)
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsStroke = true, StrokeWidth = 9, IsAntialias = true };
+            canvas.DrawCircle(size.Width / 2, size.Height / 2, 190, paint);
+            canvas.DrawPoint(200, 133, paint);
+        }
+
+        Root.AddImage("Ring", Sprite.Painted(new object(), Ring)).Sized(400);
+        using var drawn = Renderer.Capture(Test.World);
+
+        using var expected = new SKBitmap(drawn.Info);
+        using var canvas = new SKCanvas(expected);
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(760, 340);
+        Ring(canvas, new SKSize(400, 400));
+        Assert.DoesNotContain(drawn.Pixels.Zip(expected.Pixels), pair => Math.Abs(pair.First.Red - pair.Second.Red) > 2);
+    }
+}
