@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Corvane.Engine.Text;
@@ -26,6 +27,7 @@ internal static class TextPainter
         if (style.OutlineWidth > 0)
             runs.ForEach(run => DrawBacking(canvas, run, paint, style.OutlineColor, style.OutlineWidth, 0));
         runs.ForEach(run => DrawFace(canvas, run, paint, style));
+        runs.ForEach(run => run.Glyphs?.Dispose());
         return (surface.Snapshot(), margin);
     }
 
@@ -42,10 +44,9 @@ internal static class TextPainter
                 if (end < letters.Count && letters[end].Format == letters[start].Format)
                     continue;
 
-                var (span, format) = (letters[start..end], letters[start].Format);
-                var width = span.Sum(letter => letter.Advance);
-                var text = string.Concat(span.Select(letter => format.Font.Shown(letter.Rune)));
-                runs.Add(new Run(text, format, x, baseline - format.Rise * format.Size, width));
+                var format = letters[start].Format;
+                var (glyphs, width) = Shape(CollectionsMarshal.AsSpan(letters)[start..end], format);
+                runs.Add(new Run(glyphs, format, x, baseline - format.Rise * format.Size, width));
                 (x, start) = (x + width, end);
             }
 
@@ -53,6 +54,19 @@ internal static class TextPainter
         }
 
         return runs;
+    }
+
+    private static (SKTextBlob? Glyphs, float Width) Shape(ReadOnlySpan<Letter> letters, SpanFormat format)
+    {
+        var (text, length, width) = (new char[2 * letters.Length], 0, 0f);
+        foreach (var letter in letters)
+        {
+            length += format.Font.Shown(letter.Rune).EncodeToUtf16(text.AsSpan(length));
+            width += letter.Advance;
+        }
+
+        using var font = format.Font.At(format.Size);
+        return (SKTextBlob.Create(text.AsSpan(0, length), font), width);
     }
 
     private static void DrawBacking(SKCanvas canvas, Run run, SKPaint paint, Color color, float outline, float drop)
@@ -81,13 +95,13 @@ internal static class TextPainter
     private static void Draw(SKCanvas canvas, Run run, SKPaint paint)
     {
         var size = run.Format.Size;
-        using var font = run.Format.Font.At(size);
-        canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, paint);
+        if (run.Glyphs is not null)
+            canvas.DrawText(run.Glyphs, run.X, run.Baseline, paint);
         if (run.Format.Underline)
             canvas.DrawRect(run.X, run.Baseline + size * 0.1f, run.Width, size * 0.06f, paint);
         if (run.Format.Strike)
             canvas.DrawRect(run.X, run.Baseline - size * 0.38f, run.Width, size * 0.09f, paint);
     }
 
-    private sealed record Run(string Text, SpanFormat Format, float X, float Baseline, float Width);
+    private sealed record Run(SKTextBlob? Glyphs, SpanFormat Format, float X, float Baseline, float Width);
 }

@@ -11,6 +11,7 @@ public sealed class Label : Graphic, ISelfSizing
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
+    private (float Width, Vector2 Size)? preferred;
     private bool wasShown;
     private (SKImage Image, int Margin, float Density)? picture;
 
@@ -22,7 +23,7 @@ public sealed class Label : Graphic, ISelfSizing
         {
             value ??= "";
             if (field != value)
-                layout = null;
+                (layout, preferred) = (null, null);
             field = value;
         }
     } = "";
@@ -33,7 +34,7 @@ public sealed class Label : Graphic, ISelfSizing
         set
         {
             if (field != value)
-                layout = null;
+                (layout, preferred) = (null, null);
             field = value;
         }
     } = TextStyle.Default;
@@ -45,8 +46,16 @@ public sealed class Label : Graphic, ISelfSizing
     public string PlainText => Style.RichText ? Markup.Strip(Text) : Text;
 
     /// <summary>The room the text needs at full size: on one line, or wrapped to the node's width if the style wraps.</summary>
-    public Vector2 PreferredSize =>
-        new TextLayout(Text, Style with { Overflow = Overflow.Visible }, new Vector2(Room.X, 0)).Size;
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var width = Style.Wrap ? Room.X : 0;
+            if (preferred?.Width != width)
+                preferred = (width, new TextLayout(Text, Style with { Overflow = Overflow.Visible }, new Vector2(width, 0)).Size);
+            return preferred!.Value.Size;
+        }
+    }
 
     /// <summary>The room the text takes as it is shown.</summary>
     public Vector2 ShownSize => Layout.Size;

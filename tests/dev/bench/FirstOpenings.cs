@@ -1,5 +1,10 @@
 using Corvane.GridloVantry.Dialogs;
 using Corvane.GridloVantry.Harness.Window;
+using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Progression.Loyalty;
+using Corvane.GridloVantry.Progression.Spin;
+using Corvane.GridloVantry.Store.Ads;
+using Corvane.Sandbox.Spin;
 using static Corvane.GridloVantry.DialogName;
 
 namespace Corvane.GridloVantry.Dev.Bench;
@@ -16,6 +21,7 @@ internal static class FirstOpenings
     private static readonly string[][] Walks =
     [
         ["TopBarManager/Buy", "BOOSTTab", "VIPTab"],
+        ["TopBarManager/Buy", "Pack1/Buy", "PurchaseSheet/Buy", "PURCHASE_CONFIRM/Collect"],
         ["TopBarManager/Settings"],
         ["XpStar"],
         ["ExperienceBar", "PLAYER_PROFILE/Edit"],
@@ -35,6 +41,9 @@ internal static class FirstOpenings
         (EMAIL_INPUT, () => null),
         (REGION_BLOCK, () => null),
         (FORCED_UPDATE, () => null),
+        (GDPR_MARKETING_OPT_IN, () => null),
+        (RVA_COLLECT, () => new RVACollectDialogData(creditsCollected: 0)),
+        (LOYALTY_REWARD, () => new LoyaltyRewardDialogData(loyaltyTier: 2)),
     ];
 
     public static void Measure(WindowedApp app)
@@ -56,6 +65,9 @@ internal static class FirstOpenings
             CloseDialogs();
         }
 
+        Watch($"{NEW_DAILY_SPIN}", 2 * OpeningSeconds, () => OfferDailySpin(app));
+        CloseDialogs();
+
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
         Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
         Report.Figure("worstFrameMs", longest[0].Ms);
@@ -76,5 +88,12 @@ internal static class FirstOpenings
             PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
             app.Advance(0.2);
         }
+    }
+
+    private static void OfferDailySpin(WindowedApp app)
+    {
+        app.Game.Sandbox!.Transact(transaction => transaction.Players.Single().State<SpinRights>().NextDay = default);
+        LobbyManager.Instance.StartRoutine(DailySpinManager.getInstance().AttemptToShowDailySpinDialog());
+        app.WaitFor(() => app.Shows($"{NEW_DAILY_SPIN}"));
     }
 }

@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Harness.Window;
 /// <summary>Plays the game in its real window and on the real clock, timing every frame. Only the frames are timed.</summary>
 public sealed class WindowedApp(Game game)
 {
-    private const double Patience = 60;
+    private const double Patience = 30;
 
     /// <summary>Raised after each frame with the milliseconds it took.</summary>
     public event Action<double>? FrameShown;
