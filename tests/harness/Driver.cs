@@ -4,6 +4,7 @@ using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Desktop;
 using Corvane.GridloVantry.Desktop.Browser;
 using Microsoft.Extensions.Time.Testing;
+using Tarrow.Thirdparty;
 
 namespace Corvane.GridloVantry.Harness;
 
@@ -167,6 +168,7 @@ public abstract class Driver : IDisposable
         };
         World.Logged += log.Record;
         World.Services.Add<IDevice>(Device);
+        World.Services.Add(new PushTimings { ConnectionTimeout = Timeline.GivenUpAfter });
         World.Services.Add<IWebBrowser>(Options.RealBrowser ? new Chromium(World, DataFolder, BrowserFinder.Find) : Browser);
         MakeCurrent();
         World.Screen.Resize(Options.Size.Width, Options.Size.Height);

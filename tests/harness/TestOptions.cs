@@ -20,10 +20,10 @@ public sealed record TestOptions
     public bool RealBrowser { get; init; }
 
     /// <summary>
-    /// Does background work one piece at a time, between frames. It is slower, but the same steps then always lead to the
-    /// same state.
+    /// Does background work one piece at a time, between frames, so that the same steps always lead to the same state.
+    /// Switch it off only for work that must be under way while the test itself goes on.
     /// </summary>
-    public bool IsRepeatable { get; init; }
+    public bool IsRepeatable { get; init; } = true;
 
     /// <summary>Runs before the first frame of every run, after the wiring: the place to swap a service.</summary>
     public Action<World>? Arrange { get; init; }

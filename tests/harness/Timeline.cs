@@ -14,7 +14,7 @@ internal sealed class Timeline
     private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(166_667);
 
     // No bound on speed: it turns a hang into a message.
-    private static readonly TimeSpan GivenUpAfter = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan GivenUpAfter = TimeSpan.FromSeconds(90);
 
     private readonly List<Driver> drivers = [];
 

@@ -9,13 +9,12 @@ namespace Vantry.Tests.Interop;
 /// <summary>A client, a server, and a transcript of what the client's subscribers hear.</summary>
 internal sealed class PushFixture : IDisposable
 {
-    private NodeScript? server;
-    private int port;
+    private readonly int port;
 
     public PushFixture()
     {
         new Node("Tarrow").Add<TarrowManager>();
-        Client = new() { Timings = new() { ConnectionTimeout = NodeScript.GivenUpAfter } };
+        Client = new();
         Client.OnConnected += (_, _) => Heard.Add("connected");
         Client.OnError += (_, error) => Heard.Add($"error: {error}");
         Client.OnDisconnected += (_, reason) => Heard.Add($"disconnected: {reason}");
@@ -23,14 +22,14 @@ internal sealed class PushFixture : IDisposable
         Client.OnReconnectError += (_, _) => Heard.Add("attempt failed");
         Client.OnReconnected += (_, attempt) => Heard.Add($"reconnected {attempt}");
         Client.OnReconnectFailed += (_, _) => Heard.Add("gave up");
-        StartServer();
+        port = Server.Ask<int>("listen");
     }
 
     public TestWorld World { get; } = new();
 
     public SocketIoClient Client { get; }
 
-    public NodeScript Server => server!;
+    public NodeScript Server { get; } = new("server.js");
 
     public List<string> Heard { get; } = [];
 
@@ -44,13 +43,9 @@ internal sealed class PushFixture : IDisposable
         return channel;
     }
 
-    public void StartServer() => port = (server = new NodeScript("server.js")).Ask<int>("listen", port);
+    public void StartServer() => Server.Tell("start");
 
-    public void StopServer()
-    {
-        server?.Dispose();
-        server = null;
-    }
+    public void StopServer() => Server.Tell("stop");
 
     public void Connect(string hash = "h", bool isNewSession = false) =>
         Client.Connect($"http://127.0.0.1:{port}", hash, isNewSession, "/push");
@@ -88,7 +83,7 @@ internal sealed class PushFixture : IDisposable
 
     public void Dispose()
     {
-        StopServer();
+        Server.Dispose();
         World.Dispose();
     }
 

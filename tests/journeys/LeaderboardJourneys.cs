@@ -91,6 +91,24 @@ public sealed class LeaderboardJourneys
     }
 
     [Fact]
+    public void TheBarDropsAnAnswerForTheBoardThatHasEnded()
+    {
+        using var app = new TestApp(DuringEvent).EnterLobby();
+        app.OpenGame("gridloclassic");
+        app.WaitFor("Standings/Row1");
+        var late = app.Sandbox.Faults.HoldAnswer($"{Root}/leaderboard/gridloclassic-2030031600/userid/{app.PlayerId}");
+        Win(app, "gridloclassic", 170_000);
+        app.WaitFor(() => late.Hits > 0);
+        app.Skip(TimeSpan.FromHours(12));
+        app.Advance(1);
+
+        late.Release();
+        app.Advance(1);
+
+        Assert.DoesNotContain("YOU", app.TextOf("Standings"));
+    }
+
+    [Fact]
     public void ResultsWithPartsMissingStillOpenInTurnAndAreResolved()
     {
         using var app = new TestApp().EnterLobby();

@@ -72,6 +72,25 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void TheOfferComesAndGoesWithTheGames()
+    {
+        const string Offer = "PersistentSale";
+        using var app = WithoutEvents().EnterLobby();
+        var featured = View.Grid.Plan;
+
+        app.Press("Tabs/SLOTS");
+        app.WaitUntilGone(Offer);
+        Assert.Same(featured, View.Grid.Plan);
+        app.WaitFor(Offer);
+        Assert.NotSame(featured, View.Grid.Plan);
+
+        app.OpenGame("embersevens");
+        app.WaitUntilGone(Offer);
+        app.Press("TopBarManager/Home");
+        app.WaitFor($"{Offer}/Buy");
+    }
+
+    [Fact]
     public void ALimitedTimeGameCountsDownAndReloadsTheGridOnceEvenFromOutOfSight()
     {
         using var app = new TestApp(new() { StartTime = new(2030, 3, 17, 23, 58, 0, TimeSpan.Zero) }).EnterLobby();

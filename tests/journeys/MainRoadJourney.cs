@@ -5,7 +5,7 @@ using Corvane.GridloVantry.Harness.Window;
 
 namespace Vantry.Tests.Journeys;
 
-/// <summary>Nothing stands in here: the window, the pointer, the clock, the browser and the data folder are all real.</summary>
+/// <summary>Only the date is set: the window, the pointer, the clock's pace, the browser and the data folder are real.</summary>
 [Collection(nameof(VirtualDisplay))]
 public sealed class MainRoadJourney : IDisposable
 {

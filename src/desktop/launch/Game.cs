@@ -52,7 +52,7 @@ public sealed class Game
         _ = Task.Run(() => Art.Warm());
 
         // The server and the window each take a few tenths of a second to come up, so they do it side by side.
-        var serving = Task.Run(() => config.NamesServer() ? null : LocalServer.Start(folder));
+        var serving = Task.Run(() => config.NamesServer() ? null : LocalServer.Start(folder, options.Time));
         using var window = new GameWindow(options.Size, options.WaitsForDisplay);
         using var sandbox = serving.GetAwaiter().GetResult();
         var served = sandbox is null ? config : config.ServedBy(sandbox);
@@ -76,7 +76,7 @@ public sealed class Game
 
     private static World CreateWorld(string folder, LaunchOptions options, Config config)
     {
-        var world = new World(TimeProvider.System, Wiring.OpenPreferences(folder));
+        var world = new World(options.Time, Wiring.OpenPreferences(folder));
         world.Logged += Print;
 
         var serverIsLocal = new Uri(config.GameHubServer).IsLoopback;

@@ -5,4 +5,7 @@ public sealed record LaunchOptions(string? ConfigFile, string DataFolder, Window
 {
     /// <summary>Off only for measuring how fast frames can be made.</summary>
     public bool WaitsForDisplay { get; init; } = true;
+
+    /// <summary>The clock of the app and of its sandbox.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 }

@@ -9,11 +9,11 @@ namespace Corvane.GridloVantry.Desktop.Launch;
 /// <summary>The sandbox of a data folder, inside the game or by itself. Its players are the same whatever port it gets.</summary>
 internal static class LocalServer
 {
-    public static SandboxServer Start(string dataFolder, int port = 0)
+    public static SandboxServer Start(string dataFolder, TimeProvider time, int port = 0)
     {
         try
         {
-            return SandboxServer.Start(new SandboxOptions { Port = port, DataDirectory = FolderIn(dataFolder) });
+            return SandboxServer.Start(new SandboxOptions { Time = time, Port = port, DataDirectory = FolderIn(dataFolder) });
         }
         catch (Exception problem) when (problem is IOException or SocketException or UnauthorizedAccessException or DbException)
         {
@@ -26,7 +26,7 @@ internal static class LocalServer
     {
         dataFolder = DataFolder.Prepare(dataFolder);
         using var stop = new StopSignal();
-        using var sandbox = Start(dataFolder, port);
+        using var sandbox = Start(dataFolder, TimeProvider.System, port);
 
         var file = Path.Combine(FolderIn(dataFolder), "TarrowConfig.json");
         var config = ConfigFile.Load(null).ServedBy(sandbox);

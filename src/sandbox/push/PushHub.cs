@@ -39,7 +39,7 @@ public sealed class PushHub(SandboxOptions options)
 
     /// <summary>Waits until <see cref="IsSettled"/>, but not for ever on a client that has stopped reading.</summary>
     public Task Delivered() =>
-        Task.WhenAny(Task.WhenAll(connections.Select(connection => connection.Delivered)).WaitAsync(Patience));
+        Task.WhenAny(Task.WhenAll(connections.Select(connection => connection.Delivered)).WaitAsync(Patience, options.Time));
 
     /// <summary>Tells the player's present connections that another device has taken over, and nothing after that.</summary>
     internal void Displace(string playerId)

@@ -24,7 +24,7 @@ public class Client
     public event EventHandler? OnReconnectFailed;
 
     /// <summary>Takes effect at the next <see cref="Connect"/>.</summary>
-    public PushTimings Timings { get; set; } = new();
+    public PushTimings Timings { get; set; } = World.Current.Services.Find<PushTimings>() ?? new();
 
     public bool IsConnected() => client is { IsConnected: true };
 

@@ -29,7 +29,7 @@ internal static class StartUp
     /// <summary>What the same road takes on the hand-driven clock, where only animations and waits count.</summary>
     public static TimeSpan ScriptedWaits()
     {
-        using var app = new TestApp().EnterLobby();
+        using var app = new TestApp(new() { IsRepeatable = false }).EnterLobby();
         app.Restart();
         app.Press(GuestButton);
         app.WaitFor(() => IsLobbyReady);

@@ -47,7 +47,6 @@ public sealed record SoakRun(int Seed, IReadOnlyList<string> Steps, Exception? F
         using var app = new TestApp(new TestOptions
         {
             Seed = seed,
-            IsRepeatable = true,
             Size = new WindowSize(640, dice.OneOf(360, 360, 480, 275)),
             Manufacturer = dice.OneOf(DeviceProfile.DefaultManufacturer, "amazon"),
             StartTime = Earliest.AddMinutes(dice.Next(365 * 24 * 60)),

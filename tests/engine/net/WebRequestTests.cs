@@ -41,7 +41,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void The_time_out_runs_on_the_clock_of_the_world()
     {
-        using var t = new TestWorld();
+        using var t = new TestWorld(new() { IsRepeatable = false });
         server.Hold = new TaskCompletionSource().Task;
         var request = new WebRequest("GET", server.Address) { Timeout = TimeSpan.FromHours(1) }.Send();
 

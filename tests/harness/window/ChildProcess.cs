@@ -23,6 +23,7 @@ public sealed class ChildProcess : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LC_ALL"] = "C.UTF-8";
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }

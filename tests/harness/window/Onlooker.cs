@@ -21,15 +21,18 @@ public sealed class Onlooker(Game game)
 
     private World World => game.World;
 
-    /// <summary>Takes the arguments of "./run", and returns its exit code.</summary>
-    public static int Run(string[] arguments) => CommandLine.Run(
-        CommandLine.Describe(options => Game.Play(options, game => new Onlooker(game).Watch()), (_, _) => 1),
-        arguments,
-        Console.Error);
+    /// <summary>Takes the ticks by which to shift the clock, then the arguments of "./run", and returns its exit code.</summary>
+    public static int Run(string[] arguments)
+    {
+        var clock = new ShiftedClock(TimeSpan.FromTicks(long.Parse(arguments[0])));
+        return CommandLine.Run(CommandLine.Describe(Play, (_, _) => 1), arguments[1..], Console.Error);
+
+        int Play(LaunchOptions options) => Game.Play(options with { Time = clock }, game => new Onlooker(game).Watch());
+    }
 
     private void Watch()
     {
-        // The same lobby whatever the date, and rounds that end in a modest win.
+        // A lobby of plain games, and rounds that end in a modest win.
         game.Sandbox!.Feature<EventsFeature>().IsOn = false;
         game.Sandbox.Feature<RoundsFeature>().Accepts = outcome => outcome.Win is > 1_000 and < 4_000;
 

@@ -9,6 +9,9 @@ namespace Corvane.GridloVantry.Harness.Window;
 /// </summary>
 public sealed class WatchedGame : IDisposable
 {
+    // No midnight or change of event falls into a test, and a later run still starts after an earlier one.
+    private static readonly TimeSpan ClockShift = new TestOptions().StartTime - DateTimeOffset.UtcNow;
+
     private readonly VirtualDisplay display;
     private readonly ChildProcess process;
 
@@ -16,7 +19,7 @@ public sealed class WatchedGame : IDisposable
     public WatchedGame(Assembly host, VirtualDisplay display, params string[] arguments)
     {
         this.display = display;
-        process = ChildProcess.Run(host, ["watch", .. arguments], display.Name);
+        process = ChildProcess.Run(host, ["watch", $"{ClockShift.Ticks}", .. arguments], display.Name);
         display.AwaitWindow();
     }
 

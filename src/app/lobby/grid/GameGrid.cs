@@ -40,6 +40,7 @@ public sealed class GameGrid : Component
         view.eventGridView.Fill(plan.EventColumns, isAnimating);
         view.tallGridView.Fill(plan.Columns, isAnimating);
         view.ShowTitle(plan is { ShowsTitle: true, EventColumns.Count: > 0 });
+        view.ShowOffer(!isAnimating);
         view.Arrange();
         Scroll.Offset = 0;
         view.DisableOffScreenButtons();
@@ -48,11 +49,19 @@ public sealed class GameGrid : Component
         nextExpiry = activeButtons.Select(button => button.Slot.expireTime).Where(end => end > Clock.UtcNow).Min();
     }
 
+    /// <summary>Leaves nothing in sight, not even the offer that ends every tab.</summary>
+    public void Clear()
+    {
+        Show(GridPlan.Empty, isAnimating: false);
+        view.ShowOffer(false);
+    }
+
     internal IEnumerator AnimateExit(bool isAnimationDownwards)
     {
         view.FadeOutTitle();
         foreach (var column in Columns.ToList())
             yield return column.AnimateExit(isAnimationDownwards);
+        view.FadeOutOffer();
         yield return Wait.Seconds(ExitRest);
     }
 
@@ -60,6 +69,8 @@ public sealed class GameGrid : Component
     {
         foreach (var column in Columns.ToList())
             yield return column.AnimateEntry(isAnimationDownwards);
+        if (Plan != GridPlan.Empty)
+            view.FadeInOffer();
     }
 
     // Watched here and not by the buttons, which sleep while they are out of sight.

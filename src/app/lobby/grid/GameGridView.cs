@@ -10,7 +10,7 @@ namespace Corvane.GridloVantry.Lobby.Grid;
 /// <summary>The grid's scroll view and its two sections, which slide under the tabs and the right bar.</summary>
 internal sealed class GameGridView
 {
-    private const float Gutter = 34, TitleHeight = 322, ShadeWidth = 300, ShadeFadeIn = 120;
+    private const float Gutter = 34, TitleHeight = 322, ShadeWidth = 300, ShadeFadeIn = 120, OfferFade = 0.2f;
 
     /// <summary>Any larger, and a tile would stick out above and below the right bar as it passes under it.</summary>
     private const float MaxZoom = 1.2f;
@@ -52,6 +52,20 @@ internal sealed class GameGridView
     }
 
     public void FadeOutTitle() => currentEventTitle?.TriggerFadeOut();
+
+    public void ShowOffer(bool show)
+    {
+        offer.KillTweens();
+        (offer.Active, offer.Alpha) = (show, show ? 1 : 0);
+    }
+
+    public void FadeOutOffer() => offer.FadeTo(0, OfferFade);
+
+    public void FadeInOffer()
+    {
+        offer.Active = true;
+        offer.FadeTo(1, OfferFade);
+    }
 
     /// <summary>Fits the grid to the screen, and the sections to their columns.</summary>
     public void Arrange()

@@ -99,7 +99,7 @@ public sealed class LobbyButtonsView : Component, IGameGrid
 
     public void ClearOldButtonsSetContentSizes()
     {
-        Grid.Show(GridPlan.Empty, isAnimating: false);
+        Grid.Clear();
         isGameListReadyForUpdate = true;
     }
 

@@ -23,7 +23,7 @@ public sealed class LeftBarController(LeftBarView view) : Component
     private const float OverduePause = 5;
 
     private List<LeaderboardData> activeLeaderboards = [];
-    private string? cachedParadigm, cachedExpiry;
+    private string? cachedParadigm, cachedExpiry, shownBoardId;
     private Routine? timerRoutineRef, expiryWait;
 
     private static string RunningGame => MachineManager.instance.activeMachineId;
@@ -100,6 +100,7 @@ public sealed class LeftBarController(LeftBarView view) : Component
 
     private void UpdateData()
     {
+        shownBoardId = null;
         var isEventGame = cachedParadigm switch
         {
             LeaderboardEventTypes.Vorrel => VerifyVRRLSetup(),
@@ -148,11 +149,13 @@ public sealed class LeftBarController(LeftBarView view) : Component
     private void FetchStandings(LeaderboardData board)
     {
         var gameId = RunningGame;
+        shownBoardId = board._id;
         BoardCalls.Standings(board._id, Show, failed: null, top: 4, around: 1);
 
         void Show(LeaderboardResults results)
         {
-            if (!IsShownFor(gameId))
+            // As one board gives way to the next, both are asked about, and the ended one may answer last.
+            if (!IsShownFor(gameId) || board._id != shownBoardId)
                 return;
             view.Show(Section.Standings);
             RankingEntry.SetAll(view.RankingEntries, RankingRows.Standings(results));
