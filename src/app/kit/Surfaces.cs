@@ -98,6 +98,15 @@ public static class Surfaces
     public static Sprite Box(float radius, float blur = 0) =>
         Paint((nameof(Box), radius, blur), blur * 3, (canvas, box) => canvas.FillBox(box, radius, Color.White, blur));
 
+    /// <summary>A blurred box to lie behind something solid. Its middle, which would be drawn for nobody, is left out.</summary>
+    public static Sprite Shadow(float radius, float blur) => Paint((nameof(Shadow), radius, blur), blur * 3, (canvas, box) =>
+    {
+        canvas.FillBox(box, radius, Color.White, blur);
+        using var softening = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+        using var eraser = new SKPaint { BlendMode = SKBlendMode.DstOut, MaskFilter = softening };
+        canvas.DrawRect(box.Inset(radius), eraser);
+    });
+
     /// <summary>A rim alone, to lay over a picture.</summary>
     public static Sprite Rim(Gradient trim, float radius, float width) =>
         Paint((nameof(Rim), trim, radius, width), 0, (canvas, box) => canvas.TrimBox(box, radius, trim, width));

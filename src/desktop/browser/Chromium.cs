@@ -47,7 +47,9 @@ public sealed class Chromium(World world, string dataFolder, Func<string?> findP
 
         // Each picture is read back anyway, and without a graphics card the browser's emulated one is several times slower.
         string[] arguments =
-            ["--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings", "--disable-gpu-compositing"];
+        [
+            "--disable-gpu-compositing", "--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings",
+        ];
         return await Puppeteer.LaunchAsync(new LaunchOptions
         {
             ExecutablePath = findProgram()

@@ -20,7 +20,7 @@ internal sealed class Screencast : IDisposable
 
     public LiveSprite Picture { get; } = new("web page");
 
-    /// <summary>A frame is acknowledged as its decoding begins, so the browser works on the next but never runs far ahead.</summary>
+    /// <summary>A frame is acknowledged as its decoding begins, so the browser keeps one frame ahead and no more.</summary>
     public void Receive(ICDPSession session, JsonElement frame)
     {
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();

@@ -8,13 +8,14 @@ namespace Corvane.GridloVantry.Desktop.Launch;
 /// </summary>
 internal sealed unsafe class HeapTrimmer : IDisposable
 {
-    private static readonly TimeSpan Period = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Period = TimeSpan.FromSeconds(4);
 
     private readonly Timer? timer;
 
     public HeapTrimmer()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             timer = new Timer(_ => ((delegate* unmanaged<nuint, int>)trim)(0), null, Period, Period);
     }
 

@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Corvane.GridloVantry.Desktop.Window;
@@ -19,6 +20,7 @@ public sealed unsafe class GameLoop
     private readonly World world;
     private readonly InputRelay input;
     private readonly SdlAudioOutput? speakers = SdlAudioOutput.TryOpen();
+    private readonly ShaderRehearsal rehearsal = new();
     private readonly FramePacer pacer = new();
 
     public GameLoop(GameWindow window, World world)
@@ -45,18 +47,34 @@ public sealed unsafe class GameLoop
 
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);
-        world.Tick();
+        var t0 = Cpu(); world.Tick(); var t1 = Cpu();
         input.FollowWorld();
-        Renderer.Draw(world, window.BeginFrame(world.Screen.Width, world.Screen.Height));
-        window.Present();
-
-        // The opening picture covers a lobby that is not ready to be seen, so it is drawn whole.
-        if (world.Time.Frame == OpeningFrames)
-            world.State<RasterBudget>().Limit = RasterTimePerFrame;
+        Draw(window.BeginFrame(world.Screen.Width, world.Screen.Height));
+        var t2 = Cpu(); window.Present(); var t3 = Cpu(); if (t3 - t0 > 28 || world.Time.Frame < 4) Console.Error.Write($"F{world.Time.Frame} {t1 - t0:0}/{t2 - t1:0}/{t3 - t2:0} {Environment.WorkingSet >> 20}M; ");
         if (window.WaitsForDisplay)
             pacer.FinishFrame(window.RefreshRate);
     }
 
+    // The opening picture covers a lobby that is not ready to be seen, so it must be whole. A first pass that waits for
+    // nothing sets its pictures painting side by side, while this thread has the shaders compiled.
+    private void Draw(SKCanvas canvas)
+    {
+        var budget = world.State<RasterBudget>();
+        var isOpening = world.Time.Frame <= OpeningFrames;
+        if (isOpening)
+        {
+            budget.Limit = TimeSpan.Zero;
+            Renderer.Draw(world, canvas);
+            (canvas.Context as GRContext)?.Flush();
+        }
+
+        budget.Limit = isOpening ? null : RasterTimePerFrame;
+        Renderer.Draw(world, canvas);
+        if (!isOpening)
+            rehearsal.DrawNext(canvas);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")] static extern int clock_gettime(int c, long* t); static double Cpu() { long* t = stackalloc long[2]; clock_gettime(3, t); return t[0] * 1e3 + t[1] / 1e6; }
     private void Handle(in SDL_Event e)
     {
         switch (e.Type)

@@ -14,7 +14,8 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     public sealed override float Bleed => bleed;
 
-    public sealed override Texture? GetTexture(Vector2 size, float density) => RasterFor(size, density, lend: true)?.Texture.Value;
+    public sealed override Texture? GetTexture(Vector2 size, float density) =>
+        RasterFor(size, density, lend: true)?.Texture.Value;
 
     internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
     {

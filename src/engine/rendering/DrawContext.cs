@@ -17,7 +17,7 @@ public enum Blend
 /// </summary>
 public sealed class DrawContext : IDisposable
 {
-    private const float BriskPixelsPerFrame = 2;
+    private const float BriskPixelsPerFrame = 2, SmallArea = 160 * 160;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -70,13 +70,15 @@ public sealed class DrawContext : IDisposable
 
     public void DrawTexture(Texture texture, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
-        var sampling = target.Width * pixelsPerUnit < texture.Area.Width * 0.5f ? Minified : Smooth;
+        // A large picture that is only passing through a small scale, as a dialog's does on its way in, is not worth mipmaps.
+        var isShrunk = target.Width * pixelsPerUnit < texture.Area.Width * 0.5f;
+        var sampling = isShrunk && (maySnap || texture.Area.Width * texture.Area.Height <= SmallArea) ? Minified : Smooth;
         if (maySnap && TrySnap(texture.Area.Size, ref target))
             sampling = Exact;
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
-        if (texture.Coverage is { } coverage && sampling != Minified && !(paint.IsAntialias && coverage.TouchesEdge))
+        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge))
             DrawInked(texture, coverage, target, sampling);
         else
             Canvas.DrawImage(texture.Image, texture.Area, target, sampling, paint);
@@ -107,7 +109,9 @@ public sealed class DrawContext : IDisposable
     internal void Draw(Graphic graphic, in DrawState at, Rect rect)
     {
         Enter(at, rect);
-        maySnap = !Creeps(graphic.LastMatrix ?? at.Matrix, at.Matrix);
+
+        // What is drawn for the first time is at rest in a screenshot, but in a window it is most likely on its way in.
+        maySnap = graphic.LastMatrix is { } before ? !Creeps(before, at.Matrix) : !Budget.IsLimited;
         graphic.LastMatrix = at.Matrix;
         graphic.Draw(this);
     }

@@ -3,6 +3,9 @@ namespace Corvane.Sandbox.Boards;
 /// <summary>Ends the boards. A winner's result is kept until the app resolves it, and resolving it pays the prize.</summary>
 public sealed class PrizesFeature : Feature
 {
+    // Spares each tick a visit to the database; null when it has to look.
+    private DateTimeOffset? nextEnd;
+
     public override void Map(Routes routes)
     {
         routes.OpenGet($"{BoardsFeature.Root}/results/{{user}}", call =>
@@ -24,13 +27,18 @@ public sealed class PrizesFeature : Feature
 
     public override void OnRoundPlayed(Player player, Round round)
     {
+        nextEnd = null;
         foreach (var board in BoardCalendar.RunningAt(player.Now).Where(board => board.Counts(round.GameId)))
             player.Transaction.State<Unsettled>().Ends[board.Id] = board.Period.End;
     }
 
     public override void OnTick(Transaction transaction)
     {
+        if (transaction.Now < nextEnd)
+            return;
+
         var ends = transaction.State<Unsettled>().Ends;
+        transaction.AfterCommit(() => nextEnd = ends.Values.DefaultIfEmpty(DateTimeOffset.MaxValue).Min());
         foreach (var (id, _) in ends.Where(board => board.Value <= transaction.Now).ToList())
         {
             ends.Remove(id);

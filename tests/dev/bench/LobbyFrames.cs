@@ -50,15 +50,17 @@ internal static class LobbyFrames
     {
         app.Advance(3);
         var (before, began) = (GC.GetTotalAllocatedBytes(precise: true), app.World.Time.Real);
-        var mine = GC.GetAllocatedBytesForCurrentThread();
+        var mineBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 1; frame <= IdleFrames; frame++)
         {
             app.Step();
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, began + frame / 60.0 - app.World.Time.Real)));
         }
 
-        Report.Remark($"Idle, the main thread alone: {(GC.GetAllocatedBytesForCurrentThread() - mine) / IdleFrames} bytes a frame");
-        Report.Figure("idleBytesPerFrame", (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)IdleFrames);
+        var all = GC.GetTotalAllocatedBytes(precise: true) - before;
+        var mine = GC.GetAllocatedBytesForCurrentThread() - mineBefore;
+        Report.Remark($"Idle, the main thread alone: {mine / IdleFrames} bytes a frame");
+        Report.Figure("idleBytesPerFrame", all / (double)IdleFrames);
     }
 
     /// <summary>Sweeps to the end of the row and back, taking up the sweep that many seconds into it.</summary>

@@ -15,7 +15,7 @@ internal sealed class GameButtonView
     {
         buttonAnimation = root.AddRig("Motion", "lobby/button").Stretch();
         var tile = buttonAnimation.Bone("tile");
-        shadow = tile.AddImage("Shadow", Surfaces.Box(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f))
+        shadow = tile.AddImage("Shadow", Surfaces.Shadow(Radius, blur: 10)).Tinted(Theme.Night.WithAlpha(0.7f))
             .Stretch(3, 15, 3, -9);
         glow = tile.Child("Glow").Stretch();
 
