@@ -20,7 +20,6 @@ public sealed unsafe class GameLoop
     private readonly World world;
     private readonly InputRelay input;
     private readonly SdlAudioOutput? speakers = SdlAudioOutput.TryOpen();
-    private readonly ShaderRehearsal rehearsal = new();
     private readonly FramePacer pacer = new();
 
     public GameLoop(GameWindow window, World world)
@@ -47,10 +46,10 @@ public sealed unsafe class GameLoop
 
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);
-        var t0 = Cpu(); world.Tick(); var t1 = Cpu();
+        world.Tick();
         input.FollowWorld();
         Draw(window.BeginFrame(world.Screen.Width, world.Screen.Height));
-        var t2 = Cpu(); window.Present(); var t3 = Cpu(); if (t3 - t0 > 28 || world.Time.Frame < 4) Console.Error.Write($"F{world.Time.Frame} {t1 - t0:0}/{t2 - t1:0}/{t3 - t2:0} {Environment.WorkingSet >> 20}M; ");
+        window.Present();
         if (window.WaitsForDisplay)
             pacer.FinishFrame(window.RefreshRate);
     }
@@ -70,11 +69,8 @@ public sealed unsafe class GameLoop
 
         budget.Limit = isOpening ? null : RasterTimePerFrame;
         Renderer.Draw(world, canvas);
-        if (!isOpening)
-            rehearsal.DrawNext(canvas);
     }
 
-    [System.Runtime.InteropServices.DllImport("libc")] static extern int clock_gettime(int c, long* t); static double Cpu() { long* t = stackalloc long[2]; clock_gettime(3, t); return t[0] * 1e3 + t[1] / 1e6; }
     private void Handle(in SDL_Event e)
     {
         switch (e.Type)

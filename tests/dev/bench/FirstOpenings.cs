@@ -77,7 +77,7 @@ internal static class FirstOpenings
             var ms = 0.0;
             void Keep(double frame) => ms = Math.Max(ms, frame);
             app.FrameShown += Keep;
-Console.Error.Write("\n"+what+": ");open();
+            open();
             app.Advance(seconds);
             app.FrameShown -= Keep;
             worst.Add((what, ms));
