@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Corvane.GridloVantry.Harness;
+using Microsoft.Extensions.Time.Testing;
 using Tarrow.Build;
 using Tarrow.Tools;
 using Vantry.Tests.Engine.Net;
@@ -114,6 +115,7 @@ public sealed class BuildDriverTests : IDisposable
     private int Run(string arguments, int editorExitCode = 0) =>
         new BuildDriver(new ToolsEnvironment(project.Path, _ => null), output)
         {
+            Time = new FakeTimeProvider(),
             RunEditor = (_, passed, registration) =>
             {
                 editorArguments = string.Join(' ', passed);

@@ -10,6 +10,9 @@ public sealed class BuildDriver(ToolsEnvironment environment, TextWriter output)
     public Func<string, IEnumerable<string>, Task?, int> RunEditor { get; init; } =
         (editor, args, _) => Execute.Run(editor, args);
 
+    /// <summary>The clock by which the versioning service is given up.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>Returns the exit code: 0, or -1 after a report.</summary>
     public int Run(IEnumerable<string> args)
     {
@@ -77,11 +80,11 @@ public sealed class BuildDriver(ToolsEnvironment environment, TextWriter output)
         }
     }
 
-    private static BuildVersioningClient? VersioningClient(BuildOptions options) => options switch
+    private BuildVersioningClient? VersioningClient(BuildOptions options) => options switch
     {
         { VersionServerHost: "" } => null,
         { VersionServerProjectName: "" } => throw new ArgumentException("You must specify -versionServerProjectName."),
-        _ => new BuildVersioningClient(options.VersionServerProjectName, options.VersionServerHost),
+        _ => new BuildVersioningClient(options.VersionServerProjectName, options.VersionServerHost, Time),
     };
 
     private void ReportVersioningError(Exception cause)

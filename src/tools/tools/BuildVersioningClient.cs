@@ -6,7 +6,7 @@ using Tarrow.Web;
 namespace Tarrow.Tools;
 
 /// <summary>Registers builds with the studio's build-versioning service, and records which succeeded.</summary>
-public sealed class BuildVersioningClient(string projectName, string host)
+public sealed class BuildVersioningClient(string projectName, string host, TimeProvider time)
 {
     private static readonly string[] VersionKeys = ["majorVersion", "minorVersion", "patchVersion", "buildNumber"];
 
@@ -39,11 +39,12 @@ public sealed class BuildVersioningClient(string projectName, string host)
     public async Task<IReadOnlyDictionary<string, object?>> VersionDatabasePostRequestAsync(
         string endpoint, IEnumerable<(string Name, string? Value)> reqParams)
     {
-        using var http = new HttpClient { Timeout = TimeSpan.FromMilliseconds(5000) };
+        using var http = new HttpClient();
+        using var deadline = new CancellationTokenSource(TimeSpan.FromMilliseconds(5000), time);
         var body = "";
         try
         {
-            using var response = await http.PostAsync(buildVersioningServerURL + endpoint, Form(reqParams));
+            using var response = await http.PostAsync(buildVersioningServerURL + endpoint, Form(reqParams), deadline.Token);
             body = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync());
             response.EnsureSuccessStatusCode();
         }
