@@ -8,6 +8,8 @@ namespace Corvane.GridloVantry.Desktop.Browser;
 /// <summary>One tab of the off-screen browser. The main thread queues commands, and a worker sends them in order.</summary>
 internal sealed class ChromiumPage : IWebPage
 {
+    private static readonly TimeSpan ResizeGrace = TimeSpan.FromMilliseconds(300);
+
     private readonly Channel<Command> commands = Channel.CreateUnbounded<Command>();
     private readonly CancellationTokenSource closed = new();
     private readonly Screencast screencast = new();
@@ -32,7 +34,11 @@ internal sealed class ChromiumPage : IWebPage
 
     public void CleanCache() => Queue(new("Network.clearBrowserCache"));
 
-    public void Resize(PageSize size) => Queue(Viewport(this.size = size));
+    public void Resize(PageSize size)
+    {
+        Queue(Viewport(this.size = size));
+        _ = AskAgainUntilShown(size);
+    }
 
     public void SetWatched(bool watched) => Queue((isWatched = watched) ? Screencast.Start : Screencast.Stop);
 
@@ -126,6 +132,22 @@ internal sealed class ChromiumPage : IWebPage
     {
         Resize(size);
         SetWatched(isWatched);
+    }
+
+    /// <summary>
+    /// Now and then the browser sends no picture of a page at rest after its viewport changed, and the old one would stay,
+    /// stretched. Starting the screencast again makes it send the page as it stands.
+    /// </summary>
+    private async Task AskAgainUntilShown(PageSize wanted)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            await Task.Delay(ResizeGrace, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (closed.IsCancellationRequested || size != wanted || screencast.Shown == wanted)
+                return;
+            if (isWatched)
+                Queue(Screencast.Start);
+        }
     }
 
     private void OnDied(object? sender, EventArgs e) => events.Fail(PageFailure.BrowserDied, "The browser has gone.");

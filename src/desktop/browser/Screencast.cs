@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Corvane.Engine.WebViews;
 using PuppeteerSharp;
 using SkiaSharp;
 
@@ -9,32 +10,62 @@ internal sealed class Screencast : IDisposable
 {
     public const string FrameEvent = "Page.screencastFrame";
 
-    // The browser drops frames while earlier ones are unacknowledged. Unless it keeps the last, a page that comes to rest on a
-    // busy machine stays frozen in mid-move.
     public static readonly Command Start =
-        new("Page.startScreencast", new { format = "jpeg", quality = 90, sendLastFrame = true });
+        new("Page.startScreencast", new { format = "jpeg", quality = 90 });
 
     public static readonly Command Stop = new("Page.stopScreencast");
 
-    private Task decoding = Task.CompletedTask;
+    private readonly Lock gate = new();
+    private byte[]? newest;
+    private bool isDecoding;
+    private long shownSize;
 
     public LiveSprite Picture { get; } = new("web page");
 
-    /// <summary>A frame is acknowledged as its decoding begins, so the browser keeps one frame ahead and no more.</summary>
+    /// <summary>The size of the newest picture decoded, read from any thread.</summary>
+    public PageSize Shown => Volatile.Read(ref shownSize) is var packed ? new((int)(packed >> 32), (int)packed) : default;
+
+    /// <summary>
+    /// A frame is acknowledged as soon as it comes. The browser holds frames back while two are unanswered, and one held back
+    /// as the page comes to rest would never be sent: the picture would stay a step behind. Frames that come faster than they
+    /// are decoded give way to the newest.
+    /// </summary>
     public void Receive(ICDPSession session, JsonElement frame)
     {
+        new Command("Page.screencastFrameAck", new { sessionId = frame.GetProperty("sessionId").GetInt32() }).Post(session);
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();
-        var sessionId = frame.GetProperty("sessionId").GetInt32();
-        decoding = decoding.ContinueWith(
-            _ =>
-            {
-                new Command("Page.screencastFrameAck", new { sessionId }).Post(session);
-                Show(jpeg);
-            },
-            TaskScheduler.Default);
+        lock (gate)
+        {
+            newest = jpeg;
+            if (isDecoding)
+                return;
+            isDecoding = true;
+        }
+
+        _ = Task.Run(DecodeNewest);
     }
 
     public void Dispose() => Picture.Dispose();
+
+    private void DecodeNewest()
+    {
+        while (true)
+        {
+            byte[] jpeg;
+            lock (gate)
+            {
+                if (newest is null)
+                {
+                    isDecoding = false;
+                    return;
+                }
+
+                (jpeg, newest) = (newest, null);
+            }
+
+            Show(jpeg);
+        }
+    }
 
     private void Show(byte[] jpeg)
     {
@@ -44,6 +75,7 @@ internal sealed class Screencast : IDisposable
 
         // An immutable bitmap lends the image its pixels instead of having them copied.
         bitmap.SetImmutable();
+        Volatile.Write(ref shownSize, ((long)bitmap.Width << 32) | (uint)bitmap.Height);
         Picture.Show(SKImage.FromBitmap(bitmap));
     }
 }
