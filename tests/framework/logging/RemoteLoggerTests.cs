@@ -1,7 +1,9 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Corvane.GridloVantry.Harness;
 using Tarrow.Analytics;
 using Tarrow.Core;
+using Tarrow.Cryptography;
 using Tarrow.Logging;
 
 namespace Vantry.Tests.Framework.Logging;
@@ -71,6 +73,20 @@ public sealed class RemoteLoggerTests : IDisposable
 
         Assert.Equal(["""{"text":"old"}"""], Documents(server.Serve()));
         Assert.Equal(["""{"text":"new"}"""], Documents(server.Serve()));
+    }
+
+    [Fact]
+    public void The_spool_is_sealed_with_the_configured_key_and_no_installation_key_is_made()
+    {
+        using var t = NewWorld();
+        byte[] key = [.. Enumerable.Range(100, 32).Select(n => (byte)n)];
+        TarrowManager.Instance.Config = new() { RemoteLogEncryptionKey = Convert.ToBase64String(key) };
+        using (var logger = NewLogger())
+            logger.Log(Record("sealed"));
+
+        var line = Assert.Single(File.ReadAllLines(Spool(t)));
+        Assert.Equal("""{"text":"sealed"}""", Encoding.UTF8.GetString(EncryptUtils.DecryptAES(Convert.FromBase64String(line), key)));
+        Assert.False(File.Exists(Path.Combine(t.DataFolder, InstallationKey.FileName)));
     }
 
     [Theory]
