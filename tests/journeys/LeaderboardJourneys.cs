@@ -229,6 +229,14 @@ public sealed class LeaderboardJourneys
         var asked = app.Sandbox.Traffic.Count(Boards);
         app.Advance(11);
         Assert.InRange(app.Sandbox.Traffic.Count(Boards) - asked, 2, 3);
+
+        // An event that begins later brings its tab back.
+        app.Sandbox.Feature<EventsFeature>().IsOn = true;
+        app.Sandbox.Push.Broadcast("eventGameListChange");
+        app.WaitUntilGone("Leaderboards");
+        app.Press("LeaderboardButton");
+        app.Press("Tabs/EVENT");
+        app.WaitFor("Tile1/View");
     }
 
     /// <summary>A round of the open game: the server books it, and then the page reveals the win.</summary>

@@ -65,6 +65,7 @@ public sealed class LeaderboardController : Component
     public void SetEventListInformation(EventGameListResponse response)
     {
         (eventGameListResponse, isEventListUpdated) = (response, true);
+        ShowEventButtonForNewEvent(response);
         RefreshWhenBothArrived();
     }
 
@@ -146,6 +147,16 @@ public sealed class LeaderboardController : Component
         contents[tab].Node.Active = true;
         Refresh();
         VantryAnalyticsManager.Instance.DispatchUIActionEvent("leaderboard", TabActions[tab], "-");
+    }
+
+    /// <summary>An event that begins after a spell without one brings its tab back.</summary>
+    private void ShowEventButtonForNewEvent(EventGameListResponse response)
+    {
+        if (view.Tabs[EVENT_TAB].Button.Node.Active || !EventContentController.IsShowable(response))
+            return;
+
+        view.Tabs[EVENT_TAB].Button.Node.Active = true;
+        HandleLeaderboardScaling();
     }
 
     private void RefreshWhenBothArrived()

@@ -126,11 +126,21 @@ public sealed class EventContentController(
     private void ShowBanner(bool isCompleted) =>
         view.CompletedBanner.Active = isCompleted || currentEventList is null or { Status: BoardWords.EXPIRED };
 
+    /// <summary>Whether the first event of the list makes at least one tile.</summary>
+    public static bool IsShowable(EventGameListResponse eventList)
+    {
+        var list = eventList.GameLists.FirstOrDefault();
+        return IsShowable(list, EventColumns.GetColumns(list));
+    }
+
+    private static bool IsShowable(EventGamesLists? list, List<List<CoreGameInfo.Machines>> columns) =>
+        columns is not [] && App.Instance.GVConfig is { eventLeaderboard.eventEnabled: true }
+        && list?.Leaderboards is not (null or []);
+
     private void SetupGameTiles()
     {
         var columns = EventColumns.GetColumns(currentEventList);
-        var isSwitchedOn = App.Instance.GVConfig is { eventLeaderboard.eventEnabled: true };
-        if (columns is [] || !isSwitchedOn || currentEventList?.Leaderboards is null or [])
+        if (!IsShowable(currentEventList, columns))
         {
             parentLeaderboardController.DisableEventButtonAndBoard();
             return;
