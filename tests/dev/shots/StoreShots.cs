@@ -6,11 +6,14 @@ using Corvane.Sandbox.Store;
 
 namespace Corvane.GridloVantry.Dev.Shots;
 
-/// <summary>The store's tabs and dialogs: first for a new player during a sale, then for a Gold member.</summary>
+/// <summary>
+/// The store's tabs and dialogs: first for a new player during a sale, then for a Gold member, whose shelves at last run
+/// empty.
+/// </summary>
 public sealed class StoreShots() : Scenario(
     "store-sale", "store-pack-info", "store-vip-locked", "store-sheet", "store-confirm-bundle", "store-collect", "store-boost",
     "store-confirm-booster", "store-offer", "store-out-of-coins", "store-loyalty", "store-vip",
-    "store-boost-running", "store-confirm-bonus")
+    "store-boost-running", "store-confirm-bonus", "store-empty")
 {
     protected override void Play()
     {
@@ -60,5 +63,12 @@ public sealed class StoreShots() : Scenario(
         member.Press("STORETab");
         member.Pay("Pack3/Buy");
         Shoot(member, "store-confirm-bonus", after: 3.5);
+
+        member.CollectPurchase();
+        member.Sandbox.Faults.Answer("/offers", """[{"type":"regular","store":"Android","packages":[]}]""");
+        StoreManager.Instance.LoadStore();
+        member.WaitFor(() => PurchaseManager.Instance.GetStoreInfo() is { Packages.Count: 0 });
+        member.OpenStore();
+        Shoot(member, "store-empty");
     }
 }

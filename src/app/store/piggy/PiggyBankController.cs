@@ -130,6 +130,9 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
     {
         isNotCloseable = true;
         yield return view.Saved.Count(from, to, steps: 3);
+
+        // The panel stays open a moment longer, so that the new amount is seen.
+        yield return Wait.Seconds(0.5);
         isNotCloseable = IsBusy;
     }
 

@@ -31,7 +31,7 @@ public sealed class SavedCoinsView
         collectedAmount.Style = collectedWhiteBlueMat;
     }
 
-    /// <summary>Counts at a rate of <paramref name="steps"/> a second, with a breath before and after.</summary>
+    /// <summary>Counts at a rate of <paramref name="steps"/> a second, after a breath, and ends on the goal.</summary>
     public IEnumerator Count(long from, long to, int steps)
     {
         Value = from;
@@ -43,7 +43,6 @@ public sealed class SavedCoinsView
         }
 
         Show(to);
-        yield return Wait.Seconds(0.5);
     }
 
     /// <summary>Turns the amount gold and beats it three times.</summary>
