@@ -10,7 +10,8 @@ public sealed class ClipTimingTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Theory]
-    [InlineData("spin/joker", "LoyaltyWheelReaction", 4)] // the respin gives way to the diamond wheel
+    [InlineData("spin/joker", "LoyaltyWheelReaction", 4)] // the respin gives way to the diamond wheel's turn
+    [InlineData("spin/wheel", "DiamondEnter", 4)]
     [InlineData("spin/joker", "PrizeDeliver1", 3.5)] // the board is called 3.5 s after a delivery began
     [InlineData("spin/joker", "LoyaltyWheelPrize1a", 3.5)]
     [InlineData("spin/tick", "ReturnBonusAward", 1)] // the joker's second delivery
