@@ -32,6 +32,23 @@ public sealed class PipelineTests
             Assert.Matches(errorPattern, error);
     }
 
+    [Theory]
+    [InlineData("\"claimed\"", "claimed", null)]
+    [InlineData("2500", "2500", null)]
+    [InlineData("""{"msg":"claimed"}""", null, "^Unexpected character encountered")]
+    public void A_text_reply_takes_a_string_or_a_number_but_not_an_object(string body, string? text, string? errorPattern)
+    {
+        using var f = new GameServiceFixture();
+
+        var (reply, error) = f.Call<string>(body, (ok, fail) => f.Service.DailyChallenge.ClaimDailyChallenge("h", ok, fail));
+
+        Assert.Equal(text, reply);
+        if (errorPattern is null)
+            Assert.Null(error);
+        else
+            Assert.Matches(errorPattern, error);
+    }
+
     [Fact]
     public void A_request_that_cannot_be_written_fails_without_being_sent()
     {

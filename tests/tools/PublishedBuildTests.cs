@@ -14,7 +14,9 @@ public sealed class PublishedBuildTests
     {
         using var folder = new TempFolder();
         var dev = typeof(WindowProbe).Assembly.Location;
-        Assert.Equal(0, Execute.Run("dotnet", [dev, .. "build -target amazon -release-version 1.4.2-rc -buildno 57".Split(' ')]));
+        // The version's comment holds what the build tools would otherwise read as escapes, lists or properties.
+        const string Version = "1.4.2-rc;%3B@(x)$(y)";
+        Assert.Equal(0, Execute.Run("dotnet", [dev, "build", "-target", "amazon", "-release-version", Version, "-buildno", "57"]));
         Assert.Equal(0, Execute.Run("mv", [Path.Combine(AppContext.BaseDirectory, "../../../Builds/android"), folder["game"]]));
 
         using var display = new VirtualDisplay();
@@ -26,6 +28,6 @@ public sealed class PublishedBuildTests
         display.CloseWindow();
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains("\"version\":\"1.4.2-rc.57\"", File.ReadAllText(folder[$"data/{AnalyticsJournal.FileName}"]));
+        Assert.Contains($"\"version\":\"{Version}.57\"", File.ReadAllText(folder[$"data/{AnalyticsJournal.FileName}"]));
     }
 }

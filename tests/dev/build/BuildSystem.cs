@@ -30,15 +30,19 @@ internal static class BuildSystem
     private static int Publish(string project, string output, string version, string buildNumber)
     {
         // As variables, because on MSBuild's command line a ";" in the version would set further properties.
-        Environment.SetEnvironmentVariable("VantryVersion", version);
-        Environment.SetEnvironmentVariable("VantryBuildNumber", buildNumber);
-        Environment.SetEnvironmentVariable("CompilerResponseFile", Path.Combine(project, "Assets", "mcs.rsp"));
+        Environment.SetEnvironmentVariable("VantryVersion", ForMSBuild(version));
+        Environment.SetEnvironmentVariable("VantryBuildNumber", ForMSBuild(buildNumber));
+        Environment.SetEnvironmentVariable("CompilerResponseFile", ForMSBuild(Path.Combine(project, "Assets", "mcs.rsp")));
         return Execute.Run("dotnet",
         [
             "publish", File.ReadAllText(Path.Combine(project, SettingsFile)), "--self-contained", "--verbosity", "quiet",
             "-maxcpucount:1", "--artifacts-path", Path.Combine(project, "Library"), "--output", output,
         ]);
     }
+
+    // MSBuild takes a variable's value as escaped text, in which "%3B" would be a ";" and "@(x)" a list of items.
+    private static string ForMSBuild(string value) =>
+        string.Concat(value.Select(c => "%$@';?*()".Contains(c) ? $"%{(int)c:X2}" : $"{c}"));
 
     private static int WritePackages(string output)
     {
