@@ -86,6 +86,24 @@ public class MachineIconTests : ContentBench
     }
 
     [Fact]
+    public void APassThatANewerOneOvertookDoesNotReportTheIconsReady()
+    {
+        ReceiveManifest();
+        Server.Faults.Hold(Packages + Icons + "gridloclassic");
+        Run(Downloader.GetMachineIconsAsync());
+        t.Advance(6);
+        Run(Downloader.GetMachineIconsAsync());
+
+        // The first pass gives up on the held package after 12 s, the second only after 18 s.
+        t.Advance(8);
+        Assert.Empty(Heard);
+        t.WaitFor(() => Heard.Count == 1, seconds: 6);
+        t.Advance(1);
+        Assert.Equal(["icons True"], Heard);
+        Assert.NotNull(Manager.LookupMachineTallIcon("game-124"));
+    }
+
+    [Fact]
     public void APassThatACacheClearOvertookDoesNotReportTheIconsReady()
     {
         ReceiveManifest();

@@ -43,6 +43,8 @@ internal sealed class MachineIconDownloader(IContentHost host)
             yield break;
         }
 
+        // A pass still under way fills a table that is about to be replaced, and would end before this one.
+        Abandon();
         Manager.SetIconAtlases(atlases);
         SeparateGamelists(blocks);
         DownloadBundlesAsync(gameListGames, lobbyLoaded: false).Forget();
