@@ -18,6 +18,9 @@ public sealed class PackageLoader
     private readonly Dictionary<PackageHash, Task<PackageResult>> requests = [];
     private readonly HashSet<PackageHash> failed = [];
 
+    /// <summary>Counts the unloads, so that a transfer begun before one cannot mark the request that followed it as failed.</summary>
+    private int unloads;
+
     public static PackageLoader Current => World.Current.State<PackageLoader>();
 
     /// <summary>Never fails. A package that is loaded or on its way is not asked for a second time.</summary>
@@ -31,6 +34,7 @@ public sealed class PackageLoader
     /// <summary>Lets go of every package. Their assets are freed as soon as nothing shows them.</summary>
     public void UnloadAll()
     {
+        unloads++;
         requests.Clear();
         failed.Clear();
     }
@@ -53,6 +57,7 @@ public sealed class PackageLoader
 
     private async Task<PackageResult> Fetch(string address, PackageHash hash)
     {
+        var startedAfter = unloads;
         var package = await World.Current.Run(() => ReadCached(address, hash));
         if (package is not null)
             return new(package);
@@ -62,7 +67,7 @@ public sealed class PackageLoader
             if (reply.Error is null && (package = Decode(reply.Bytes, address)) is not null)
                 cache.Write(hash, reply.Bytes);
         });
-        if (package is null)
+        if (package is null && startedAfter == unloads)
             failed.Add(hash);
         return new(package, TransferFailed: request.Error is not null);
     }

@@ -62,6 +62,20 @@ public class DownloadAssetBundlesTests : ContentBench
     }
 
     [Fact]
+    public void ATransferThatFailsAfterEverythingWasLetGoLeavesTheNewCopyLoaded()
+    {
+        Server.Faults.Hold(Packages + Glows);
+        var stale = Downloader.StartRoutine(Downloader.GetGlows());
+        PackageLoader.Current.UnloadAll();
+        Run(Downloader.GetGlows());
+        var loaded = Manager.eventGlows;
+        t.WaitFor(() => stale.IsDone, seconds: 100);
+
+        Run(Downloader.GetGlows());
+        Assert.Same(loaded, Manager.eventGlows);
+    }
+
+    [Fact]
     public void AnUnreadablePackageStartsEverythingOverOnceAndThenTellsThePlayer()
     {
         ReceiveManifest();
