@@ -182,6 +182,22 @@ public sealed class FirstTimeJourneys
         Assert.Equal(steps, string.Join(' ', reported));
     }
 
+    [Fact]
+    public void ATourThatEndsBeforeTheStoreHasItsCatalogueOffersThePlainBuyButton()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Config.Set("tutorial_levels", "play_scripted_ftue", "false");
+        app.Sandbox.Faults.Fail("/offers", times: int.MaxValue);
+        SignUp(app);
+
+        app.Press("ERROR_GENERIC/Ok");
+        app.Press("FTUE/Close");
+        TakeTour(app);
+        app.Press(Home);
+        app.WaitFor(() => app.CanPress("BuyCoins"));
+        Assert.False(app.Shows("CoinSale"));
+    }
+
     private static void SignUp(TestApp app)
     {
         app.Press("TITLE/Guest");
