@@ -213,14 +213,32 @@ public sealed class SignInJourneys
         Assert.Equal(new AppleUser(), AppleSignInPreserver.Load());
     }
 
+    [Fact]
+    public void AnAppleLoginThatFailsBringsTheButtonsBackWithoutAWord()
+    {
+        using var app = new TestApp(new()
+        {
+            Arrange = world => world.Services.Add<ISignInWithApple>(new Apple(AppleCredentialState.Revoked, error: "canceled")),
+        });
+        app.WaitFor("TITLE/Guest");
+        AppleSignInPreserver.Store(new AppleUser("apple-1", "ada@example.com", "Ada", "stored-token"));
+
+        app.Restart();
+        app.WaitFor("TITLE/Guest");
+        app.Advance(1);
+
+        Assert.False(app.Shows("ERROR_GENERIC") || app.Shows("TITLE/Apple"));
+        Assert.Equal(0, app.Sandbox.Traffic.Count("/auth/v4"));
+    }
+
     private static string? LastSignIn(TestApp app) => app.Sandbox.Traffic.LastBody("/auth/v4");
 
     /// <summary>As at any login but the first, it gives neither name nor e-mail.</summary>
-    private sealed class Apple(AppleCredentialState state) : ISignInWithApple
+    private sealed class Apple(AppleCredentialState state, string? error = null) : ISignInWithApple
     {
         public void GetCredentialState(string userId, Action<AppleSignInResult> done) => done(new(state, new()));
 
         public void Login(Action<AppleSignInResult> done) =>
-            done(new(AppleCredentialState.Authorized, new("apple-1", idToken: "fresh-token")));
+            done(new(AppleCredentialState.Authorized, new("apple-1", idToken: "fresh-token"), error));
     }
 }
