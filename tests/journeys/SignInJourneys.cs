@@ -1,5 +1,6 @@
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Session.Social;
 using Corvane.Sandbox.Accounts;
@@ -69,6 +70,15 @@ public sealed class SignInJourneys
 
         app.SignInAsGuest();
         Assert.Equal([player], app.Sandbox.Accounts.PlayerIds);
+
+        // A second sign-in of the run waits for its own data, not for what the first one loaded.
+        app.Open(DialogName.SETTINGS);
+        app.Press("SETTINGS/LogIn");
+        faults.Garble("/getalluserdata");
+        app.Press("TITLE/Guest");
+        app.Press("ERROR_GENERIC/Ok");
+        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+        app.SignInAsGuest();
     }
 
     [Fact]
@@ -87,20 +97,23 @@ public sealed class SignInJourneys
         Assert.False(app.Shows("ERROR_GENERIC") || app.Shows("TOS_PP") || AppRoot.Instance.IsInternetConnected());
     }
 
-    [Fact]
-    public void AReloadOrAResumeDuringTheTermsStartsNoSession()
+    [Theory]
+    [InlineData("google")]
+    [InlineData("Amazon")]
+    public void AReloadOrAResumeDuringTheTermsStartsNoSession(string manufacturer)
     {
-        using var app = new TestApp();
+        using var app = new TestApp(new() { Manufacturer = manufacturer });
         app.Press("TITLE/Guest");
         app.WaitFor("TOS_PP");
 
         app.Pause();
         app.Resume();
+        app.Advance(1);
         EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
         app.Advance(5);
 
         Assert.True(app.CanPress("TITLE/Guest"));
-        Assert.Equal(0, app.Sandbox.Push.OpenSockets);
+        Assert.Equal(0, app.Sandbox.Traffic.Count("/socket.io/"));
         Assert.Null(app.StoredData(UserDataKeys.PRIVACY_VERSION));
     }
 
@@ -149,6 +162,35 @@ public sealed class SignInJourneys
         Assert.Equal(agrees, AppRoot.Instance.isEmailSet());
     }
 
+    [Fact]
+    public void EachSignInAsksAnewWhetherTheAddressMayBeUsed()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Accounts.OnNewPlayer += player => player.Account.Email = "robin@example.com";
+        app.EnterLobby();
+        Assert.True(AppRoot.Instance.isEmailSet());
+
+        // The first player's consent is not the next one's, who comes from a consent country and was never asked.
+        Preferences.Current.DeleteKey("CachedUserIdPROD");
+        app.Sandbox.Accounts.Region = Region.ConsentCountry;
+        app.Open(DialogName.SETTINGS);
+        app.Press("SETTINGS/LogIn");
+        app.SignInAsGuest();
+        Assert.Equal(2, app.Sandbox.Accounts.PlayerIds.Count);
+        Assert.False(AppRoot.Instance.isEmailSet());
+
+        // Outside the consent countries, a request for the address without consent asks nothing and lets the panel go.
+        AppRoot.Instance.SetUserData(UserDataKeys.GDPR_EMAIL_CONSENT, "false", isPublic: false);
+        app.Sandbox.Accounts.Region = Region.Open;
+        app.Restart();
+        app.SignInAsGuest();
+        var loyalty = LobbyManager.Instance.rightBar.loyaltyController;
+        loyalty.SetInDialog(true);
+        EventDispatcher.TriggerEvent(new ShowEmailInput());
+        app.Advance(1);
+        Assert.False(loyalty.inDialog || app.Shows("GDPR_MARKETING_OPT_IN") || app.Shows("EMAIL_INPUT"));
+    }
+
     [Theory]
     [InlineData(AppleCredentialState.Authorized, "stored-token")]
     [InlineData(AppleCredentialState.Revoked, "fresh-token")]
@@ -171,14 +213,32 @@ public sealed class SignInJourneys
         Assert.Equal(new AppleUser(), AppleSignInPreserver.Load());
     }
 
+    [Fact]
+    public void AnAppleLoginThatFailsBringsTheButtonsBackWithoutAWord()
+    {
+        using var app = new TestApp(new()
+        {
+            Arrange = world => world.Services.Add<ISignInWithApple>(new Apple(AppleCredentialState.Revoked, error: "canceled")),
+        });
+        app.WaitFor("TITLE/Guest");
+        AppleSignInPreserver.Store(new AppleUser("apple-1", "ada@example.com", "Ada", "stored-token"));
+
+        app.Restart();
+        app.WaitFor("TITLE/Guest");
+        app.Advance(1);
+
+        Assert.False(app.Shows("ERROR_GENERIC") || app.Shows("TITLE/Apple"));
+        Assert.Equal(0, app.Sandbox.Traffic.Count("/auth/v4"));
+    }
+
     private static string? LastSignIn(TestApp app) => app.Sandbox.Traffic.LastBody("/auth/v4");
 
     /// <summary>As at any login but the first, it gives neither name nor e-mail.</summary>
-    private sealed class Apple(AppleCredentialState state) : ISignInWithApple
+    private sealed class Apple(AppleCredentialState state, string? error = null) : ISignInWithApple
     {
         public void GetCredentialState(string userId, Action<AppleSignInResult> done) => done(new(state, new()));
 
         public void Login(Action<AppleSignInResult> done) =>
-            done(new(AppleCredentialState.Authorized, new("apple-1", idToken: "fresh-token")));
+            done(new(AppleCredentialState.Authorized, new("apple-1", idToken: "fresh-token"), error));
     }
 }

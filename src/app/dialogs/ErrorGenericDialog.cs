@@ -16,6 +16,7 @@ public sealed class ErrorGenericDialog(ErrorGenericDialogView view) : GVDialog<E
         base.Init();
         View.Title.Text = GetDialogData().Title;
         View.Body.Text = GetDialogData().Body;
+        View.Picture.Sprite = Art.Get(GetDialogData().Picture);
     }
 
     protected override void OnOpenComplete()

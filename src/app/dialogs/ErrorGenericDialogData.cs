@@ -10,9 +10,14 @@ public sealed class ErrorGenericDialogData(string body = ErrorGenericDialogData.
 
     public const string DEFAULT_BUTTON_TEXT = "OK";
 
+    public const string DEFAULT_PICTURE = "dialogs/jammed";
+
     public string Title { get; set; } = DEFAULT_TITLE_TEXT;
 
     public string Body { get; set; } = body;
+
+    /// <summary>The art beside the message; by default a jammed slot machine.</summary>
+    public string Picture { get; set; } = DEFAULT_PICTURE;
 
     /// <summary>Shown by the lost-connection dialog; the error dialog's own button always reads "OK".</summary>
     public string ButtonText { get; set; } = DEFAULT_BUTTON_TEXT;

@@ -6,7 +6,8 @@ using Tarrow.Events;
 namespace Corvane.GridloVantry.Dev.Shots;
 
 /// <summary>The dialogs about the player's account and connection, as a socially signed-in player sees them.</summary>
-public sealed class AccountShots() : Scenario("settings", "profile", "profile-edit", "email", "reconnecting", "lost-connection")
+public sealed class AccountShots() : Scenario(
+    "settings", "profile", "profile-edit", "nickname-refused", "email", "reconnecting", "lost-connection")
 {
     protected override void Play()
     {
@@ -23,6 +24,13 @@ public sealed class AccountShots() : Scenario("settings", "profile", "profile-ed
         Shoot(app, "profile");
         app.Press("PLAYER_PROFILE/Edit");
         Shoot(app, "profile-edit");
+        app.Find("PLAYER_PROFILE/Nickname").Get<TextField>()!.Text = "";
+        app.Type("PLAYER_PROFILE/Nickname", "The Admin");
+        app.Press("PLAYER_PROFILE/Save");
+        app.WaitFor(() => app.CanPress("ERROR_GENERIC/Ok"));
+        Shoot(app, "nickname-refused");
+        app.Press("ERROR_GENERIC/Ok");
+        app.Press("PLAYER_PROFILE/Close");
 
         app.Open(DialogName.EMAIL_INPUT);
         app.Type("EMAIL_INPUT/Email", "robin@example.com");

@@ -40,7 +40,12 @@ internal sealed class SessionExpiry(App app) : Component
         var dialogs = PopupManager.Instance;
         while (isForceReloadBlocked || Array.Exists(MustFinishFirst, dialogs.IsOpen) || dialogs.IsOpen(DialogName.ERROR_GENERIC))
             yield return null;
-        ErrorNotice.Show("Please press OKAY to reload the game", "Session Expired", closed: AttemptRelogin);
+        var expired = new ErrorGenericDialogData("Please press OKAY to reload the game")
+        {
+            Title = "Session Expired",
+            Picture = "dialogs/hourglass",
+        };
+        dialogs.CreatePopup(DialogName.ERROR_GENERIC, expired, AttemptRelogin);
     }
 
     private void AttemptRelogin()

@@ -3,7 +3,7 @@ namespace Corvane.GridloVantry.Session.Consent;
 /// <summary>Asks whether the player wants marketing e-mails. However it is closed without an answer, that is a no.</summary>
 public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog<GDPRMarketingDialogView>(view)
 {
-    private const int Agree = 0;
+    private const int Agree = 0, Decline = 1;
 
     public override DialogName GetDialogName() => DialogName.GDPR_MARKETING_OPT_IN;
 
@@ -12,10 +12,18 @@ public sealed class GDPRMarketingDialog(GDPRMarketingDialogView view) : GVDialog
     protected override void OnActionButtonClicked(int buttonIndex)
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_CLICK);
-        if (buttonIndex == Agree)
-            OnAllowEmails();
-        else
-            OnDenyEmails();
+        switch (buttonIndex)
+        {
+            case Agree:
+                OnAllowEmails();
+                break;
+            case Decline:
+                OnDenyEmails();
+                break;
+            default:
+                Log.Warning($"{this}.OnActionButtonClicked() WARNING - unhandled button press for buttonIndex:{buttonIndex}");
+                break;
+        }
     }
 
     private static void SetDatabaseValues(bool answer)
