@@ -76,6 +76,68 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void DestroyingTheObjectEndsItsRoutinesAtTheFrameEnd()
+    {
+        IEnumerator Holder()
+        {
+            try
+            {
+                yield return NoteAfter(Wait.Seconds(0.1), "resumed");
+            }
+            finally
+            {
+                notes.Add("released");
+            }
+        }
+
+        host.StartRoutine(Holder());
+        host.Node.Destroy();
+        Assert.Empty(notes);
+        t.Advance(0.3);
+        Assert.Equal(["released"], notes);
+    }
+
+    [Fact]
+    public void AConditionIsAskedFromTheNextFrameAndARoutineThatNeverWaitsIsOverAtOnce()
+    {
+        var open = false;
+        host.StartRoutine(NoteAfter(Wait.Until(() => open), "opened"));
+        host.StartRoutine(NoteAfter(Wait.While(() => !open), "while"));
+        Routine? handle = null;
+        IEnumerator Quick()
+        {
+            notes.Add(handle is null ? "before its handle" : "after its handle");
+            yield break;
+        }
+
+        handle = host.StartRoutine(Quick());
+        Assert.False(handle.IsRunning);
+        open = true;
+        Assert.Equal(["before its handle"], notes);
+        t.Step();
+        Assert.Equal(["before its handle", "opened", "while"], notes);
+    }
+
+    [Fact]
+    public void AFailingRoutineIsLoggedAndReleasesItsWaiterWhileTheOthersGoOn()
+    {
+        t.ExpectError("jammed");
+        IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("jammed");
+        }
+
+        var failing = host.StartRoutine(Failing());
+        host.StartRoutine(NoteAfter(failing, "waiter"));
+        host.StartRoutine(NoteAfter(null, "neighbour"));
+        t.Step();
+
+        Assert.Equal(["waiter", "neighbour"], notes);
+        Assert.False(failing.IsRunning);
+    }
+
+    [Fact]
     public void ANewerTweenTakesOverWithoutCompletingTheOlder()
     {
         host.Node.FadeTo(0, 1).Then(() => notes.Add("older"));
