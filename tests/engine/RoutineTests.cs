@@ -53,18 +53,6 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void HidingEndsRoutinesAndRunsTheirCleanUpButTweensGoOn()
     {
-        IEnumerator Holder()
-        {
-            try
-            {
-                yield return NoteAfter(Wait.Seconds(0.1), "resumed");
-            }
-            finally
-            {
-                notes.Add("released");
-            }
-        }
-
         host.StartRoutine(Holder());
         host.Node.MoveTo(new(100, 0), 0.2f);
         host.Node.Active = false;
@@ -78,18 +66,6 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void DestroyingTheObjectEndsItsRoutinesAtTheFrameEnd()
     {
-        IEnumerator Holder()
-        {
-            try
-            {
-                yield return NoteAfter(Wait.Seconds(0.1), "resumed");
-            }
-            finally
-            {
-                notes.Add("released");
-            }
-        }
-
         host.StartRoutine(Holder());
         host.Node.Destroy();
         Assert.Empty(notes);
@@ -210,6 +186,19 @@ public sealed class RoutineTests : IDisposable
         async Task<(World, int)> Work() => (await t.World.Run(() => World.Current), Environment.CurrentManagedThreadId);
 
         Assert.Equal((t.World, Environment.CurrentManagedThreadId), t.Await(Work()));
+    }
+
+    /// <summary>Holds something until it is resumed, and lets go of it however it ends.</summary>
+    private IEnumerator Holder()
+    {
+        try
+        {
+            yield return NoteAfter(Wait.Seconds(0.1), "resumed");
+        }
+        finally
+        {
+            notes.Add("released");
+        }
     }
 
     private IEnumerator NoteAfter(object? wait, string note)
