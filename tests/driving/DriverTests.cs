@@ -1,3 +1,4 @@
+using Corvane.Engine.Audio;
 using Corvane.GridloVantry.Harness;
 
 namespace Vantry.Tests.Driving;
@@ -48,6 +49,19 @@ public sealed class DriverTests
 
         Assert.Equal([25, 1], pressed);
         Assert.Equal("New", field.Text);
+    }
+
+    [Theory]
+    [InlineData("sound", "no-such-sound")]
+    [InlineData("clip", "NoSuchClip")]
+    public void AMissingSoundOrClipFailsTheTestAsAPictureDoes(string kind, string name)
+    {
+        using var t = new TestWorld();
+        var rig = t.Root.AddRig("Rig", RigData.Empty);
+
+        t.World.Post(() => _ = kind == "sound" ? Sounds.Get(name) : (object)rig.Play(name));
+
+        Assert.Contains(name, Assert.Throws<HarnessException>(() => t.Step()).Message);
     }
 
     [Fact]

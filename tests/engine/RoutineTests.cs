@@ -53,18 +53,6 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void HidingEndsRoutinesAndRunsTheirCleanUpButTweensGoOn()
     {
-        IEnumerator Holder()
-        {
-            try
-            {
-                yield return NoteAfter(Wait.Seconds(0.1), "resumed");
-            }
-            finally
-            {
-                notes.Add("released");
-            }
-        }
-
         host.StartRoutine(Holder());
         host.Node.MoveTo(new(100, 0), 0.2f);
         host.Node.Active = false;
@@ -73,6 +61,56 @@ public sealed class RoutineTests : IDisposable
         t.Advance(0.3);
         Assert.Equal(["released"], notes);
         Assert.Equal(100, host.Node.X);
+    }
+
+    [Fact]
+    public void DestroyingTheObjectEndsItsRoutinesAtTheFrameEnd()
+    {
+        host.StartRoutine(Holder());
+        host.Node.Destroy();
+        Assert.Empty(notes);
+        t.Advance(0.3);
+        Assert.Equal(["released"], notes);
+    }
+
+    [Fact]
+    public void AConditionIsAskedFromTheNextFrameAndARoutineThatNeverWaitsIsOverAtOnce()
+    {
+        var open = false;
+        host.StartRoutine(NoteAfter(Wait.Until(() => open), "opened"));
+        host.StartRoutine(NoteAfter(Wait.While(() => !open), "while"));
+        Routine? handle = null;
+        IEnumerator Quick()
+        {
+            notes.Add(handle is null ? "before its handle" : "after its handle");
+            yield break;
+        }
+
+        handle = host.StartRoutine(Quick());
+        Assert.False(handle.IsRunning);
+        open = true;
+        Assert.Equal(["before its handle"], notes);
+        t.Step();
+        Assert.Equal(["before its handle", "opened", "while"], notes);
+    }
+
+    [Fact]
+    public void AFailingRoutineIsLoggedAndReleasesItsWaiterWhileTheOthersGoOn()
+    {
+        t.ExpectError("jammed");
+        IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("jammed");
+        }
+
+        var failing = host.StartRoutine(Failing());
+        host.StartRoutine(NoteAfter(failing, "waiter"));
+        host.StartRoutine(NoteAfter(null, "neighbour"));
+        t.Step();
+
+        Assert.Equal(["waiter", "neighbour"], notes);
+        Assert.False(failing.IsRunning);
     }
 
     [Fact]
@@ -148,6 +186,19 @@ public sealed class RoutineTests : IDisposable
         async Task<(World, int)> Work() => (await t.World.Run(() => World.Current), Environment.CurrentManagedThreadId);
 
         Assert.Equal((t.World, Environment.CurrentManagedThreadId), t.Await(Work()));
+    }
+
+    /// <summary>Holds something until it is resumed, and lets go of it however it ends.</summary>
+    private IEnumerator Holder()
+    {
+        try
+        {
+            yield return NoteAfter(Wait.Seconds(0.1), "resumed");
+        }
+        finally
+        {
+            notes.Add("released");
+        }
     }
 
     private IEnumerator NoteAfter(object? wait, string note)

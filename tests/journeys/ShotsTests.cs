@@ -21,6 +21,22 @@ public sealed class ShotsTests
         Assert.Equal(scenario.Screens.Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileNameWithoutExtension).Order());
     }
 
+    [Theory]
+    [InlineData("--colour", "Unrecognized option '--colour'.")]
+    [InlineData("lobby no-such", "No screen is called 'no-such'.")]
+    [InlineData("--size 12", "'12' is not a size")]
+    public void BadInputGivesOneLineAndAFailingExitCode(string arguments, string expected)
+    {
+        using var folder = new TempFolder();
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(ShotsCommand.Describe(), [folder.Path, .. arguments.Split(' ')], errors);
+
+        Assert.InRange(code, 1, 2);
+        Assert.Contains(expected, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
     [Fact]
     public void NoTwoScreensShareAName() => Assert.Distinct(Scenario.All().SelectMany(scenario => scenario.Screens));
 }

@@ -18,6 +18,10 @@ public static class ShotsCommand
 
     private static int Run(string folder, WindowSize size, string[] patterns)
     {
+        // Names take every word that is left, so an option misspelt would otherwise pass for a screen.
+        if (patterns.FirstOrDefault(pattern => pattern.StartsWith('-')) is { } option)
+            throw new StartupException($"Unrecognized option '{option}'. See './dev --help'.");
+
         var scenarios = Scenario.All();
         var screens = scenarios.SelectMany(scenario => scenario.Screens).Order().ToList();
         if (patterns.FirstOrDefault(pattern => !screens.Any(screen => Album.Matches(pattern, screen))) is { } unknown)

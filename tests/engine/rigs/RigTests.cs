@@ -100,6 +100,38 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void ListenersMayLeaveWhileTheyAreCalled()
+    {
+        void Once(TrackEntry entry)
+        {
+            heard.Add($"rig {entry}");
+            rig.Completed -= Once;
+        }
+
+        void Replaced(TrackEntry entry)
+        {
+            heard.Add($"end {entry}");
+            rig.Ended -= Replaced;
+        }
+
+        rig.Completed += Once;
+        rig.Ended += Replaced;
+        var entry = rig.Loop("Slide");
+        void Own()
+        {
+            heard.Add("own");
+            entry.Completed -= Own;
+        }
+
+        entry.Completed += Own;
+        t.Advance(2.5f);
+        rig.Play("Turn");
+        rig.Play("Rest");
+
+        Assert.Equal(["own", "rig Slide", "end Slide"], heard);
+    }
+
+    [Fact]
     public void AClipQueuedOnAnIdleTrackStillReportsItsStart()
     {
         rig.Queue("Still", loop: true).OnStart(() => heard.Add("start")).OnComplete(() => heard.Add("complete"));
