@@ -8,7 +8,10 @@ namespace Corvane.GridloVantry.Desktop.Browser;
 /// <summary>One tab of the off-screen browser. The main thread queues commands, and a worker sends them in order.</summary>
 internal sealed class ChromiumPage : IWebPage
 {
-    private static readonly TimeSpan ResizeGrace = TimeSpan.FromMilliseconds(300);
+    // The browser now and then drops the last picture of a change: that of a page coming to rest, or the first at a new size.
+    // Restarting the screencast makes it send the page as it stands, so that is done once whenever the page falls quiet.
+    private static readonly TimeSpan QuietSpell = TimeSpan.FromMilliseconds(300);
+    private const int AsksForNewSize = 10;
 
     private readonly Channel<Command> commands = Channel.CreateUnbounded<Command>();
     private readonly CancellationTokenSource closed = new();
@@ -16,13 +19,18 @@ internal sealed class ChromiumPage : IWebPage
     private readonly PageInput input = new();
     private readonly PageEvents events;
     private readonly World world;
+    private readonly Timer quiet;
     private PageSize size;
     private bool isWatched;
+    private int framesSinceAsked = 1;
+    private int asksForNewSize;
 
     public ChromiumPage(World world, Task<IBrowser> launch, Uri address, PageSize size, IPageListener listener)
     {
         (this.world, this.size) = (world, size);
         events = new PageEvents(world, listener, closed.Token);
+        quiet = new Timer(_ => world.Post(AskAgainIfQuiet));
+        screencast.Shown += OnShown;
         _ = Task.Run(() => Live(launch, address));
     }
 
@@ -37,7 +45,8 @@ internal sealed class ChromiumPage : IWebPage
     public void Resize(PageSize size)
     {
         Queue(Viewport(this.size = size));
-        _ = AskAgainUntilShown(size);
+        asksForNewSize = AsksForNewSize;
+        quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
     }
 
     public void SetWatched(bool watched) => Queue((isWatched = watched) ? Screencast.Start : Screencast.Stop);
@@ -53,6 +62,7 @@ internal sealed class ChromiumPage : IWebPage
     public void Dispose()
     {
         closed.Cancel();
+        quiet.Dispose();
         screencast.Dispose();
     }
 
@@ -134,20 +144,24 @@ internal sealed class ChromiumPage : IWebPage
         SetWatched(isWatched);
     }
 
-    /// <summary>
-    /// Now and then the browser sends no picture of a page at rest after its viewport changed, and the old one would stay,
-    /// stretched. Starting the screencast again makes it send the page as it stands.
-    /// </summary>
-    private async Task AskAgainUntilShown(PageSize wanted)
+    private void OnShown()
     {
-        for (var attempt = 0; attempt < 10; attempt++)
-        {
-            await Task.Delay(ResizeGrace, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            if (closed.IsCancellationRequested || size != wanted || screencast.Shown == wanted)
-                return;
-            if (isWatched)
-                Queue(Screencast.Start);
-        }
+        Interlocked.Increment(ref framesSinceAsked);
+        quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Asks again once after the page's own pictures, and a few times more while none has its new size.</summary>
+    private void AskAgainIfQuiet()
+    {
+        var isStale = screencast.ShownSize != size && asksForNewSize-- > 0;
+        if (closed.IsCancellationRequested || !isWatched || (Volatile.Read(ref framesSinceAsked) < 2 && !isStale))
+            return;
+
+        Volatile.Write(ref framesSinceAsked, 0);
+        Queue(Screencast.Stop);
+        Queue(Screencast.Start);
+        if (isStale)
+            quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
     }
 
     private void OnDied(object? sender, EventArgs e) => events.Fail(PageFailure.BrowserDied, "The browser has gone.");

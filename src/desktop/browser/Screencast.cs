@@ -17,26 +17,34 @@ internal sealed class Screencast : IDisposable
 
     private readonly Lock gate = new();
     private byte[]? newest;
+    private double newestTaken;
     private bool isDecoding;
     private long shownSize;
 
     public LiveSprite Picture { get; } = new("web page");
 
+    /// <summary>Raised on a worker after each picture is decoded.</summary>
+    public event Action? Shown;
+
     /// <summary>The size of the newest picture decoded, read from any thread.</summary>
-    public PageSize Shown => Volatile.Read(ref shownSize) is var packed ? new((int)(packed >> 32), (int)packed) : default;
+    public PageSize ShownSize => Volatile.Read(ref shownSize) is var packed ? new((int)(packed >> 32), (int)packed) : default;
 
     /// <summary>
     /// A frame is acknowledged as soon as it comes. The browser holds frames back while two are unanswered, and one held back
     /// as the page comes to rest would never be sent: the picture would stay a step behind. Frames that come faster than they
-    /// are decoded give way to the newest.
+    /// are decoded give way to the newest, by the time they were taken, whichever thread they arrive on.
     /// </summary>
     public void Receive(ICDPSession session, JsonElement frame)
     {
         new Command("Page.screencastFrameAck", new { sessionId = frame.GetProperty("sessionId").GetInt32() }).Post(session);
+        var taken = frame.GetProperty("metadata").TryGetProperty("timestamp", out var stamp) ? stamp.GetDouble() : 0;
         var jpeg = frame.GetProperty("data").GetBytesFromBase64();
         lock (gate)
         {
-            newest = jpeg;
+            if (taken < newestTaken)
+                return;
+
+            (newest, newestTaken) = (jpeg, taken);
             if (isDecoding)
                 return;
             isDecoding = true;
@@ -64,6 +72,7 @@ internal sealed class Screencast : IDisposable
             }
 
             Show(jpeg);
+            Shown?.Invoke();
         }
     }
 
