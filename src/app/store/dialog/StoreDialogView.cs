@@ -17,7 +17,7 @@ public sealed class StoreDialogView : FramedDialogView
         var footer = new StoreFooterView(coins.Node);
         var progress = window.Add(new VipProgressBar(footer.Progress));
         coins.Node.Add(new RevisedStoreDialogController(coins, progress));
-        coins.Node.Add(new FreeCreditsButton(footer));
+        coins.Node.Add(new StoreVideoOffer(footer));
 
         var boosters = Page("BoostPage");
         boosters.Add(new BoosterStoreController(BoosterSkuView.AddAll(boosters)));

@@ -4,7 +4,7 @@ using Corvane.GridloVantry.Store.Purchases;
 namespace Corvane.GridloVantry.Store.Dialog;
 
 /// <summary>The store's offer of coins for watching a video.</summary>
-public sealed class FreeCreditsButton(StoreFooterView view) : Component
+public sealed class StoreVideoOffer(StoreFooterView view) : Component
 {
     private const float BlockSeconds = 0.5f;
 
