@@ -267,7 +267,7 @@ public sealed class PurchaseJourneys
         WaitsUntil(() => app.Advance(11));
         WaitsUntil(() => store.Listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable));
 
-        StoreManager.Instance.OpenStore(new());
+        app.Press("TopBarManager/Buy");
         app.WaitForText("Log in to Google Play");
 
         void WaitsUntil(Action end)

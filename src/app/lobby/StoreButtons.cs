@@ -5,10 +5,11 @@ namespace Corvane.GridloVantry.Lobby;
 /// <summary>What the store buttons of the top and bottom bars do.</summary>
 internal static class StoreButtons
 {
-    /// <summary>Opens the store, unless purchases have not started yet.</summary>
+    /// <summary>Opens the store once purchases have started, or says why they never will.</summary>
     public static void Press(string buttonName)
     {
-        if (!PurchaseManager.Instance.IsPurchaseManagerInitialized())
+        var purchases = PurchaseManager.Instance;
+        if (!purchases.IsPurchaseManagerInitialized() && !purchases.storeInitializeFailed)
         {
             StoreManager.Instance.RetryFailedLoad();
             return;
