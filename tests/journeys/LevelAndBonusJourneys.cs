@@ -90,6 +90,14 @@ public sealed class LevelAndBonusJourneys : IDisposable
         AssertCounterShows(15_000);
     }
 
+    [Fact]
+    public void APlayerFromBeforeTheTutorialFindsTheTimedBonusUnlocked()
+    {
+        app.EnterLobby(arrange: player => player.Data.Entries.Remove(UserDataKeys.TUTORIAL));
+        app.WaitFor("CollectBonus");
+        Assert.Equal(States.ReadyToCollect, Bonus);
+    }
+
     private void Bet(long coins) => app.Sandbox.WithPlayer(app.PlayerId, player => player.Wallet.Bet(coins));
 
     private void AssertCounterShows(long coins)

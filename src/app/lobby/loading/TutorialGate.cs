@@ -29,7 +29,6 @@ internal sealed class TutorialGate(LobbyManager lobby)
             App.SetUserData(UserDataKeys.TUTORIAL, FTUEManager.SECONDARY_BONUS, false);
             Tutorial.tutorialStep = SECONDARY_BONUS_COMPLETE;
             lobby.OfferDailySpin();
-            yield break;
         }
         else
         {
