@@ -19,9 +19,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = default;
         if (text is not ['#', .. var digits])
         {
+            // The desktop's own colours, such as "Menu" or "Highlight", are no colours of the web.
             var named = System.Drawing.Color.FromName(text ?? "");
+            if (named is not { IsKnownColor: true, IsSystemColor: false })
+                return false;
             color = Hex((uint)named.ToArgb()).WithAlpha(named.A / 255f);
-            return named.IsKnownColor;
+            return true;
         }
 
         if (digits.Length is 3 or 4)

@@ -63,19 +63,24 @@ public sealed class GameListTests
     }
 
     [Fact]
-    public void ALimitedTimeButtonCountsDownOnlyUnderItsBannerAndGoesWhenItsEndIsPastOrUnreadable()
+    public void ALimitedTimeButtonCountsDownOnlyUnderItsBannerAndGoesWhenTheEndItReadsIsPastOrUnreadable()
     {
         var plan = Plan(
             [],
+            Limited(Square("g", "New"), At(-9), "never"),
             Limited(Tall("a", "LimitedTime"), At(-9), At(9)),
             Limited(Tall("b", "New"), At(-9), At(9)),
             Limited(Tall("c", "LimitedTime"), At(-9), At(-1)),
             Limited(Tall("d", "LimitedTime"), At(-9), "never"),
-            Limited(Square("e", "instantwin"), At(-9), At(9)));
+            Limited(Square("e", "instantwin"), At(-9), At(9)),
+            Limited(Square("f", "instantwin"), At(-9), "never"));
 
         var end = Calendar.UtcNow.AddSeconds(9);
         Assert.Equal(
-            [("a", GameType.LimitedTime, end), ("b", GameType.Tall, null), ("e", GameType.Square, end)],
+            [
+                ("g", GameType.Square, null), ("a", GameType.LimitedTime, end), ("b", GameType.Tall, null),
+                ("e", GameType.Square, end),
+            ],
             plan.Columns.Select(column => (column.game1.GameId, column.game1.Type, column.game1.expireTime)));
     }
 

@@ -54,6 +54,21 @@ public sealed class LobbyRulesTests
     [InlineData("brandNew", "brandNew")]
     public void ALabelNamesItsBannersClip(string label, string clip) => Assert.Equal(clip, GameBanner.ClipOf(label));
 
+    // What does not read as a colour names the glow's animation instead.
+    [Theory]
+    [InlineData("#ff0000", true)]
+    [InlineData("#F00", true)]
+    [InlineData("Red", true)]
+    [InlineData("#ff000", false)]
+    [InlineData("GoldGlow", false)]
+    [InlineData("Highlight", false)]
+    [InlineData("Menu", false)]
+    public void AGlowIsTintedOnlyByAColourOfTheWeb(string glow, bool isRed)
+    {
+        Assert.Equal(isRed, Color.TryParse(glow, out var color));
+        Assert.Equal(isRed ? new Color(1, 0, 0) : default, color);
+    }
+
     [Fact]
     public void AnOverlayFadesAndHidesAllOfItsGraphics()
     {

@@ -14,9 +14,10 @@ internal sealed class GameSlots(Calendar calendar)
     public GameSlot? SetupTallMachine(Machines machine) =>
         !IsReadable(machine) ? null : UsesMachineTimer(machine) ? SetupLimitedGameButton(machine) : SetupGameButton(machine);
 
-    public GameSlot? SetupSquareGameButton(Machines machine) => IsReadable(machine)
-        ? new(machine.GameId ?? "", GameType.Square, machine.Label, UsesMachineTimer(machine) ? EndOf(machine) : null)
-        : null;
+    /// <summary>Only a square that counts down reads its end, so only then does an unreadable end cost its place.</summary>
+    public GameSlot? SetupSquareGameButton(Machines machine) => !UsesMachineTimer(machine)
+        ? new(machine.GameId ?? "", GameType.Square, machine.Label)
+        : EndOf(machine) is { } end ? new(machine.GameId ?? "", GameType.Square, machine.Label, end) : null;
 
     private static bool UsesMachineTimer(Machines machine) => machine.LimitedTimeGame && DoesMachineHaveLTBanner(machine);
 
