@@ -85,6 +85,26 @@ public sealed class LobbyLoadJourneys
     }
 
     [Fact]
+    public void AReloadWhileALobbyWithoutIconsAsksForThemAgainStillOpensTheLobby()
+    {
+        using var app = new TestApp();
+        app.Sandbox.Faults.Fail("/AssetBundles/*", times: FaultInjector.Always);
+        app.EnterLobby();
+        Assert.Empty(Lobby.RequestActiveButtons());
+
+        // The lobby's next request for the icons is under way when the player is sent back to the title.
+        app.Sandbox.Faults.Clear();
+        var asking = app.Sandbox.Faults.Hold("/AssetBundles/*", times: FaultInjector.Always);
+        app.WaitFor(() => asking.Hits > 0);
+        EventDispatcher.TriggerEvent(new ReloadLobbyAsNewUserEvent(autoLogin: false));
+        app.Sandbox.Faults.Clear();
+        asking.Release();
+
+        app.SignInAsGuest();
+        Assert.NotEmpty(Lobby.RequestActiveButtons());
+    }
+
+    [Fact]
     public void ARestartAfterADisconnectSignsTheGuestInAgainWithoutATap()
     {
         using var app = new TestApp().EnterLobby();
