@@ -125,6 +125,10 @@ public sealed class AdJourneys : IDisposable
 
             shownAfter.Add(round);
             Assert.Equal((BridgeScript.Volume(isMute: true), false), (page.Scripts[^1], game.HasFocus));
+
+            // A game may ready its next round while the ad is still up; the next ad must not take this one's close.
+            page.Say("""{"name":"gameReady"}""");
+            app.Step(3);
             app.WaitUntilGone("AdSheet");
             app.Step();
             Assert.Equal((BridgeScript.Volume(isMute: false), true), (page.Scripts[^1], game.HasFocus));

@@ -14,7 +14,8 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
 
     private readonly VideoTally tally = new();
     private RewardedVideoSequence? sequence;
-    private Interstitial? loadedInterstitial;
+    private Interstitial? loadedInterstitial, interstitialOnShow;
+    private bool isLoadAwaitingShow;
 
     private static AdProvider Provider => App.Instance.AdProvider;
 
@@ -48,9 +49,16 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
 
     public void ClearInterstitial() => loadedInterstitial = null;
 
+    /// <summary>One asked for while another is on show is loaded when that one has gone.</summary>
     public void LoadInterstitialIfAllowed()
     {
-        if (IsAllowedToShowInterstitial())
+        if (!IsAllowedToShowInterstitial())
+            return;
+
+        // The network holds one interstitial at a time: a new one would take the close of the one on show.
+        if (interstitialOnShow is not null)
+            isLoadAwaitingShow = true;
+        else
             LoadInterstitial();
     }
 
@@ -60,12 +68,13 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
         if (loadedInterstitial is null || !IsAllowedToShowInterstitial())
             return;
 
-        loadedInterstitial.OnAdOpening += _ => GameHush.Begin();
-        loadedInterstitial.OnAdClosed += _ => GameHush.End();
-        loadedInterstitial.OnAdFailedToShow += (_, _) => GameHush.End();
-        loadedInterstitial.Show();
-        VantryAnalyticsManager.Instance.DispatchAdDisplayEvent(Provider.GetType().FullName, "interstitial", 0, "-", "0");
+        var shown = interstitialOnShow = loadedInterstitial;
         ClearInterstitial();
+        shown.OnAdOpening += _ => GameHush.Begin();
+        shown.OnAdClosed += _ => OnInterstitialGone(shown);
+        shown.OnAdFailedToShow += (_, _) => OnInterstitialGone(shown);
+        shown.Show();
+        VantryAnalyticsManager.Instance.DispatchAdDisplayEvent(Provider.GetType().FullName, "interstitial", 0, "-", "0");
     }
 
     protected override void Awake()
@@ -77,6 +86,20 @@ public sealed class VantryAdManager : SingletonComponent<VantryAdManager>
         this.Listen<RVAShowEvent>(GameHush.Begin);
         this.Listen<RVAClosedEvent>(GameHush.End);
         this.Listen<RVAFailEvent>(GameHush.End);
+    }
+
+    private void OnInterstitialGone(Interstitial shown)
+    {
+        GameHush.End();
+        if (interstitialOnShow != shown)
+            return;
+
+        interstitialOnShow = null;
+        if (isLoadAwaitingShow)
+        {
+            isLoadAwaitingShow = false;
+            LoadInterstitial();
+        }
     }
 
     private void LoadInterstitial()
