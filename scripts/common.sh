@@ -2,6 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Linux's usual allocator gives each busy thread a native heap of its own, up to eight for each core, and keeps in each the
+# most it ever held. The game paints and decodes pictures on many threads, which then share two heaps instead.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
+
 # The X, GL and sound libraries that the window loads at run time.
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libgl1 libgl1-mesa-dri libpulse0)
 

@@ -13,7 +13,16 @@ internal readonly record struct Letter(Rune Rune, SpanFormat Format)
 /// <summary>A row of letters, without the spaces it was broken at.</summary>
 internal sealed record TextLine(List<Letter> Letters, float FontSize)
 {
-    public float Width { get; } = Letters.Sum(letter => letter.Advance);
+    public float Width { get; } = WidthOf(Letters);
+
+    // Sums in loops: enumerating a list through LINQ allocates, and a countdown lays its text out every second.
+    public static float WidthOf(List<Letter> letters)
+    {
+        var width = 0f;
+        foreach (var letter in letters)
+            width += letter.Advance;
+        return width;
+    }
 }
 
 /// <summary>Text broken into lines that fit a box. They are measured at full size; <see cref="Scale"/> shrinks them.</summary>
@@ -45,7 +54,16 @@ internal sealed class TextLayout
     public bool IsTruncated { get; private set; }
     public Vector2 Size { get; }
 
-    private float Height => Lines.Sum(line => line.FontSize) * Style.LineHeight;
+    private float Height
+    {
+        get
+        {
+            var height = 0f;
+            foreach (var line in Lines)
+                height += line.FontSize;
+            return height * Style.LineHeight;
+        }
+    }
 
     private static float Limit(float side) => side > 0 ? side + Slack : float.PositiveInfinity;
 
@@ -67,7 +85,13 @@ internal sealed class TextLayout
         return letters;
     }
 
-    private Vector2 Measure() => new Vector2(Lines.Max(line => line.Width), Height) * Scale;
+    private Vector2 Measure()
+    {
+        var width = float.NegativeInfinity;
+        foreach (var line in Lines)
+            width = Math.Max(width, line.Width);
+        return new Vector2(width, Height) * Scale;
+    }
 
     private void Break(float width)
     {
@@ -96,7 +120,13 @@ internal sealed class TextLayout
         Lines.Add(LineOf(letters[start..]));
     }
 
-    private TextLine LineOf(List<Letter> row) => new(row, row.Count == 0 ? Style.Size : row.Max(letter => letter.Format.Size));
+    private TextLine LineOf(List<Letter> row)
+    {
+        var size = row.Count == 0 ? Style.Size : float.NegativeInfinity;
+        foreach (var letter in row)
+            size = Math.Max(size, letter.Format.Size);
+        return new TextLine(row, size);
+    }
 
     private void Shrink(Vector2 room)
     {

@@ -12,23 +12,47 @@ internal static class TextPainter
     public static (SKImage Image, int Margin) Rasterise(TextLayout layout, float density)
     {
         var style = layout.Style;
-        var em = layout.Lines.Max(line => line.FontSize) * layout.Scale;
+        var em = 0f;
+        foreach (var line in layout.Lines)
+            em = Math.Max(em, line.FontSize * layout.Scale);
         var margin = (int)MathF.Ceiling(em * (0.16f + style.OutlineWidth + Math.Abs(style.ShadowDrop)) * density) + 1;
         var pixels = Vector2.Min(layout.Size * density + new Vector2(2 * margin + 1), new Vector2(MaxSide));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-        var canvas = surface.Canvas;
+        // A bitmap and its own canvas, rather than a surface: a surface's canvas costs far more garbage, and a countdown paints
+        // its text anew every second.
+        using var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        using (var canvas = new SKCanvas(bitmap))
+            Paint(canvas, layout, density, margin);
+        bitmap.SetImmutable();
+        return (SKImage.FromBitmap(bitmap), margin);
+    }
+
+    private static void Paint(SKCanvas canvas, TextLayout layout, float density, int margin)
+    {
+        var style = layout.Style;
+        canvas.Clear(SKColors.Transparent);
         canvas.Translate(margin, margin);
         canvas.Scale(density * layout.Scale);
 
+        // Loops rather than lambdas, whose closures would be more garbage.
         var runs = Runs(layout);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (style.ShadowDrop != 0)
-            runs.ForEach(run => DrawBacking(canvas, run, paint, style.ShadowColor, style.OutlineWidth, style.ShadowDrop));
+        {
+            foreach (var run in runs)
+                DrawBacking(canvas, run, paint, style.ShadowColor, style.OutlineWidth, style.ShadowDrop);
+        }
+
         if (style.OutlineWidth > 0)
-            runs.ForEach(run => DrawBacking(canvas, run, paint, style.OutlineColor, style.OutlineWidth, 0));
-        runs.ForEach(run => DrawFace(canvas, run, paint, style));
-        runs.ForEach(run => run.Glyphs?.Dispose());
-        return (surface.Snapshot(), margin);
+        {
+            foreach (var run in runs)
+                DrawBacking(canvas, run, paint, style.OutlineColor, style.OutlineWidth, 0);
+        }
+
+        foreach (var run in runs)
+        {
+            DrawFace(canvas, run, paint, style);
+            run.Glyphs?.Dispose();
+        }
     }
 
     private static List<Run> Runs(TextLayout layout)
@@ -37,7 +61,7 @@ internal static class TextPainter
         var (top, blockWidth) = (0f, layout.Size.X / layout.Scale);
         foreach (var (letters, fontSize) in layout.Lines)
         {
-            var x = (blockWidth - letters.Sum(letter => letter.Advance)) * layout.Style.Align.Share();
+            var x = (blockWidth - TextLine.WidthOf(letters)) * layout.Style.Align.Share();
             var baseline = top + fontSize * (layout.Style.LineHeight + Font.CapHeight) / 2;
             for (int start = 0, end = 1; start < letters.Count; end++)
             {
