@@ -36,6 +36,7 @@ public abstract partial class AdProvider
         var adaptor = Array.Find(Adaptors, row => row.Name == provider?.ToLowerInvariant()).TypeName is { } typeName
             ? Type.GetType(typeName) ?? throw new NotSupportedException(
                 $"Unable to initialize {provider} ad provider. Plugin is probably not installed")
+            // A build without any adaptor fails apart from one that lacks the named adaptor: by the error's type.
             : Adaptors.Select(row => Type.GetType(row.TypeName)).FirstOrDefault(type => type is not null)
                 ?? throw new NotImplementedException("AdProvider - Failed to detect appropriate adaptor: " + provider);
 

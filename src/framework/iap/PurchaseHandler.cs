@@ -115,6 +115,7 @@ public abstract class PurchaseHandler
                 ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed");
         }
 
+        // A build without any adaptor fails apart from one that lacks the named adaptor: by the error's type.
         return _providers.Select(row => row.Build(setup)).FirstOrDefault(handler => handler is not null)
             ?? throw new NotImplementedException("No purchasing adaptor was detected.");
     }
