@@ -20,6 +20,9 @@ public sealed class TestDevice(string dataFolder, string manufacturer) : IDevice
 
     public List<string> OpenedAddresses { get; } = [];
 
+    /// <summary>Reads the facts again, as a start of the app does, after a test has changed the data folder.</summary>
+    public void ReadFacts() => Facts = DeviceProfile.Load(dataFolder, manufacturer) with { SystemMemoryMegabytes = 8192 };
+
     public void Vibrate() => Vibrations++;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
