@@ -54,7 +54,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(linked, (string)SignIn("", "ada", device: "tablet")["userid"]!);
 
         // Once the identity has brought the player to the tablet, the tablet may name them as a guest; a phone may not.
-        Assert.Equal(linked, (string)SignIn(linked, device: "tablet")["userid"]!);
+        Assert.Equal((linked, linked), ((string)SignIn(linked, device: "tablet")["userid"]!, (string)SignIn("", device: "tablet")["userid"]!));
         Assert.NotEqual(linked, (string)SignIn(linked, device: "phone")["userid"]!);
 
         // A stranger's new identity cannot adopt the guest it names.

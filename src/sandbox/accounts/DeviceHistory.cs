@@ -9,11 +9,11 @@ internal sealed class DeviceHistory
     public static bool Knows(Player player, string deviceId) =>
         Of(player.Transaction, deviceId).PlayerIds.Contains(player.Id) || player.State<Sessions>().DeviceId == deviceId;
 
-    /// <summary>The guest who last signed in from the device: an account that no social or Apple identity has claimed.</summary>
-    public static Player? LatestGuest(Transaction transaction, string deviceId) =>
-        Enumerable.Reverse(Of(transaction, deviceId).PlayerIds)
-            .Select(transaction.FindPlayer)
-            .FirstOrDefault(player => player is { Account: { SocialId: "", AppleId: "" } });
+    /// <summary>
+    /// Who last signed in from the device, in any way: the id that the device would have cached, had it kept its preferences.
+    /// </summary>
+    public static Player? Latest(Transaction transaction, string deviceId) =>
+        Enumerable.Reverse(Of(transaction, deviceId).PlayerIds).Select(transaction.FindPlayer).FirstOrDefault(player => player is not null);
 
     public static void Add(Player player, string deviceId)
     {

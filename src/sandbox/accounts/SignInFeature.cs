@@ -65,7 +65,7 @@ public sealed class SignInFeature : Feature
         if (Region == Region.Blocked)
             return new { errorCode = (int)Region, msg = "Not available in this region" };
 
-        var own = OwnGuest(call.Transaction, body.OptionalText("userID"), deviceId);
+        var own = DevicePlayer(call.Transaction, body.OptionalText("userID"), deviceId);
         var player = body.Has("facebook") ? SocialPlayer(call.Transaction, body.Object("facebook"), own)
             : body.Has("apple") ? ApplePlayer(call.Transaction, body.Object("apple"), own)
             : own ?? Create(call.Transaction);
@@ -84,11 +84,11 @@ public sealed class SignInFeature : Feature
     }
 
     // Player ids are public on every board, so a named one counts only from a device that it has signed in from before. A
-    // device whose stored id was lost finds its own guest again the same way.
-    private static Player? OwnGuest(Transaction transaction, string namedId, string deviceId) =>
+    // device whose stored id was lost gets the player it last had, whom that id would have named.
+    private static Player? DevicePlayer(Transaction transaction, string namedId, string deviceId) =>
         transaction.FindPlayer(namedId) is { } named && DeviceHistory.Knows(named, deviceId)
             ? named
-            : DeviceHistory.LatestGuest(transaction, deviceId);
+            : DeviceHistory.Latest(transaction, deviceId);
 
     // The sandbox has no identity provider to ask, so any token that is there at all is believed.
     private Player SocialPlayer(Transaction transaction, Fields social, Player? cached)
