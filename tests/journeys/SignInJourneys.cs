@@ -198,8 +198,10 @@ public sealed class SignInJourneys
         app.EnterLobby();
         Assert.True(AppRoot.Instance.isEmailSet());
 
-        // The first player's consent is not the next one's, who comes from a consent country and was never asked.
+        // The first player's consent is not the next one's, who comes from a consent country on a device of their own and
+        // was never asked.
         Preferences.Current.DeleteKey("CachedUserIdPROD");
+        app.Device.Facts = app.Device.Facts with { UniqueId = "0123456789abcdef" };
         app.Sandbox.Accounts.Region = Region.ConsentCountry;
         app.Open(DialogName.SETTINGS);
         app.Press("SETTINGS/LogIn");
