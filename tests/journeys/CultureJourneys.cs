@@ -18,7 +18,7 @@ public sealed class CultureJourneys
         var culture = CultureInfo.GetCultureInfo(name);
         var start = new DateTimeOffset(2030, 3, 16, 12, 0, 0, TimeSpan.Zero);
         using var app = new TestApp(new() { Culture = culture, StartTime = start });
-        app.EnterLobby(coins: 1_234_567);
+        app.EnterLobby(coins: 1_234_567, arrange: player => player.Wallet.LoyaltyPoints = 1_500);
 
         // The counter and the profile agree, and the day the player started is written alike on every device.
         app.WaitFor(() => app.TextOf("CoinCounter") == balance);
@@ -37,6 +37,9 @@ public sealed class CultureJourneys
         Assert.Matches($@"\+{grouped} Credits", app.TextOf("Rewards"));
         app.Press("Ranking/Toggle");
         app.WaitForText(completed);
+
+        app.Press("LoyaltyButton");
+        app.WaitForText($"{1_000.ToString("N0", culture)} TO Platinum");
 
         // The time the app went to the background is kept in the device's form, and read back in it on return.
         app.Pause();
