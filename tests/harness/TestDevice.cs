@@ -22,8 +22,8 @@ public sealed class TestDevice(string dataFolder, string manufacturer, CultureIn
 
     public List<string> OpenedAddresses { get; } = [];
 
-    /// <summary>Reads the facts again, as a start of the app does, after a test has changed the data folder.</summary>
-    public void ReadFacts() => Facts = DeviceProfile.Load(dataFolder, manufacturer) with { SystemMemoryMegabytes = 8192 };
+    /// <summary>Reads the id from the data folder again, as a start of the app does, after a test has changed the folder.</summary>
+    public void ReadStoredId() => Facts = Facts with { UniqueId = DeviceProfile.Load(dataFolder, manufacturer).UniqueId };
 
     public void Vibrate() => Vibrations++;
 

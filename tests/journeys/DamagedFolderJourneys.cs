@@ -79,7 +79,7 @@ public sealed class DamagedFolderJourneys
         app.Sandbox.Faults.Clear();
         app.Quit();
         Inflict(Path.Combine(app.DataFolder, file), damage, new Random(1));
-        app.Device.ReadFacts();
+        app.Device.ReadStoredId();
         app.KillAndRestart();
         app.SignInAsGuest().WaitFor(
             () => PurchaseManager.Instance.IsPurchaseManagerInitialized() && !PurchaseManager.Instance.isPurchasePending);

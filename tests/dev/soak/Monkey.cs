@@ -170,15 +170,16 @@ internal sealed class Monkey
     private void DamageFile()
     {
         var purchases = Path.Combine(app.DataFolder, PurchasesFolder);
-        var paid = Directory.Exists(purchases) ? Directory.GetFiles(purchases, "*.json") : [];
+        string[] paid = Directory.Exists(purchases) ? [.. Directory.GetFiles(purchases, "*.json").Order()] : [];
         var file = dice.OneOf([KeyFile, DeviceIdFile, PreferencesFile, .. paid.Select(path => Path.GetRelativePath(app.DataFolder, path))]);
         var damage = dice.OneOf(Enum.GetValues<Damage>());
         var before = App.Instance?.UserInfo?.ID ?? app.Sandbox.Accounts.PlayerOn(app.Device.Facts.UniqueId);
+        var open = receipts.Open;
         journal.Note($"damage {file}: {damage}, and restart");
         app.Quit();
         Inflict(Path.Combine(app.DataFolder, file), damage, dice);
         receipts.Lose(Path.Combine(app.DataFolder, file));
-        app.Device.ReadFacts();
+        app.Device.ReadStoredId();
         app.KillAndRestart();
 
         // The player comes back in a calm, so that the account they reach is the one the device finds.
@@ -186,7 +187,7 @@ internal sealed class Monkey
         homecoming.ReachLobby();
         var after = app.PlayerId;
         if (file == DeviceIdFile)
-            receipts.MoveUncreditedTo(after);
+            receipts.MayGoTo(open, after);
         else if (before is not null && after != before && !IsAnotherSocialMember(after, before))
             throw new HarnessException($"The device came back as {after}, not as {before}, with its id intact.");
         journal.Note($"back as {after}");

@@ -20,7 +20,7 @@ internal sealed class ReceiptBook
     /// <summary>The store's records of the purchases that were not credited exactly once, to the account that paid.</summary>
     public IReadOnlyList<string> Unbalanced =>
     [
-        .. paid.Values.Where(payment => CreditsOf(payment.Record) is not [var credit] || credit.PlayerId != payment.PlayerId)
+        .. paid.Values.Where(payment => CreditsOf(payment.Record) is not [var credit] || !payment.IsFor(credit.PlayerId))
             .Select(payment => $"{payment.Record} paid by {payment.PlayerId}: {string.Join(", ", CreditsOf(payment.Record))}"),
         .. lost.Where(record => CreditsOf(record).Count > 1),
     ];
@@ -51,19 +51,25 @@ internal sealed class ReceiptBook
             lost.Add(payment.Record);
     }
 
+    /// <summary>The payments not credited so far.</summary>
+    public IReadOnlyList<string> Open => [.. paid.Where(entry => CreditsOf(entry.Value.Record).Count == 0).Select(entry => entry.Key)];
+
     /// <summary>
-    /// The device lost its id and with it the way back to the account that paid. What is still to be credited goes to the
-    /// account the device plays now, the one where the player can find it.
+    /// The device lost its id and with it the way back to the account that paid. What was still open may go to the account
+    /// the device plays now, the one where the player can find it, or still reach the payer if it was already on its way.
     /// </summary>
-    public void MoveUncreditedTo(string playerId)
+    public void MayGoTo(IEnumerable<string> files, string playerId)
     {
-        foreach (var (file, payment) in paid.Where(entry => CreditsOf(entry.Value.Record).Count == 0).ToList())
-            paid[file] = payment with { PlayerId = playerId };
+        foreach (var file in files.Where(paid.ContainsKey))
+            paid[file] = paid[file] with { Heir = playerId };
     }
 
     private List<(string Token, string PlayerId)> CreditsOf(string record) => [.. credits.Where(credit => credit.Token.IsIn(record))];
 
-    private sealed record Payment(string Record, string PlayerId);
+    private sealed record Payment(string Record, string PlayerId, string? Heir = null)
+    {
+        public bool IsFor(string player) => player == PlayerId || player == Heir;
+    }
 }
 
 file static class Tokens
