@@ -37,7 +37,7 @@ public sealed class RightBarView
     public RightBarView(Node bar)
     {
         dimming = bar.Child("Dimming", active: false).Stretch().Faded(0);
-        var shade = Theme.Night.WithAlpha(0.5f);
+        var shade = Theme.Night.WithAlpha(0.45f);
         dimming.AddFill("Shade", shade).Stretch(0, 0, 0, StoreButtonHeight + 60);
         dimming.AddImage("Fade", Surfaces.Band(new(shade, shade.WithAlpha(0))))
             .Docked(Anchor.Bottom, StoreButtonHeight + 60 - LobbyLayout.BottomBarHeight).At(0, LobbyLayout.BottomBarHeight);
