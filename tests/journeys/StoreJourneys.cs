@@ -58,6 +58,7 @@ public sealed class StoreJourneys
         Assert.True(app.Shows("PURCHASE_CONFIRM") && !app.Shows("PURCHASE_CONFIRM/Collect"));
         Assert.Equal("1,035,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
         Assert.True(app.ShowsText("YOUR PURCHASE IS COMPLETE") && app.ShowsText("VIP POINTS"));
+        Assert.True(app.Find("PURCHASE_CONFIRM/Scrim").Get<Image>()!.Alpha <= 0.5f, "The dimming hides the counter counting up");
         var heading = app.Find("PURCHASE_CONFIRM/Heading");
         Assert.True(heading.SiblingIndex > heading.Parent!.Find("Goods")!.SiblingIndex);
         app.WaitUntilGone("PURCHASE_CONFIRM");
