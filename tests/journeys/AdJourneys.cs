@@ -59,17 +59,18 @@ public sealed class AdJourneys : IDisposable
     {
         Enter();
         app.Sandbox.Faults.Fail(Claim);
-        (Outcome Script, string Message)[] failures =
+        (Outcome Script, string Message, string Picture)[] failures =
         [
-            (Outcome.NoFill, "No Ads Available"),
-            (Outcome.FailsToShow, "The ad could not be played."),
-            (Outcome.Plays, "An error occurred while claiming a reward."),
+            (Outcome.NoFill, "No Ads Available", "dialogs/no-video"),
+            (Outcome.FailsToShow, "The ad could not be played.", "dialogs/no-video"),
+            (Outcome.Plays, "An error occurred while claiming a reward.", "dialogs/jammed"),
         ];
-        foreach (var (script, message) in failures)
+        foreach (var (script, message, picture) in failures)
         {
             Network.Script = script;
             app.Press(FreeCoins);
             app.WaitForText(message);
+            Assert.Equal(picture, app.PictureOf("ERROR_GENERIC/Picture"));
             app.Press("ERROR_GENERIC/Ok");
             AssertPlayerIsFree(coins: "1,000,000");
         }
