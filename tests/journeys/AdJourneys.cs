@@ -34,6 +34,12 @@ public sealed class AdJourneys : IDisposable
         app.Press(FreeCoins);
         app.WaitFor("AdSheet");
         Assert.True(AudioManager.Instance.IsMuted() && isReloadBlocked);
+        Assert.True(app.ShowsText("This is a placeholder. No real ad is shown."));
+        Assert.Equal("152", app.TextOf("AdSheet/Reward"));
+        var ring = app.Find("AdSheet/Remaining").Get<Image>()!;
+        var (before, shown) = (ring.FillAmount, app.TextOf("AdSheet/Countdown"));
+        app.Advance(1.5);
+        Assert.True(ring.FillAmount < before - 0.2f && app.TextOf("AdSheet/Countdown") != shown, $"{ring.FillAmount}");
         app.WaitForText("152 Credits!");
         Assert.Contains(app.Reported(), line => line.Contains("AdProvider+IronSourceAdProvider") && line.Contains("151.5"));
         app.Press("RVA_COLLECT/Collect");
