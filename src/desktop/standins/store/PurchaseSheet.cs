@@ -17,7 +17,7 @@ internal sealed class PurchaseSheet(Action<bool> answered) : Component
         var root = new Node(nameof(PurchaseSheet)) { Persistent = true }.Stretch();
         var sheet = root.Add(new PurchaseSheet(answered));
         root.Add(new KeyboardHold());
-        root.AddFill("Shade", Color.Black.WithAlpha(0.45f)).Blocking().Stretch();
+        root.AddFill("Shade", Color.Black.WithAlpha(0.2f)).Blocking().Stretch();
 
         var card = root.AddImage("Card", Surfaces.Box(40)).Tinted(Paper).Sized(Width, Height).At(0, -120).Faded(0).Node;
         card.MoveYTo(0, 0.25f).With(Ease.OutCubic);
@@ -28,9 +28,14 @@ internal sealed class PurchaseSheet(Action<bool> answered) : Component
         card.AddLabel("Heading", "Test purchase", faint.Left).Sized(Width - 100, 50).At(0, 208);
         card.AddFill("Rule", Ink.WithAlpha(0.12f)).Sized(Width, 2).At(0, 164);
         card.AddImage("Icon", "app/icon").Sized(128).At(-366, 72);
-        card.AddLabel("Product", product.Title, text.Sized(44).Left).Sized(480, 60).At(-34, 96);
-        card.AddLabel("Seller", "Gridlo Vantry", faint.Left).Sized(480, 44).At(-34, 44);
-        card.AddLabel("Price", product.PriceText, text.Sized(48).Right).Sized(210, 64).At(325, 72);
+        card.AddLabel("Product", product.Title, text.Sized(44).Left).Sized(420, 60).At(-64, 96);
+        card.AddLabel("Seller", "Gridlo Vantry", faint.Left).Sized(420, 44).At(-64, 44);
+
+        // What the money buys goes right under what it costs.
+        var namesCoins = Listing.NamesCoins(product);
+        card.AddLabel("Price", product.PriceText, text.Sized(48).Right).Sized(300, 64).At(280, namesCoins ? 96 : 72);
+        if (namesCoins)
+            card.AddLabel("Coins", product.Description, text.Sized(30).Colored(Accent).Right).Sized(300, 44).At(280, 44);
 
         var notice = card.AddImage("Notice", Surfaces.Box(18)).Tinted(Accent.WithAlpha(0.12f)).Sized(Width - 100, 72).At(0, -54);
         notice.AddLabel("Text", "This is a test store. No money is charged.", text.Sized(30).Colored(Accent)).Stretch();
