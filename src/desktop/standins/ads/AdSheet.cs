@@ -41,7 +41,7 @@ internal sealed class AdSheet : Component
         root.AddButton("Skip", "Skip", Tone.Dim, () => End(wasWatched: false)).Sized(230, 96)
             .Anchored(Anchor.TopRight).At(-155, -84);
 
-        var foot = root.AddColumn("Foot", 6).Anchored(Anchor.Bottom).At(0, 150).AutoSized();
+        var foot = root.AddColumn("Foot", 6).At(0, 30 - Height / 2 - 110).AutoSized();
         if (reward > 0)
             foot.AddCoinAmount("Reward", reward, 64);
         foot.AddLabel("Message", message, Styles.Heading.Sized(38)).AutoSized();
