@@ -42,6 +42,8 @@ public sealed class GameLaunchJourneys : IDisposable
 
         Page.Scripts.Clear();
         Page.SayFrom("https://stranger.example", isMainFrame: true, """{"name":"lobby"}""");
+        Page.SayFrom("http://127.0.0.1:1", isMainFrame: true, """{"name":"lobby"}""");
+        Page.SayFrom(app.Sandbox.Address.Replace("127.0.0.1", "localhost"), isMainFrame: true, """{"name":"lobby"}""");
         Page.SayFrom(app.Sandbox.Address, isMainFrame: false, """{"name":"lobby"}""");
         Assert.True(Launcher.IsGameOpen);
 

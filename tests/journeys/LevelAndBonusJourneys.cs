@@ -64,7 +64,7 @@ public sealed class LevelAndBonusJourneys : IDisposable
         app.Sandbox.Faults.Fail(Claim, status: 400);
         app.Press("CollectBonus");
         app.Press("CollectBonus");
-        app.WaitForText("YOU'VE EARNED\n6500 CREDITS!");
+        app.WaitForText("YOU'VE EARNED\n6,500 CREDITS!");
         Assert.Equal("0", app.TextOf("CoinCounter"));
 
         // The tier's 1,000 come on top, and the wait begins even if the server cannot be asked about it.

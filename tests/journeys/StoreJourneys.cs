@@ -4,6 +4,7 @@ using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Store;
 using Corvane.GridloVantry.Store.Dialog;
 using Corvane.Sandbox.Store;
+using Tarrow.Events;
 
 namespace Vantry.Tests.Journeys;
 
@@ -27,6 +28,30 @@ public sealed class StoreJourneys
 
         app.Skip(TimeSpan.FromMinutes(10));
         app.WaitUntilGone("CoinSale");
+    }
+
+    [Fact]
+    public void EachAnswerOnSaleTimesTheSaleAgainAndEveryTimerReloadsAtItsEnd()
+    {
+        using var app = new TestApp();
+        var shop = app.Sandbox.Feature<StoreFeature>();
+        shop.HasWeeklySale = false;
+        app.EnterLobby();
+        shop.StartSale(TimeSpan.FromMinutes(10));
+        app.WaitFor("CoinSale");
+        var answered = Loads(app.Reported());
+        EventDispatcher.TriggerEvent(new OffersChangedEvent());
+        app.WaitFor(() => Loads(app.Reported()) == answered + 1);
+
+        var reloads = app.ReportedBy(() =>
+        {
+            app.Skip(TimeSpan.FromMinutes(10));
+            app.WaitUntilGone("CoinSale");
+            app.Advance(5);
+        });
+        Assert.Equal(2, Loads(reloads));
+
+        static int Loads(List<string> reported) => reported.Count(line => line.Contains("fin_api_call|offers|True"));
     }
 
     [Fact]

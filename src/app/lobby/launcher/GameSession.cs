@@ -14,6 +14,8 @@ internal sealed class GameSession : IPageListener
     public GameSession(Node area, CoreGameInfo.Games game, Uri address, int xpLevel)
     {
         (this.game, this.address) = (game, address);
+        foreach (var entry in trustedOrigins.Where(entry => TrustedOrigin.Parse(entry) is null))
+            Log.Warning($"The trusted origin \"{entry}\" of the settings is no origin, and is left out.");
         bridge = BridgeScript.GetEventHandlingJS(game, address, xpLevel, trustedOrigins);
         View = area.Child(nameof(WebView)).Stretch().Faded(0).Add(new WebView(address, this) { Interactable = false });
     }
