@@ -15,7 +15,7 @@ public abstract class MessageView : FramedDialogView
     private const float UnderTitle = 100, OverButton = 200;
 
     private readonly float cardSide;
-    private float footer;
+    private Vector2 footer;
 
     protected MessageView(Node root, string title, float cardSide, Gradient tint)
         : base(root, title, width: 1240, height: 680, closable: false)
@@ -34,14 +34,14 @@ public abstract class MessageView : FramedDialogView
 
     protected Node Card { get; }
 
-    /// <summary>Keeps this much of the column under the words; the column is at least as wide as asked.</summary>
-    protected void KeepFooter(float height) => footer = height;
+    /// <summary>Keeps room of this size at the foot of the column, under the words; the column widens to it if need be.</summary>
+    protected void KeepFooter(Vector2 size) => footer = size;
 
     /// <summary>Sizes the box to the title and the words as they now are.</summary>
     public void Fit()
     {
-        var textWidth = BalancedWidth();
-        var content = Math.Max(cardSide, Body.PreferredSize.Y + footer);
+        var textWidth = Math.Max(BalancedWidth(), MathF.Ceiling(footer.X));
+        var content = Math.Max(cardSide, Body.PreferredSize.Y + footer.Y);
         var height = Math.Min(content + UnderTitle + OverButton, MaxHeight);
         content = height - UnderTitle - OverButton;
 
@@ -50,7 +50,7 @@ public abstract class MessageView : FramedDialogView
         var middle = (OverButton - UnderTitle) / 2;
         Card.At(-inner / 2 + cardSide / 2, middle);
         Column.Sized(textWidth, content).At(inner / 2 - textWidth / 2, middle);
-        Body.Stretch(0, 0, 0, footer);
+        Body.Stretch(0, 0, 0, footer.Y);
         Resize(width, height);
     }
 

@@ -27,7 +27,7 @@ public sealed class SwrveGenericDialogView : MessageView
         if (boosters > 0)
             prizes.AddPill("Boosters", boosters == 1 ? "+1 BOOSTER" : $"+{boosters} BOOSTERS", Tone.Blue, 58);
         prizes.FitContent();
-        KeepFooter(prizes.ContentSize.Y + 30);
+        KeepFooter(prizes.ContentSize + new Vector2(0, 30));
     }
 
     public void ThrowCoins() => ok.ThrowCoins();
