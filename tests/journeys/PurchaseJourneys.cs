@@ -267,6 +267,24 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
+    public void ASaleNameGivenWithASkuGoesWithTheNextPurchaseWhateverComesOfTheSku()
+    {
+        using var app = new TestApp().EnterLobby();
+        (string Sku, string Sale)[] asks = [("", "summer"), ("no_such_pack.99", "winter")];
+        foreach (var (sku, sale) in asks)
+        {
+            PurchaseManager.Instance.PurchaseItemById(sku, sale);
+            if (sku != "")
+                app.Press("ERROR_GENERIC/Ok");
+
+            var reported = app.ReportedBy(() => app.Pay("PersistentSale/Buy"));
+            Assert.Contains(
+                reported, line => line.Contains("purchase_initialized_success") && line.Contains($"persistent_sale_name={sale}"));
+            app.CollectPurchase();
+        }
+    }
+
+    [Fact]
     public void ARunningGameStaysHiddenUntilThePurchaseIsCollected()
     {
         using var app = new TestApp().EnterLobby();
