@@ -43,6 +43,9 @@ public sealed class LevelAndBonusJourneys : IDisposable
         app.WaitForText("You've earned...");
         Bet(100);
         app.WaitForText("3000 credits!");
+        var (reward, screen) = (app.Find("LevelUpReward").WorldRect, app.World.Screen.Bounds);
+        Assert.True(reward.Left >= screen.Left && reward.Right <= screen.Right && reward.Bottom >= screen.Bottom, $"{reward} is cut off");
+        Assert.True(reward.Top <= app.Find("TopBarManager").WorldRect.Bottom, "The reward covers the top bar");
         Assert.Equal("47,400", app.TextOf("CoinCounter"));
 
         // The next level comes before this one's ceremony is over.

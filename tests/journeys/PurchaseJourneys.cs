@@ -37,6 +37,9 @@ public sealed class PurchaseJourneys
         var holds = new Holds();
         app.Press("TopBarManager/Buy");
         app.Press("Pack1/Buy");
+        app.WaitFor("PurchaseSheet/Coins");
+        Assert.Equal(("$0.99", "15,000 coins"), (app.TextOf("PurchaseSheet/Price"), app.TextOf("PurchaseSheet/Coins")));
+        Assert.True(app.ShowsText("No money is charged."));
         app.Press("PurchaseSheet/Cancel");
         app.WaitFor(() => app.CanPress("Pack2/Buy"));
         holds.AssertNone(app);
@@ -260,6 +263,24 @@ public sealed class PurchaseJourneys
                 (false, false, false, 0),
                 (app.Shows("ERROR_GENERIC"), app.Shows("PurchaseSheet"), app.Shows("MARKETING_GENERIC"), failures));
             holds.AssertNone(app);
+        }
+    }
+
+    [Fact]
+    public void ASaleNameGivenWithASkuGoesWithTheNextPurchaseWhateverComesOfTheSku()
+    {
+        using var app = new TestApp().EnterLobby();
+        (string Sku, string Sale)[] asks = [("", "summer"), ("no_such_pack.99", "winter")];
+        foreach (var (sku, sale) in asks)
+        {
+            PurchaseManager.Instance.PurchaseItemById(sku, sale);
+            if (sku != "")
+                app.Press("ERROR_GENERIC/Ok");
+
+            var reported = app.ReportedBy(() => app.Pay("PersistentSale/Buy"));
+            Assert.Contains(
+                reported, line => line.Contains("purchase_initialized_success") && line.Contains($"persistent_sale_name={sale}"));
+            app.CollectPurchase();
         }
     }
 

@@ -82,14 +82,11 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
     /// <summary>Buys a regular or hidden package, as soon as the app store has started.</summary>
     public void PurchaseItemById(string? sku, string? persistentSale)
     {
-        // A link that names no pack, such as one that only mentions the store, buys nothing and is no failure.
-        if (string.IsNullOrEmpty(sku))
-        {
-            persistentSaleName = persistentSale;
-            return;
-        }
+        // The sale name is taken whatever comes of the SKU: a call without one only names the sale of a later purchase.
+        persistentSaleName = persistentSale;
 
-        if (!IsReadyFor(sku))
+        // A link that names no pack, such as one that only mentions the store, buys nothing and is no failure.
+        if (string.IsNullOrEmpty(sku) || !IsReadyFor(sku))
             return;
 
         if (catalogue.FindRegular(sku) is not { } package)
@@ -98,7 +95,6 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
             return;
         }
 
-        persistentSaleName = persistentSale;
         App.Instance.BlockInput(true);
         Checkout.BuyByPackage(package);
     }

@@ -64,10 +64,10 @@ internal sealed class BrowserBench : IPageListener, IDisposable
     }
 
     /// <summary>Starts one more server on a port of its own, serving as the first does: for frames of another origin.</summary>
-    public Uri Serve()
+    public Uri Serve(string host = "127.0.0.1")
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{host}:0");
         builder.Services.AddRoutingCore();
         var server = builder.Build();
         server.MapGet("/", () => Results.Content(html, "text/html; charset=utf-8"));

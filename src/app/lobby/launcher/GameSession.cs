@@ -10,6 +10,7 @@ internal sealed class GameSession : IPageListener
     private readonly Uri address;
     private readonly IReadOnlyList<string> trustedOrigins = TarrowManager.Instance.Config.BridgeTrustedOrigins;
     private readonly string bridge;
+    private bool hasFinished;
 
     public GameSession(Node area, CoreGameInfo.Games game, Uri address, int xpLevel)
     {
@@ -25,6 +26,9 @@ internal sealed class GameSession : IPageListener
     public required Action<PageFailure> Failed { get; init; }
 
     public WebView View { get; }
+
+    /// <summary>The page has loaded and drawn its first picture.</summary>
+    public bool IsPageShown => hasFinished && View.HasPicture;
 
     private bool IsPlayNGo => game.Provider == ProviderUrls.PLAY_N_GO;
 
@@ -43,7 +47,7 @@ internal sealed class GameSession : IPageListener
         View.Evaluate(bridge);
         if (game.Provider == "Everi")
             View.Evaluate(BridgeScript.EveriBackground);
-        (View.Node.Alpha, View.Interactable) = (1, true);
+        (View.Node.Alpha, View.Interactable, hasFinished) = (1, true, true);
         View.TakeKeyboard();
         PageFinished();
     }

@@ -11,7 +11,7 @@ public sealed record TrustedOrigin(string Scheme, string Host, int Port, bool Wi
 
     /// <summary>The origin of an address, such as that of a launched page; null unless it is a web address.</summary>
     public static TrustedOrigin? Of(Uri address) =>
-        address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? new(address.Scheme, address.IdnHost, address.Port) : null;
+        address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? new(address.Scheme, HostOf(address), address.Port) : null;
 
     /// <summary>Reads an entry of the settings; null for one that is no origin, such as one with a path.</summary>
     public static TrustedOrigin? Parse(string? entry)
@@ -31,4 +31,8 @@ public sealed record TrustedOrigin(string Scheme, string Host, int Port, bool Wi
         && Of(address) is { } page
         && (page.Scheme, page.Port) == (Scheme, Port)
         && (page.Host == Host || (WithSubdomains && page.Host.EndsWith($".{Host}", StringComparison.Ordinal)));
+
+    // The host as the browser writes it: the bridge compares it with the page's, so an IPv6 one keeps its brackets.
+    private static string HostOf(Uri address) =>
+        address.HostNameType == UriHostNameType.IPv6 ? address.Host : address.IdnHost;
 }

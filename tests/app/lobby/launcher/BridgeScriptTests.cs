@@ -76,17 +76,28 @@ public sealed class BridgeScriptTests : IDisposable
         Assert.Equal(trusted.Order(), Names(Acknowledge()).Order());
     }
 
+    [Fact]
+    public void A_game_on_an_IPv6_address_is_heard_from_its_own_origin()
+    {
+        var address = bench.Serve("[::1]");
+        Start(new(), [], address);
+
+        Post("{ name: 'round_complete' }");
+        Assert.Equal("""{"eventJson":[{"name":"round_complete"}]}""", Acknowledge());
+    }
+
     private static IEnumerable<string?> Names(string batch) =>
         from message in JsonElement.Parse(batch).GetProperty("eventJson").EnumerateArray()
         where message.ValueKind == JsonValueKind.Object && message.TryGetProperty("name", out _)
         select message.GetProperty("name").GetString();
 
     /// <summary>The echo of a start request has a priority word in it, so this leaves a first batch unacknowledged.</summary>
-    private void Start(CoreGameInfo.Games game, string[]? trustedOrigins = null)
+    private void Start(CoreGameInfo.Games game, string[]? trustedOrigins = null, Uri? address = null)
     {
-        bench.Open("<body>");
+        address ??= bench.Address;
+        bench.Open("<body>", address);
         bench.View.Evaluate(
-            BridgeScript.GetEventHandlingJS(game, bench.Address, xpLevel: 5, trustedOrigins ?? ["127.0.0.1", "games.example"]));
+            BridgeScript.GetEventHandlingJS(game, address, xpLevel: 5, trustedOrigins ?? ["127.0.0.1", "games.example"]));
         Assert.Equal("""{"eventJson":[{"messageType":"addEventListener","eventType":"roundEnded"}]}""", bench.Next());
     }
 
