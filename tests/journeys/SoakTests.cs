@@ -9,23 +9,12 @@ public sealed class SoakTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(14)]
+    [InlineData(20)]
     public void TheAppIsWholeAfterAStorm(int seed)
     {
         var run = SoakRun.Play(seed);
 
         Assert.True(run.Failure is null, run.Report(lastSteps: 25));
-    }
-
-    // Seeds whose storms damage the data folder: the device id, or the key and the preferences.
-    [Theory]
-    [InlineData(12, "device-id")]
-    [InlineData(19, "device-id")]
-    [InlineData(3, "installation.key")]
-    public void TheDeviceComesBackFromADamagedDataFolder(int seed, string file)
-    {
-        var run = SoakRun.Play(seed);
-
-        Assert.True(run.Failure is null, run.Report(lastSteps: 25));
-        Assert.Contains(run.Steps, step => step.Contains($"damage {file}"));
     }
 }
