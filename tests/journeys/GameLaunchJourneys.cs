@@ -147,6 +147,8 @@ public sealed class GameLaunchJourneys : IDisposable
         {
             PlayFromTile();
             Page.Fail(failure);
+            app.WaitFor<ErrorGenericDialog>();
+            Assert.Equal(LaunchErrors.PictureFor(failure), app.PictureOf("ERROR_GENERIC/Picture"));
             Dismiss(LaunchErrors.For(failure));
         }
 
