@@ -99,7 +99,7 @@ public sealed class AdJourneys : IDisposable
         AssertPlayerIsFree(coins: "1,000,000");
 
         claim.Release();
-        app.WaitForText("2500 Credits!");
+        app.WaitForText("2,500 Credits!");
         app.Press("RVA_COLLECT/Collect");
         AssertPlayerIsFree(coins: "1,002,500");
     }

@@ -92,14 +92,18 @@ public sealed class StockDialogTests : StockDialogBench
     }
 
     [Fact]
-    public void A_call_to_action_shows_its_pictures_on_black()
+    public void A_call_to_action_shows_its_pictures_over_what_it_dims_and_blocks()
     {
+        t.Root.AddButton("Behind").Sized(100).Node.SiblingIndex = 0;
         var data = new CTAGenericDialogData { BGImage = Art.Get("kit/piggy"), ButtonImage = Posters.Button("GO") };
         var dialog = Popups.CreatePopup(CTA_GENERIC, data)!;
 
         Assert.Same(data.BGImage, dialog.Find("Poster")!.Get<Image>()!.Sprite);
         Assert.Same(data.ButtonImage, dialog.Find("Ok")!.Get<Image>()!.Sprite);
-        Assert.Equal(Color.Black, dialog.Get<GVDialog>()!.GetScrim()!.Color);
+        var scrim = dialog.Get<GVDialog>()!.GetScrim()!.Color;
+        Assert.InRange(scrim.A, 0.5f, 0.9f);
+        t.Step(2);
+        Assert.False(t.CanPress("Behind"));
         t.Press("Ok");
         WaitUntilClosed();
     }
