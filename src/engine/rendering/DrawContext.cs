@@ -27,6 +27,7 @@ public sealed class DrawContext : IDisposable
     private readonly ColorFilters filters = new();
     private readonly RasterDensity density = new();
     private DrawState state;
+    private GRContext? graphics;
     private SKMatrix matrix;
     private Screen screen = null!;
     private float pixelsPerUnit;
@@ -103,7 +104,8 @@ public sealed class DrawContext : IDisposable
     internal void Begin(SKCanvas canvas, World world)
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
-        if (canvas.Context is GRContext)
+        graphics = canvas.Context as GRContext;
+        if (graphics is not null)
             Mipmaps.Tidy();
         Budget.BeginFrame(world);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
@@ -148,7 +150,7 @@ public sealed class DrawContext : IDisposable
     {
         if (sampling != Minified)
             return sampling;
-        if (Mipmaps.Of(texture.Image, Canvas, Budget) is not { } levelled)
+        if (Mipmaps.Of(texture.Image, graphics, Budget) is not { } levelled)
             return Smooth;
 
         texture = texture with { Image = levelled };

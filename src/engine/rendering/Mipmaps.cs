@@ -20,9 +20,10 @@ internal static class Mipmaps
     /// What to draw the picture from: itself on a canvas in memory, which makes its own levels; else a texture with levels, or
     /// null if none can be made in what the frame has left, or from a texture.
     /// </summary>
-    public static SKImage? Of(SKImage image, SKCanvas canvas, RasterBudget budget)
+    /// <param name="graphics">The graphics card that the frame is drawn on, if it is.</param>
+    public static SKImage? Of(SKImage image, GRContext? graphics, RasterBudget budget)
     {
-        if (canvas.Context is not GRContext graphics)
+        if (graphics is null)
             return image;
         if (Made.TryGetValue(image, out var made))
             return made;
