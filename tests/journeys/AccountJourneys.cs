@@ -70,6 +70,7 @@ public sealed class AccountJourneys
         Assert.True(app.ShowsText("20/20"));
         app.Press("PLAYER_PROFILE/Save");
         app.WaitForText("Nickname not allowed, please try again.");
+        Assert.Equal("dialogs/name-refused", app.PictureOf("ERROR_GENERIC/Picture"));
         app.Press("ERROR_GENERIC/Ok");
         Assert.Equal(original, field.Text);
 

@@ -125,6 +125,8 @@ public sealed class GameLaunchJourneys : IDisposable
         {
             PlayFromTile();
             Page.Fail(failure);
+            app.WaitFor<ErrorGenericDialog>();
+            Assert.Equal(LaunchErrors.PictureFor(failure), app.PictureOf("ERROR_GENERIC/Picture"));
             Dismiss(LaunchErrors.For(failure));
         }
 

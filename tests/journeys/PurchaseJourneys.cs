@@ -37,6 +37,9 @@ public sealed class PurchaseJourneys
         var holds = new Holds();
         app.Press("TopBarManager/Buy");
         app.Press("Pack1/Buy");
+        app.WaitFor("PurchaseSheet/Coins");
+        Assert.Equal(("$0.99", "15,000 coins"), (app.TextOf("PurchaseSheet/Price"), app.TextOf("PurchaseSheet/Coins")));
+        Assert.True(app.ShowsText("No money is charged."));
         app.Press("PurchaseSheet/Cancel");
         app.WaitFor(() => app.CanPress("Pack2/Buy"));
         holds.AssertNone(app);

@@ -173,7 +173,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
         session = new GameSession(GameArea, game, address, App.Instance.UserInfo?.XpLevel ?? 0)
         {
             PageFinished = OnPageFinished,
-            Failed = failure => Fail(LaunchErrors.For(failure)),
+            Failed = failure => Fail(LaunchErrors.For(failure), LaunchErrors.PictureFor(failure)),
         };
         SetBlackboxActive(true);
         var art = AssetBundleManager.Instance;
@@ -207,9 +207,9 @@ public sealed class GameLauncher(GameStageView stage) : Component
             session?.SetMuted(true);
     }
 
-    private void Fail(string explanation)
+    private void Fail(string explanation, string picture = ErrorGenericDialogData.DEFAULT_PICTURE)
     {
-        ErrorNotice.Show(explanation);
+        ErrorNotice.Show(explanation, picture: picture);
         LobbyManager.Instance.ReturnToLobby(false);
         Grid?.RestoreButtons();
     }
