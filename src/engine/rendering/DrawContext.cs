@@ -27,6 +27,7 @@ public sealed class DrawContext : IDisposable
     private readonly ColorFilters filters = new();
     private readonly RasterDensity density = new();
     private DrawState state;
+    private GRContext? graphics;
     private SKMatrix matrix;
     private Screen screen = null!;
     private float pixelsPerUnit;
@@ -75,6 +76,7 @@ public sealed class DrawContext : IDisposable
         var sampling = isShrunk && (maySnap || texture.Area.Width * texture.Area.Height <= SmallArea) ? Minified : Smooth;
         if (maySnap && TrySnap(texture.Area.Size, ref target))
             sampling = Exact;
+        sampling = Levelled(ref texture, sampling);
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
@@ -102,6 +104,9 @@ public sealed class DrawContext : IDisposable
     internal void Begin(SKCanvas canvas, World world)
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
+        graphics = canvas.Context as GRContext;
+        if (graphics is not null)
+            Mipmaps.Tidy();
         Budget.BeginFrame(world);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
@@ -138,6 +143,18 @@ public sealed class DrawContext : IDisposable
                 target.Left + piece.Right * across, target.Top + piece.Bottom * down);
             Canvas.DrawImage(texture.Image, piece, place, sampling, paint);
         }
+    }
+
+    // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
+    private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)
+    {
+        if (sampling != Minified)
+            return sampling;
+        if (Mipmaps.Of(texture.Image, graphics, Budget) is not { } levelled)
+            return Smooth;
+
+        texture = texture with { Image = levelled };
+        return sampling;
     }
 
     private void Place(in DrawState at)
