@@ -10,6 +10,7 @@
         'gameEnd', 'settleBet', 'gameComplete', 'unblock_balance_update', 'porvelo_spin_finished',
     ];
     const readyNames = ['gameReady', 'nextGameRequest', 'GAME_LOADED'];
+    const usualPorts = { http: 80, https: 443 };
 
     let isBridgeMessageBeingSent = false;
     let timerId;
@@ -47,10 +48,16 @@
         }
     }
 
+    // Scheme, host and port must all match, for another port or scheme of a trusted host may serve anybody's page.
     function isTrustedOrigin(origin) {
         // A sandboxed frame's origin is the word "null", which is no address.
-        const host = URL.canParse(origin) ? new URL(origin).hostname : '';
-        return host !== '' && trustedOrigins.some(trusted => host === trusted || host.endsWith(`.${trusted}`));
+        if (!URL.canParse(origin)) return false;
+
+        const { protocol, hostname, port } = new URL(origin);
+        const scheme = protocol.slice(0, -1);
+        const number = port === '' ? usualPorts[scheme] : Number(port);
+        return trustedOrigins.some(trusted => trusted.scheme === scheme && trusted.port === number
+            && (hostname === trusted.host || (trusted.withSubdomains && hostname.endsWith(`.${trusted.host}`))));
     }
 
     function isJsonString(str) {

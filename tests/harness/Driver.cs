@@ -27,7 +27,7 @@ public abstract class Driver : IDisposable
     {
         Timeline = timeline;
         Options = options;
-        Device = new TestDevice(dataFolder.Path, options.Manufacturer);
+        Device = new TestDevice(dataFolder.Path, options.Manufacturer, options.Culture);
     }
 
     public World World { get; private set; } = null!;

@@ -17,6 +17,9 @@ public static class Looking
 
         public bool Shows(string path) => driver.FindAll(path).Count > 0;
 
+        /// <summary>The name of the picture that a node shows, such as "dialogs/jammed".</summary>
+        public string PictureOf(string path) => driver.Find(path).Get<Image>()?.Sprite?.Name ?? "";
+
         /// <summary>Whether some label on screen contains the text.</summary>
         public bool ShowsText(string text) => Texts(driver.Root).Any(shown => shown.Contains(text, StringComparison.Ordinal));
 

@@ -1,12 +1,14 @@
+using System.Globalization;
 using Corvane.Engine.Devices;
 using Corvane.GridloVantry.Desktop.Devices;
 
 namespace Corvane.GridloVantry.Harness;
 
 /// <summary>A device that a test sets up and then asks what the app did with it.</summary>
-public sealed class TestDevice(string dataFolder, string manufacturer) : IDevice
+public sealed class TestDevice(string dataFolder, string manufacturer, CultureInfo culture) : IDevice
 {
-    public DeviceFacts Facts { get; set; } = DeviceProfile.Load(dataFolder, manufacturer) with { SystemMemoryMegabytes = 8192 };
+    public DeviceFacts Facts { get; set; } =
+        DeviceProfile.Load(dataFolder, manufacturer) with { SystemMemoryMegabytes = 8192, Culture = culture };
 
     public string DataFolder => dataFolder;
 

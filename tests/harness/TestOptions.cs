@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.GridloVantry.Desktop.Devices;
 using Corvane.GridloVantry.Desktop.Launch;
 
@@ -9,6 +10,9 @@ public sealed record TestOptions
     public WindowSize Size { get; init; } = WindowSize.Default;
 
     public string Manufacturer { get; init; } = DeviceProfile.DefaultManufacturer;
+
+    /// <summary>The device's language, for numbers and dates; never the culture of the process that runs the tests.</summary>
+    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
 
     /// <summary>Seeds every random choice, the sandbox's too.</summary>
     public int Seed { get; init; } = 1;

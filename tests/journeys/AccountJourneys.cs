@@ -41,10 +41,20 @@ public sealed class AccountJourneys
         Assert.Equal(["manual"], cleared);
 
         app.Open(DialogName.SETTINGS);
+        Assert.Equal("session/speaker", Speaker());
         app.Press("SETTINGS/Switch");
+        Assert.Equal("session/speaker-off", Speaker());
         app.Restart();
         app.SignInAsGuest();
         Assert.True(AudioManager.Instance.IsMuted());
+
+        // The speaker shows the saved state when the dialog opens, and follows the switch back on.
+        app.Open(DialogName.SETTINGS);
+        Assert.Equal("session/speaker-off", Speaker());
+        app.Press("SETTINGS/Switch");
+        Assert.Equal("session/speaker", Speaker());
+
+        string? Speaker() => app.Find("SETTINGS/Sound/Icon").Get<Image>()!.Sprite?.Name;
     }
 
     [Fact]
@@ -60,6 +70,7 @@ public sealed class AccountJourneys
         Assert.True(app.ShowsText("20/20"));
         app.Press("PLAYER_PROFILE/Save");
         app.WaitForText("Nickname not allowed, please try again.");
+        Assert.Equal("dialogs/name-refused", app.PictureOf("ERROR_GENERIC/Picture"));
         app.Press("ERROR_GENERIC/Ok");
         Assert.Equal(original, field.Text);
 

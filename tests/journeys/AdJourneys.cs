@@ -34,6 +34,12 @@ public sealed class AdJourneys : IDisposable
         app.Press(FreeCoins);
         app.WaitFor("AdSheet");
         Assert.True(AudioManager.Instance.IsMuted() && isReloadBlocked);
+        Assert.True(app.ShowsText("This is a placeholder. No real ad is shown."));
+        Assert.Equal("152", app.TextOf("AdSheet/Reward"));
+        var ring = app.Find("AdSheet/Remaining").Get<Image>()!;
+        var (before, shown) = (ring.FillAmount, app.TextOf("AdSheet/Countdown"));
+        app.Advance(1.5);
+        Assert.True(ring.FillAmount < before - 0.2f && app.TextOf("AdSheet/Countdown") != shown, $"{ring.FillAmount}");
         app.WaitForText("152 Credits!");
         Assert.Contains(app.Reported(), line => line.Contains("AdProvider+IronSourceAdProvider") && line.Contains("151.5"));
         app.Press("RVA_COLLECT/Collect");
@@ -59,17 +65,18 @@ public sealed class AdJourneys : IDisposable
     {
         Enter();
         app.Sandbox.Faults.Fail(Claim);
-        (Outcome Script, string Message)[] failures =
+        (Outcome Script, string Message, string Picture)[] failures =
         [
-            (Outcome.NoFill, "No Ads Available"),
-            (Outcome.FailsToShow, "The ad could not be played."),
-            (Outcome.Plays, "An error occurred while claiming a reward."),
+            (Outcome.NoFill, "No Ads Available", "dialogs/no-video"),
+            (Outcome.FailsToShow, "The ad could not be played.", "dialogs/no-video"),
+            (Outcome.Plays, "An error occurred while claiming a reward.", "dialogs/jammed"),
         ];
-        foreach (var (script, message) in failures)
+        foreach (var (script, message, picture) in failures)
         {
             Network.Script = script;
             app.Press(FreeCoins);
             app.WaitForText(message);
+            Assert.Equal(picture, app.PictureOf("ERROR_GENERIC/Picture"));
             app.Press("ERROR_GENERIC/Ok");
             AssertPlayerIsFree(coins: "1,000,000");
         }
@@ -99,7 +106,7 @@ public sealed class AdJourneys : IDisposable
         AssertPlayerIsFree(coins: "1,000,000");
 
         claim.Release();
-        app.WaitForText("2500 Credits!");
+        app.WaitForText("2,500 Credits!");
         app.Press("RVA_COLLECT/Collect");
         AssertPlayerIsFree(coins: "1,002,500");
     }

@@ -121,8 +121,12 @@ public sealed class FirstTimeJourneys
         Assert.Contains(app.Reported(), line => line.Contains("gameplay_ftue|ftue_skip"));
         Assert.DoesNotContain(app.Reported(), line => line.Contains("ftue_payout"));
 
-        app.OpenGame("embersevens");
-        app.Press(Home);
+        // Until the tour ends the home button is the first-time flow's: it is counted, and the game stays open.
+        app.OpenGame("gridloclassic");
+        Assert.Contains(app.ReportedBy(() => app.Press(Home)), line => line.Contains("lobby_button"));
+        app.Advance(1);
+        Assert.True(LobbyManager.Instance.IsReturnToLobbyPossible());
+        app.Browser.Page.Say("""{"name":"lobby"}""");
         app.WaitFor(() => !LobbyManager.Instance.IsReturnToLobbyPossible());
 
         app.Press("Tabs/SLOTS");

@@ -1,10 +1,12 @@
 using Corvane.Engine.WebViews;
 using Corvane.GridloVantry;
+using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Dialogs;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Launcher;
+using SkiaSharp;
 using Tarrow.Events;
 
 namespace Vantry.Tests.Journeys;
@@ -42,6 +44,8 @@ public sealed class GameLaunchJourneys : IDisposable
 
         Page.Scripts.Clear();
         Page.SayFrom("https://stranger.example", isMainFrame: true, """{"name":"lobby"}""");
+        Page.SayFrom("http://127.0.0.1:1", isMainFrame: true, """{"name":"lobby"}""");
+        Page.SayFrom(app.Sandbox.Address.Replace("127.0.0.1", "localhost"), isMainFrame: true, """{"name":"lobby"}""");
         Page.SayFrom(app.Sandbox.Address, isMainFrame: false, """{"name":"lobby"}""");
         Assert.True(Launcher.IsGameOpen);
 
@@ -75,6 +79,37 @@ public sealed class GameLaunchJourneys : IDisposable
         app.WaitFor(() => !Page.IsWatched, seconds: 0.6);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_shows_its_own_art_and_a_loading_sign_until_its_page_has_loaded_and_drawn(bool drawsFirst)
+    {
+        app.Browser.Opening = _ => { };
+        app.PressGame(Game);
+        app.WaitFor(() => Launcher.IsGameOpen);
+        var icon = AssetBundleManager.Instance.LookupMachineSquareIcon("game-101");
+        Assert.NotNull(icon);
+        Assert.Same(icon, app.Find("Cover/Art").Get<Image>()!.Sprite);
+        Assert.True(app.Shows("Cover/LoadingCircle"));
+
+        // A picture that comes before the page has loaded is not shown yet; loading alone has nothing to show.
+        if (drawsFirst)
+            Page.Picture.Show(SKImage.Create(new SKImageInfo(4, 4)));
+        else
+            Page.Finish();
+        app.Step(3);
+        Assert.True(app.Shows("Cover"));
+
+        if (drawsFirst)
+            Page.Finish();
+        else
+            Page.Picture.Show(SKImage.Create(new SKImageInfo(4, 4)));
+        app.WaitUntilGone("Cover");
+
+        app.Press("TopBarManager/Home");
+        AssertBackInLobby();
+    }
+
     [Fact]
     public void Whatever_stops_a_launch_leaves_a_lobby_whose_tiles_work()
     {
@@ -90,6 +125,8 @@ public sealed class GameLaunchJourneys : IDisposable
         {
             PlayFromTile();
             Page.Fail(failure);
+            app.WaitFor<ErrorGenericDialog>();
+            Assert.Equal(LaunchErrors.PictureFor(failure), app.PictureOf("ERROR_GENERIC/Picture"));
             Dismiss(LaunchErrors.For(failure));
         }
 

@@ -239,6 +239,30 @@ public sealed class LeaderboardJourneys
         app.WaitFor("Tile1/View");
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void TheBoardsFillTheirSheetBetweenTheBarsAtEveryShape(int width, int height)
+    {
+        using var app = new TestApp(DuringEvent with { Size = new(width, height) }).EnterLobby();
+        app.Press("LeaderboardButton");
+        app.WaitFor("Tile1/View");
+        app.Advance(1);
+
+        var sheet = app.Find("Room/Sheet").WorldRect;
+        Assert.True(sheet.Top <= app.Find("TopBarManager").WorldRect.Bottom, $"{sheet} runs under the top bar");
+        Assert.False(sheet.Overlaps(app.Find("BottomBarManager/CoinSale").WorldRect), $"{sheet} runs over the store button");
+
+        // The pages and their tabs take up the sheet, rather than shrink inside it.
+        var content = new[] { "Leaderboards/Pages", "Tabs/EVENT", "Tabs/GRIDLO", "Tabs/SLOTS", "Tabs/BIG WINS" }
+            .Select(path => app.Find(path).WorldRect).Aggregate(Union);
+        Assert.InRange(content.Width / sheet.Width, 0.85f, 1);
+        Assert.InRange(content.Height / sheet.Height, 0.85f, 1);
+
+        static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max) - Vector2.Min(a.Min, b.Min));
+    }
+
     /// <summary>A round of the open game: the server books it, and then the page reveals the win.</summary>
     private static void Win(TestApp app, string game, long coins)
     {

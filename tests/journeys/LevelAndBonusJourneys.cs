@@ -43,6 +43,9 @@ public sealed class LevelAndBonusJourneys : IDisposable
         app.WaitForText("You've earned...");
         Bet(100);
         app.WaitForText("3000 credits!");
+        var (reward, screen) = (app.Find("LevelUpReward").WorldRect, app.World.Screen.Bounds);
+        Assert.True(reward.Left >= screen.Left && reward.Right <= screen.Right && reward.Bottom >= screen.Bottom, $"{reward} is cut off");
+        Assert.True(reward.Top <= app.Find("TopBarManager").WorldRect.Bottom, "The reward covers the top bar");
         Assert.Equal("47,400", app.TextOf("CoinCounter"));
 
         // The next level comes before this one's ceremony is over.
@@ -64,7 +67,7 @@ public sealed class LevelAndBonusJourneys : IDisposable
         app.Sandbox.Faults.Fail(Claim, status: 400);
         app.Press("CollectBonus");
         app.Press("CollectBonus");
-        app.WaitForText("YOU'VE EARNED\n6500 CREDITS!");
+        app.WaitForText("YOU'VE EARNED\n6,500 CREDITS!");
         Assert.Equal("0", app.TextOf("CoinCounter"));
 
         // The tier's 1,000 come on top, and the wait begins even if the server cannot be asked about it.

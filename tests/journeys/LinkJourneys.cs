@@ -69,8 +69,11 @@ public sealed class LinkJourneys : IDisposable
         app.WaitFor(() => MachineManager.instance.activeMachine == "embersevens");
         app.Advance(3);
         Assert.True(app.Browser.Page is { IsWatched: true, IsClosed: false });
+
+        // The tour has not ended, so the home button is still the first-time flow's, and the linked game stays.
         app.Press("TopBarManager/Home");
-        app.Press("Tabs/SLOTS");
+        app.Advance(1);
+        Assert.True(app.Browser.Page is { IsClosed: false });
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class LoyaltyJourneys
         app.Advance(1);
         Assert.True(Panel.inDialog);
         app.Press("EMAIL_INPUT/Close");
-        WaitForRest(app, "3500 TO Diamond");
+        WaitForRest(app, "3,500 TO Diamond");
         Assert.Equal("1,010,000", app.TextOf("CoinCounter"));
 
         app.Press("Tiers/Gold/Card");

@@ -66,6 +66,10 @@ public sealed class PiggyJourneys : IDisposable
         app.EnterLobby().FillPiggy(90_000);
         app.OpenPiggy();
         app.Press(Buy);
+
+        // The pot's coins change as the player plays, so the store's listing cannot name them.
+        app.WaitFor("PurchaseSheet/Price");
+        Assert.False(app.Shows("PurchaseSheet/Coins"));
         app.Press("PurchaseSheet/Cancel");
         app.WaitFor(() => !Bar.piggyController.isNotCloseable);
         Assert.False(app.Shows("ERROR_GENERIC"));

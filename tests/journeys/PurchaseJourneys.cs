@@ -1,5 +1,6 @@
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Store;
 using Corvane.Sandbox.Faults;
 using Corvane.Sandbox.Store;
@@ -36,6 +37,9 @@ public sealed class PurchaseJourneys
         var holds = new Holds();
         app.Press("TopBarManager/Buy");
         app.Press("Pack1/Buy");
+        app.WaitFor("PurchaseSheet/Coins");
+        Assert.Equal(("$0.99", "15,000 coins"), (app.TextOf("PurchaseSheet/Price"), app.TextOf("PurchaseSheet/Coins")));
+        Assert.True(app.ShowsText("No money is charged."));
         app.Press("PurchaseSheet/Cancel");
         app.WaitFor(() => app.CanPress("Pack2/Buy"));
         holds.AssertNone(app);
@@ -210,7 +214,8 @@ public sealed class PurchaseJourneys
 
         Fails(() => PurchaseManager.Instance.PurchaseItemById(Shelves.Stock.Loyalty[0].Sku, "-"),
             "PurchaseItemById(velvet_purse.199)");
-        Fails(() => PurchaseManager.Instance.PurchaseItemForPiggyBank(""), "PurchaseItemForPiggyBank() is missing");
+        Fails(() => PurchaseManager.Instance.PurchaseItemForPiggyBank(Shelves.Stock.Loyalty[0].Sku),
+            "PurchaseItemForPiggyBank(velvet_purse.199) is missing");
         Fails(() => EventDispatcher.TriggerEvent(new PersistentSaleClickedEvent(null)), "Your purchase failed to initialize");
         Assert.Equal(3, failures);
 
@@ -221,6 +226,61 @@ public sealed class PurchaseJourneys
             app.Press("ERROR_GENERIC/Ok");
             app.WaitUntilGone("ERROR_GENERIC");
             holds.AssertNone(app);
+        }
+    }
+
+    [Fact]
+    public void ALinkOrAPotThatNamesNoPackBuysNothingAndHoldsNothing()
+    {
+        using var app = new TestApp().EnterLobby();
+        var holds = new Holds();
+        var (links, failures) = (0, 0);
+        using var linking = EventDispatcher.Subscribe<DeeplinksCompleted>(_ => links++);
+        using var failing = EventDispatcher.Subscribe<PurchaseItemByIdFailedEvent>(_ => failures++);
+
+        // A link that mentions the store anywhere is a purchase link, here of nothing.
+        app.OpenLink("gridlovantry://deeplinking?action=popup&title=News&body=The%20store%20has%20a%20new%20look");
+        app.OpenLink("gridlovantry://deeplinking?action=purchaseSKU&sku=");
+        app.WaitFor(() => links > 0);
+        app.Advance(2);
+        NothingHappened();
+
+        app.Sandbox.Faults.Answer("/piggybank", """
+            {"eligible":true,"name":"plain","minimumLevel":1,"maximumCredits":2000000,"piggyBankBalance":50000,
+             "tierRank":1,"sku":"","price":199}
+            """, FaultInjector.Always);
+        app.OpenPiggy();
+        app.Press("PiggyPanel/Buy");
+        app.Advance(2);
+        NothingHappened();
+        var bar = LobbyManager.Instance.rightBar;
+        bar.CloseBar();
+        Assert.False(bar.isOpen);
+
+        void NothingHappened()
+        {
+            Assert.Equal(
+                (false, false, false, 0),
+                (app.Shows("ERROR_GENERIC"), app.Shows("PurchaseSheet"), app.Shows("MARKETING_GENERIC"), failures));
+            holds.AssertNone(app);
+        }
+    }
+
+    [Fact]
+    public void ASaleNameGivenWithASkuGoesWithTheNextPurchaseWhateverComesOfTheSku()
+    {
+        using var app = new TestApp().EnterLobby();
+        (string Sku, string Sale)[] asks = [("", "summer"), ("no_such_pack.99", "winter")];
+        foreach (var (sku, sale) in asks)
+        {
+            PurchaseManager.Instance.PurchaseItemById(sku, sale);
+            if (sku != "")
+                app.Press("ERROR_GENERIC/Ok");
+
+            var reported = app.ReportedBy(() => app.Pay("PersistentSale/Buy"));
+            Assert.Contains(
+                reported, line => line.Contains("purchase_initialized_success") && line.Contains($"persistent_sale_name={sale}"));
+            app.CollectPurchase();
         }
     }
 

@@ -29,6 +29,7 @@ public sealed class SessionJourneys
         Assert.False(app.ShowsText("Session Expired"));
         EventDispatcher.TriggerEvent(new ToggleForceReloadDialogBlock(false));
         app.WaitForText("Session Expired");
+        Assert.Equal("dialogs/hourglass", app.PictureOf("ERROR_GENERIC/Picture"));
         var hash = AppRoot.Instance.AuthHash;
         app.Press("ERROR_GENERIC/Ok");
 

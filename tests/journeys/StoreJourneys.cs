@@ -4,6 +4,7 @@ using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Store;
 using Corvane.GridloVantry.Store.Dialog;
 using Corvane.Sandbox.Store;
+using Tarrow.Events;
 
 namespace Vantry.Tests.Journeys;
 
@@ -30,6 +31,30 @@ public sealed class StoreJourneys
     }
 
     [Fact]
+    public void EachAnswerOnSaleTimesTheSaleAgainAndEveryTimerReloadsAtItsEnd()
+    {
+        using var app = new TestApp();
+        var shop = app.Sandbox.Feature<StoreFeature>();
+        shop.HasWeeklySale = false;
+        app.EnterLobby();
+        shop.StartSale(TimeSpan.FromMinutes(10));
+        app.WaitFor("CoinSale");
+        var answered = Loads(app.Reported());
+        EventDispatcher.TriggerEvent(new OffersChangedEvent());
+        app.WaitFor(() => Loads(app.Reported()) == answered + 1);
+
+        var reloads = app.ReportedBy(() =>
+        {
+            app.Skip(TimeSpan.FromMinutes(10));
+            app.WaitUntilGone("CoinSale");
+            app.Advance(5);
+        });
+        Assert.Equal(2, Loads(reloads));
+
+        static int Loads(List<string> reported) => reported.Count(line => line.Contains("fin_api_call|offers|True"));
+    }
+
+    [Fact]
     public void AMemberSeesTheirBonusAndTheirRiseToTheNextTier()
     {
         using var app = new TestApp();
@@ -51,7 +76,17 @@ public sealed class StoreJourneys
         app.WaitFor("PURCHASE_CONFIRM/Stamp");
         Assert.Equal("900,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
         app.WaitFor(() => app.TextOf("PURCHASE_CONFIRM/Coins/Amount") == "1,035,000");
-        app.CollectPurchase();
+
+        // While the coins fly, the dialog still says what was bought, and its heading stays in front of them.
+        app.Press("PURCHASE_CONFIRM/Collect");
+        app.Advance(0.6);
+        Assert.True(app.Shows("PURCHASE_CONFIRM") && !app.Shows("PURCHASE_CONFIRM/Collect"));
+        Assert.Equal("1,035,000", app.TextOf("PURCHASE_CONFIRM/Coins/Amount"));
+        Assert.True(app.ShowsText("YOUR PURCHASE IS COMPLETE") && app.ShowsText("VIP POINTS"));
+        Assert.True(app.Find("PURCHASE_CONFIRM/Scrim").Get<Image>()!.Alpha <= 0.5f, "The dimming hides the counter counting up");
+        var heading = app.Find("PURCHASE_CONFIRM/Heading");
+        Assert.True(heading.SiblingIndex > heading.Parent!.Find("Goods")!.SiblingIndex);
+        app.WaitUntilGone("PURCHASE_CONFIRM");
 
         app.WaitFor(() => app.TextOf("CoinCounter") == "2,035,000");
         app.OpenStore();

@@ -12,7 +12,8 @@ public sealed class CTAGenericDialog(CTAGenericDialogView view) : GVDialog<CTAGe
         base.Init();
         View.BGImage.Sprite = GetDialogData().BGImage;
         View.ButtonImage.Sprite = GetDialogData().ButtonImage;
-        GetScrim()?.Color = Color.Black;
+        // An opaque field hid the lobby or game that the feature belongs to; the poster stands over it dimmed instead.
+        GetScrim()?.Color = Theme.Scrim;
     }
 
     protected override void OnActionButtonClicked(int buttonIndex)

@@ -17,6 +17,8 @@ public sealed class ErrorGenericDialog(ErrorGenericDialogView view) : GVDialog<E
         View.Title.Text = GetDialogData().Title;
         View.Body.Text = GetDialogData().Body;
         View.Picture.Sprite = Art.Get(GetDialogData().Picture);
+        View.Fit();
+        GetScrim()?.Color = Theme.Veil;
     }
 
     protected override void OnOpenComplete()

@@ -11,9 +11,9 @@ public sealed class InputBlockerDialog : GVDialog<InputBlockerDialogView>
 
     protected override IEnumerator AnimateOpen()
     {
-        // Cleared before the first frame is drawn, or an invisible blocker would flash.
-        if (GetDialogData() is { isScrimInvisible: true })
-            GetScrim()?.Color = Color.Clear;
+        // Set before the first frame is drawn, or an invisible blocker would flash. A visible one dims in violet, as the
+        // dialogs do, so that a wait over the lobby or a store is not a black screen.
+        GetScrim()?.Color = GetDialogData() is { isScrimInvisible: true } ? Color.Clear : Theme.Veil;
 
         yield return null;
         View.LoadingCircle.Active = GetDialogData() is { showBusyIndicator: true };

@@ -21,6 +21,8 @@ public sealed class SwrveGenericDialog(SwrveGenericDialogView view) : GVDialog<S
         View.Body.Text = message.Body;
         if (message.ButtonAction == ButtonActions.CollectCampaign)
             View.ShowGift(message.Coins, message.Boosters.Count);
+        View.Fit();
+        GetScrim()?.Color = Theme.Veil;
     }
 
     public void OnOkButtonClicked()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.GridloVantry.Games.Dialects;
 using Corvane.GridloVantry.Session;
 
@@ -150,7 +151,7 @@ public sealed class MachineManager : Component
 
     private void OnConfigLoaded()
     {
-        if (int.TryParse(Surroundings.GetUserData(UserDataKeys.ROUND_ID), out var stored))
+        if (int.TryParse(Surroundings.GetUserData(UserDataKeys.ROUND_ID), CultureInfo.InvariantCulture, out var stored))
             roundId = stored;
         else
             StoreRoundId(1);
@@ -159,7 +160,7 @@ public sealed class MachineManager : Component
     private void StoreRoundId(int id)
     {
         roundId = id;
-        Surroundings.SetPublicUserData(UserDataKeys.ROUND_ID, $"{id}");
+        Surroundings.SetPublicUserData(UserDataKeys.ROUND_ID, id.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The page reports that its game can be played.</summary>

@@ -24,6 +24,9 @@ public static class Styles
     public static readonly TextStyle Body =
         new() { Size = 36, MinSize = 22, Color = Theme.Mist, Wrap = true, LineHeight = 1.35f };
 
+    /// <summary>A short message in heavy type, as a dialog tells it: what went wrong, what is new.</summary>
+    public static readonly TextStyle Message = Heading with { Size = 40, Wrap = true, LineHeight = 1.28f };
+
     /// <summary>Small print.</summary>
     public static readonly TextStyle Note = Body.Sized(26).Colored(Theme.Lilac);
 

@@ -41,8 +41,8 @@ internal sealed class LobbyReactions(LobbyManager lobby)
     private void OnHomeButton()
     {
         VantryAnalyticsManager.Instance.DispatchClick("lobby_button");
-        // The scripted round asks before it lets the player go.
-        if (!Tutorial.IsScriptedRoundRunning)
+        // At the first step the first-time flow answers the button itself.
+        if (Tutorial.tutorialStep != NEW_USER)
             lobby.ReturnToLobby(true);
     }
 

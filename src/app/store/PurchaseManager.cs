@@ -82,7 +82,11 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
     /// <summary>Buys a regular or hidden package, as soon as the app store has started.</summary>
     public void PurchaseItemById(string? sku, string? persistentSale)
     {
-        if (!IsReadyFor(sku))
+        // The sale name is taken whatever comes of the SKU: a call without one only names the sale of a later purchase.
+        persistentSaleName = persistentSale;
+
+        // A link that names no pack, such as one that only mentions the store, buys nothing and is no failure.
+        if (string.IsNullOrEmpty(sku) || !IsReadyFor(sku))
             return;
 
         if (catalogue.FindRegular(sku) is not { } package)
@@ -91,13 +95,16 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
             return;
         }
 
-        persistentSaleName = persistentSale;
         App.Instance.BlockInput(true);
         Checkout.BuyByPackage(package);
     }
 
+    /// <summary>Buys the pot's hidden package. A pot without one has nothing to sell, and that is no failure.</summary>
     public void PurchaseItemForPiggyBank(string? sku)
     {
+        if (string.IsNullOrEmpty(sku))
+            return;
+
         if (!IsReadyFor(sku))
         {
             // The piggy bank holds the input while it waits, so it cannot wait for ever.
@@ -177,10 +184,10 @@ public sealed class PurchaseManager : SingletonComponent<PurchaseManager>
         AbandonQueue();
     }
 
-    /// <summary>Queues the SKU if the app store has yet to start. An empty one is not worth the wait.</summary>
-    private bool IsReadyFor(string? sku)
+    /// <summary>Queues the SKU if the app store has yet to start.</summary>
+    private bool IsReadyFor(string sku)
     {
-        if (purchaseManagerInitialized || string.IsNullOrEmpty(sku))
+        if (purchaseManagerInitialized)
             return true;
 
         skusToPurchase.Enqueue(sku);

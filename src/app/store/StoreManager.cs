@@ -15,7 +15,6 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
     // Asked at the very moment that a sale ends, the server might still offer it.
     private static readonly TimeSpan SaleEndMargin = TimeSpan.FromSeconds(2);
 
-    private Routine? saleTimer;
     private bool hasLoadFailed;
 
     internal StoreListRequest OffersRequest => new() { Store = GetStoreName(), UserId = App.Instance.UserInfo?.ID };
@@ -95,9 +94,9 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         LobbyManager.Instance.topBarManager.SetSaleButton(isSale);
         LobbyManager.Instance.bottomBarManager.SetBottomSaleButton(isSale);
 
-        saleTimer?.Stop();
+        // Every answer on sale times the sale again; the earlier timers run on.
         if (timeLeft > TimeSpan.Zero)
-            saleTimer = StartRoutine(TimeSale(timeLeft.Value));
+            StartRoutine(TimeSale(timeLeft.Value));
     }
 
     // In real time, as a sale runs on while the app is in the background.

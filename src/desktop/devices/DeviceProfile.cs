@@ -24,6 +24,7 @@ public static class DeviceProfile
         BundleId = BundleId,
         VersionName = Stamp("VantryVersion"),
         VersionCode = int.Parse(Stamp("VantryBuildNumber"), CultureInfo.InvariantCulture),
+        Culture = CultureInfo.ReadOnly(CultureInfo.CurrentCulture),
     };
 
     private static string Stamp(string key) =>

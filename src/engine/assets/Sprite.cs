@@ -46,6 +46,9 @@ public abstract class Sprite(string name)
     public static Sprite Painted(object key, SpritePainter painter, float bleed = 0, Vector2? size = null) =>
         Paintings.GetOrAdd(key, _ => new PaintedSprite($"{key}", painter, bleed, size ?? new Vector2(100)));
 
+    /// <summary>This picture drawn from <paramref name="detail"/> times the pixels it would have, 0.25 for a quarter.</summary>
+    public Sprite Softened(float detail) => new SoftenedSprite(this, detail);
+
     /// <summary>The pixels for a size in units, at <paramref name="density"/> pixels a unit.</summary>
     public abstract Texture? GetTexture(Vector2 size, float density);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Engine.Devices;
 
 /// <summary>What the system says about the device and the installed package.</summary>
@@ -19,4 +21,7 @@ public sealed record DeviceFacts
     public required string VersionName { get; init; }
 
     public required int VersionCode { get; init; }
+
+    /// <summary>How the player's language writes numbers and dates: what the app shows them in, where it says so.</summary>
+    public required CultureInfo Culture { get; init; }
 }

@@ -16,6 +16,9 @@ public sealed class WebView(Uri address, IPageListener listener) : Control
 
     public override bool TakesKeys => true;
 
+    /// <summary>The page has sent at least one picture since it opened.</summary>
+    public bool HasPicture => page?.Picture.Size is { X: > 0 };
+
     public void Evaluate(string script) => page?.Evaluate(script);
 
     public void CleanCache() => page?.CleanCache();

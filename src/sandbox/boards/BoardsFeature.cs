@@ -60,14 +60,16 @@ public sealed class BoardsFeature : Feature
         var player = call.Transaction.Player(call.Segment("user"));
         var ranking = Rank(call.Transaction, board);
         var own = ranking.Find(standing => standing.UserID == player.Id) ?? Standing.Of(player);
+        var (top, before, after) =
+            (call.QueryInt("topN", min: 0), call.QueryInt("beforeN", min: 0), call.QueryInt("afterN", min: 0));
         return new
         {
             results = new
             {
-                topUsers = ranking.Take(call.QueryInt("topN")),
+                topUsers = ranking.Take(top),
                 userScore = own,
-                before = ranking.Take(own.Position - 1).TakeLast(call.QueryInt("beforeN")),
-                after = ranking.Skip(own.Position).Take(own.Position > 0 ? call.QueryInt("afterN") : 0),
+                before = ranking.Take(own.Position - 1).TakeLast(before),
+                after = ranking.Skip(own.Position).Take(own.Position > 0 ? after : 0),
                 lType = board.Type,
                 games = board.Games.Select(game => game.Id),
             },

@@ -21,9 +21,10 @@ public sealed class Call(HttpRequest request, string bodyText, Transaction trans
 
     public string OptionalQuery(string key) => request.Query[key].ToString();
 
-    public int QueryInt(string key) => int.TryParse(Query(key), CultureInfo.InvariantCulture, out var number)
-        ? number
-        : throw new Refusal($"\"{key}\" is not a whole number");
+    public int QueryInt(string key, int min = int.MinValue) =>
+        int.TryParse(Query(key), CultureInfo.InvariantCulture, out var number) && number >= min
+            ? number
+            : throw new Refusal($"\"{key}\" is not a whole number of at least {min}");
 
     /// <summary>The player whose extended hash this is, as the providers' token routes are given it; otherwise 401.</summary>
     public Player PlayerOfExtendedHash(string hash) => Sessions.PlayerOfExtendedHash(transaction, hash);

@@ -16,6 +16,7 @@ public sealed class GamePagesFeature : Feature
     private static readonly Dictionary<string, Func<Game, string>> Pictures = new()
     {
         ["backdrop"] = GameArt.Backdrop,
+        ["land"] = GameArt.Land,
         ["logo"] = GameArt.Logo,
         ["emblem"] = GameArt.Emblem,
         ["high1"] = game => HighSymbol(game, 0),

@@ -28,10 +28,13 @@ public sealed class TokensFeature : Feature
         return new { status = "ok", token = hash };
     }
 
-    // Only a report: the wager was booked when the page asked for its round.
+    // Only a report: the wager was booked when the page asked for its round. It is still read whole, as the app sends it.
     private static object AcknowledgeSpin(Call call)
     {
         call.PlayerOfExtendedHash(call.Body.Text("hash"));
+        _ = call.Body.Text("spinType");
+        foreach (var count in (string[])["wager", "spinnumber", "numspins"])
+            _ = call.Body.Int(count);
         return new { status = "ok" };
     }
 }

@@ -22,7 +22,13 @@ public sealed class StoreFeature : Feature
     public override void Map(Routes routes)
     {
         routes.OpenPost("/offers", call => Offers(CustomerOf(call), call.Body.Text("store")));
-        routes.OpenPost("/offers/persistentSale", _ => PersistentSale(Stock.PersistentSale));
+        routes.OpenPost("/offers/persistentSale", call =>
+        {
+            // Asked for like the offers, though the sale is the same for every customer of every store.
+            _ = CustomerOf(call);
+            _ = call.Body.Text("store");
+            return PersistentSale(Stock.PersistentSale);
+        });
         routes.OpenPost("/purchase", Purchase);
     }
 

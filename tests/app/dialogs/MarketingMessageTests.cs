@@ -47,6 +47,24 @@ public sealed class MarketingMessageTests : StockDialogBench
         Assert.Single(releases);
     }
 
+    [Theory]
+    [InlineData("Hi!", 2_000_000_000)]
+    [InlineData("Thanks for playing all week! Here is a little something for the weekend, on the house.", 250_000)]
+    public void A_gift_keeps_its_prizes_in_the_box_and_clear_of_the_words(string body, int coins)
+    {
+        var dialog = Popups.CreatePopup(DialogName.MARKETING_GENERIC, new SwrveGenericDialogData(
+            "A Gift", body, ButtonActions.CollectCampaign, coins, "")
+        { Boosters = [new()] })!;
+        t.Step(2);
+
+        var (column, prizes, text, words) = (Shown("Message"), Shown("Prizes"), Shown("Body"), dialog.Find("Body")!.Get<Label>()!);
+        Assert.True(prizes.Left >= column.Left && prizes.Right <= column.Right, $"{prizes} outside {column}");
+        Assert.True(text.Bottom >= prizes.Top && words.ShownSize.Y <= words.Node.Rect.Height, $"{text} over {prizes}");
+        Assert.Equal((40f, false), (words.ShownFontSize, words.IsTruncated));
+
+        Rect Shown(string name) => dialog.Find(name)!.WorldRect;
+    }
+
     [Fact]
     public void The_marketing_scrim_follows_the_bus()
     {

@@ -27,6 +27,40 @@ public sealed class StockDialogTests : StockDialogBench
     }
 
     [Fact]
+    public void An_error_box_fits_its_words_and_grows_no_larger_than_a_screen()
+    {
+        const string Short = "Nickname not allowed, please try again.";
+        var endless = string.Join(" ", Enumerable.Repeat(ErrorGenericDialogData.DEFAULT_BODY_TEXT, 8));
+        var (small, usual, huge) = (Shown(Short), Shown(ErrorGenericDialogData.DEFAULT_BODY_TEXT), Shown(endless));
+
+        // Few words make a narrow box, with no word left alone on a line of its own.
+        Assert.Equal((2, 40f), (small.Lines, small.FontSize));
+        Assert.True(small.Box.X < usual.Box.X, $"{small.Box} against {usual.Box}");
+        Assert.Equal(small.Box.Y, usual.Box.Y);
+
+        // Many grow it downwards to its limit, and only then does the type shrink; none is cut.
+        Assert.Equal(MessageView.MaxHeight, huge.Box.Y);
+        Assert.InRange(huge.FontSize, Styles.Message.MinSize, 39);
+        Assert.All(new[] { small, usual, huge }, shown =>
+        {
+            Assert.False(shown.Truncated);
+            Assert.InRange(shown.Box.X, 900, 1840);
+            Assert.InRange(shown.Box.Y, 600, 950);
+        });
+
+        (Vector2 Box, int Lines, float FontSize, bool Truncated) Shown(string body)
+        {
+            var dialog = ErrorNotice.Show(body, skipAnim: true)!;
+            t.Step(2);
+            var label = dialog.Find("Body")!.Get<Label>()!;
+            var shown = (dialog.Find("Window")!.Size, label.LineCount, label.ShownFontSize, label.IsTruncated);
+            Popups.CloseActiveDialogsByName(ERROR_GENERIC, skipAnim: true);
+            t.Step();
+            return shown;
+        }
+    }
+
+    [Fact]
     public void The_older_error_dialog_asks_for_the_lobby_and_stays()
     {
         var (node, asked) = (t.Root.Child("Old").Stretch(), 0);
@@ -92,14 +126,18 @@ public sealed class StockDialogTests : StockDialogBench
     }
 
     [Fact]
-    public void A_call_to_action_shows_its_pictures_on_black()
+    public void A_call_to_action_shows_its_pictures_over_what_it_dims_and_blocks()
     {
+        t.Root.AddButton("Behind").Sized(100).Node.SiblingIndex = 0;
         var data = new CTAGenericDialogData { BGImage = Art.Get("kit/piggy"), ButtonImage = Posters.Button("GO") };
         var dialog = Popups.CreatePopup(CTA_GENERIC, data)!;
 
         Assert.Same(data.BGImage, dialog.Find("Poster")!.Get<Image>()!.Sprite);
         Assert.Same(data.ButtonImage, dialog.Find("Ok")!.Get<Image>()!.Sprite);
-        Assert.Equal(Color.Black, dialog.Get<GVDialog>()!.GetScrim()!.Color);
+        var scrim = dialog.Get<GVDialog>()!.GetScrim()!.Color;
+        Assert.InRange(scrim.A, 0.5f, 0.9f);
+        t.Step(2);
+        Assert.False(t.CanPress("Behind"));
         t.Press("Ok");
         WaitUntilClosed();
     }

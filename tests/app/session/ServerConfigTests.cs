@@ -1,3 +1,4 @@
+using System.Globalization;
 using Assets.Scripts.Config;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Dialogs;
@@ -15,7 +16,8 @@ public sealed class ServerConfigTests
     [Fact]
     public void ValuesAreReadStrictlyAndTheLastOfAKeyWins()
     {
-        using var world = new TestWorld();
+        // On a device whose language writes decimals with a comma, as the server never does.
+        using var world = new TestWorld(new() { Culture = CultureInfo.GetCultureInfo("de-DE") });
 
         var ads = new ConfigGroupInterstitials(Group(
             ("GP_DaysSinceInstall", "1"), ("GP_DaysSinceInstall", " +2 "), ("GP_PurchaseThreshold", "1.5"),

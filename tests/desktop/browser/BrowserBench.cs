@@ -12,19 +12,13 @@ namespace Vantry.Tests.Desktop.Browser;
 /// <summary>A web view on the installed browser, with a server for the test's page and a record of what it reports.</summary>
 internal sealed class BrowserBench : IPageListener, IDisposable
 {
-    private readonly WebApplication server;
+    private readonly List<WebApplication> servers = [];
     private string html = "";
     private int heard;
 
     public BrowserBench()
     {
-        var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        builder.Services.AddRoutingCore();
-        server = builder.Build();
-        server.MapGet("/", () => Results.Content(html, "text/html; charset=utf-8"));
-        server.MapGet("/broken", () => Results.Content("<h1>Sorry</h1>", "text/html", statusCode: 503));
-        server.Start();
+        Address = Serve();
         World = new TestWorld(new() { RealBrowser = true });
     }
 
@@ -32,7 +26,10 @@ internal sealed class BrowserBench : IPageListener, IDisposable
 
     public Chromium Browser => (Chromium)World.World.Services.Get<IWebBrowser>();
 
-    public Uri Address => new(server.Urls.Single());
+    public Uri Address { get; }
+
+    /// <summary>What "/frame" shows, on every server of the bench.</summary>
+    public string FrameBody { get; set; } = "";
 
     public WebView View { get; private set; } = null!;
 
@@ -66,10 +63,26 @@ internal sealed class BrowserBench : IPageListener, IDisposable
         return Next();
     }
 
+    /// <summary>Starts one more server on a port of its own, serving as the first does: for frames of another origin.</summary>
+    public Uri Serve(string host = "127.0.0.1")
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{host}:0");
+        builder.Services.AddRoutingCore();
+        var server = builder.Build();
+        server.MapGet("/", () => Results.Content(html, "text/html; charset=utf-8"));
+        server.MapGet("/frame", () => Results.Content(FrameBody, "text/html; charset=utf-8"));
+        server.MapGet("/broken", () => Results.Content("<h1>Sorry</h1>", "text/html", statusCode: 503));
+        server.Start();
+        servers.Add(server);
+        return new(server.Urls.Single());
+    }
+
     public void Dispose()
     {
         World.Dispose();
-        ((IDisposable)server).Dispose();
+        foreach (IDisposable server in servers)
+            server.Dispose();
     }
 
     void IPageListener.OnPageFinished() => HasFinished = true;

@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Dev.Shots;
 
 /// <summary>The dialogs about the player's account and connection, as a socially signed-in player sees them.</summary>
 public sealed class AccountShots() : Scenario(
-    "settings", "profile", "profile-edit", "nickname-refused", "email", "reconnecting", "lost-connection")
+    "settings", "settings-sound-off", "profile", "profile-edit", "nickname-refused", "email", "reconnecting", "lost-connection")
 {
     protected override void Play()
     {
@@ -18,6 +18,9 @@ public sealed class AccountShots() : Scenario(
 
         app.Open(DialogName.SETTINGS);
         Shoot(app, "settings");
+        app.Press("SETTINGS/Switch");
+        Shoot(app, "settings-sound-off", after: 0.3);
+        app.Press("SETTINGS/Switch");
 
         LobbyManager.Instance.loyaltyResponse = new() { loyaltyActive = true, loyaltyTierName = "gold" };
         app.Open(DialogName.PLAYER_PROFILE);

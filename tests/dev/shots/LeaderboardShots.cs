@@ -5,14 +5,18 @@ using Corvane.Sandbox.Players;
 
 namespace Corvane.GridloVantry.Dev.Shots;
 
-/// <summary>The leaderboard panel, the standings bar and the winner dialogs, on the second day of an ordinary event.</summary>
+/// <summary>
+/// The leaderboard panel, the standings bar and the winner dialogs, on the second day of an ordinary event. The games
+/// are real pages, so that the standings are shot beside a game and not beside its loading sign.
+/// </summary>
 public sealed class LeaderboardShots() : Scenario(
     "boards-lobby", "boards-event", "boards-ranking", "boards-completed", "boards-games", "boards-biggest", "boards-help",
     "boards-standings", "boards-top-games", "boards-winner", "boards-event-winner")
 {
     protected override void Play()
     {
-        var app = StartApp(new TestOptions { StartTime = new(2030, 3, 16, 12, 0, 0, TimeSpan.Zero) }).EnterLobby();
+        var app = StartApp(new TestOptions { StartTime = new(2030, 3, 16, 12, 0, 0, TimeSpan.Zero), RealBrowser = true })
+            .EnterLobby();
         Win("gridloskies", 30_000);
         app.OpenTab(GameListType.GRIDLO);
         Shoot(app, "boards-lobby", after: 5);
@@ -27,10 +31,12 @@ public sealed class LeaderboardShots() : Scenario(
         app.Press("LeaderboardButton");
 
         app.OpenGame("gridloskies");
+        app.WaitForBrowser(() => !app.Shows("Cover"));
         Take("boards-standings");
         app.Press("TopBarManager/Home");
         app.OpenTab(GameListType.FEATURED);
         app.OpenGame("velvetwheel");
+        app.WaitForBrowser(() => !app.Shows("Cover"));
         Take("boards-top-games");
         app.Press("TopBarManager/Home");
 

@@ -52,6 +52,18 @@ public sealed class SpriteTests : Stage
     }
 
     [Fact]
+    public void A_softened_picture_keeps_its_size_and_colours_but_is_drawn_from_fewer_pixels()
+    {
+        var sharp = Sprite.FromBytes(Encoding.UTF8.GetBytes(TwoCells))!;
+        var soft = sharp.Softened(0.25f);
+        Assert.Equal(sharp.Size, soft.Size);
+        Assert.Equal(new SKSizeI(25, 12), soft.GetTexture(new Vector2(100, 50), 1)!.Value.Image.Info.Size);
+
+        Root.AddImage("Soft", soft).Sized(400, 200);
+        Assert.Equal("ff0000 0000ff", Pixels((-100, 0), (100, 0)));
+    }
+
+    [Fact]
     public void A_picture_is_painted_once_for_each_size_and_never_for_a_pop()
     {
         var sprite = Recorded();

@@ -1,5 +1,4 @@
 using Corvane.GridloVantry.Content.Images;
-using SkiaSharp;
 
 namespace Corvane.GridloVantry.Lobby.BottomBar;
 
@@ -7,7 +6,7 @@ namespace Corvane.GridloVantry.Lobby.BottomBar;
 public sealed class BottomBarView
 {
     private const int Strings = 3;
-    private const float BulbPitch = 48, ChaseSeconds = 1.5f;
+    private const float ChaseSeconds = 1.5f;
 
     public BottomBarView(Node bar)
     {
@@ -17,10 +16,10 @@ public sealed class BottomBarView
         ground.Add<PointerDownHandler>();
 
         var trim = bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Top, 6);
-        trim.AddImage("Bulbs", Bulbs(0, 1, halo: 13)).Stretch(0, -21, 0, -21);
+        trim.AddImage("Bulbs", Marquee.Bulbs(0, 1, halo: 13)).Stretch(0, -21, 0, -21);
         for (var index = 0; index < Strings; index++)
         {
-            trim.AddImage("Lights", Bulbs(index, Strings, halo: 24)).Stretch(0, -21, 0, -21).Faded(0).Node
+            trim.AddImage("Lights", Marquee.Bulbs(index, Strings, halo: 24)).Stretch(0, -21, 0, -21).Faded(0).Node
                 .FadeTo(1, ChaseSeconds / 2).With(Ease.InQuad).After(index * ChaseSeconds / Strings).Loop(yoyo: true);
         }
 
@@ -47,16 +46,4 @@ public sealed class BottomBarView
         node.Add(new BottomBarButtonController(rig, isSaleButton));
         return node;
     }
-
-    /// <summary>Every <paramref name="step"/>th bulb from the <paramref name="first"/>, for as far as the bar reaches.</summary>
-    private static Sprite Bulbs(int first, int step, float halo) => Sprite.Painted((nameof(Bulbs), first, step), (canvas, size) =>
-    {
-        var light = Color.Hex(0xfffbe0);
-        for (var x = (first + 0.5f) * BulbPitch; x < size.Width; x += step * BulbPitch)
-        {
-            var centre = SKRect.Create(x, size.Height / 2, 0, 0);
-            canvas.FillBox(centre.Inset(-halo / 2), halo, light.WithAlpha(0.75f), blur: halo / 6);
-            canvas.FillBox(centre.Inset(-6), 6, light);
-        }
-    });
 }

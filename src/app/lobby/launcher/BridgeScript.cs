@@ -21,7 +21,13 @@ public static class BridgeScript
         var settings = new
         {
             messageScheme = WebMessage.Scheme,
-            trustedOrigins,
+            trustedOrigins = GameAddresses.TrustedFor(address, trustedOrigins).Select(origin => new
+            {
+                scheme = origin.Scheme,
+                host = origin.Host,
+                port = origin.Port,
+                withSubdomains = origin.WithSubdomains,
+            }),
             lines = Numbers(game.Betlines),
             coins = game.BetLevels?.Where(level => level?.MinXp <= xpLevel).Select(level => level.BetStake) ?? [],
             isPlayNGo,

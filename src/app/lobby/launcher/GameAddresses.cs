@@ -1,5 +1,3 @@
-using Corvane.GridloVantry.Session;
-
 namespace Corvane.GridloVantry.Lobby.Launcher;
 
 /// <summary>Which of the catalogue's addresses may be opened, and which pages may speak to the app.</summary>
@@ -12,8 +10,11 @@ public static class GameAddresses
     /// <summary>The origin as a page sees its own: with the port, where that is not the scheme's usual one.</summary>
     public static string OriginOf(Uri address) => address.GetComponents(UriComponents.SchemeAndServer, UriFormat.UriEscaped);
 
-    public static bool IsTrusted(string origin, Uri launchAddress, IEnumerable<string> trustedHosts) =>
-        WebPages.Parse(origin) is { } page
-        && (OriginOf(page) == OriginOf(launchAddress)
-            || trustedHosts.Any(host => page.Host == host || page.Host.EndsWith($".{host}", StringComparison.Ordinal)));
+    /// <summary>The launched page's own origin, and those of the settings that are origins.</summary>
+    public static IEnumerable<TrustedOrigin> TrustedFor(Uri launchAddress, IEnumerable<string> configured) =>
+        configured.Select(TrustedOrigin.Parse).Prepend(TrustedOrigin.Of(launchAddress)).OfType<TrustedOrigin>();
+
+    // The whole origin is compared: another port or scheme of a trusted host may be anybody's page.
+    public static bool IsTrusted(string origin, Uri launchAddress, IEnumerable<string> configured) =>
+        TrustedFor(launchAddress, configured).Any(trusted => trusted.Admits(origin));
 }

@@ -1,5 +1,6 @@
 using Corvane.Engine.Devices;
 using Corvane.Engine.WebViews;
+using Corvane.GridloVantry.Content;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Lobby.SideBar;
 using Corvane.GridloVantry.Progression.Standings;
@@ -89,12 +90,13 @@ public sealed class GameLauncher(GameStageView stage) : Component
         MachineManager.instance.ClearActiveMachine();
         currentGameId = "";
         SetBlackboxActive(false);
+        stage.EndGame();
         leftBarController.SetContentActive(false);
         Grid?.RestoreButtons();
         EventDispatcher.TriggerEvent(new ReturnToLobbyEvent());
     }
 
-    public void SetBlackboxActive(bool active) => stage.BlackScreenBackground.Active = active;
+    public void SetBlackboxActive(bool active) => stage.SetStageActive(active);
 
     protected override void Awake()
     {
@@ -109,6 +111,13 @@ public sealed class GameLauncher(GameStageView stage) : Component
     }
 
     protected override void Start() => StartRoutine(WarmBrowserWhenIdle());
+
+    // A page's first picture comes some frames after it reports that it has loaded, and until then it would show black.
+    protected override void Update()
+    {
+        if (stage.IsCovered && session is { IsPageShown: true })
+            stage.HideLoading();
+    }
 
     private IEnumerator WarmBrowserWhenIdle()
     {
@@ -164,10 +173,11 @@ public sealed class GameLauncher(GameStageView stage) : Component
         session = new GameSession(GameArea, game, address, App.Instance.UserInfo?.XpLevel ?? 0)
         {
             PageFinished = OnPageFinished,
-            Failed = failure => Fail(LaunchErrors.For(failure)),
+            Failed = failure => Fail(LaunchErrors.For(failure), LaunchErrors.PictureFor(failure)),
         };
         SetBlackboxActive(true);
-        stage.ShowLoading(game.Title);
+        var art = AssetBundleManager.Instance;
+        stage.ShowLoading(game.Title, art.LookupMachineSquareIcon(game.Id), art.LookupMachineSquareName(game.Id));
         RightBar.DisableRightBarButtons();
     }
 
@@ -180,7 +190,7 @@ public sealed class GameLauncher(GameStageView stage) : Component
 
     private void OnPageFinished()
     {
-        EndLoading();
+        RightBar.EnableRightBarButtons();
         Grid?.ClearOldButtonsSetContentSizes();
     }
 
@@ -197,9 +207,9 @@ public sealed class GameLauncher(GameStageView stage) : Component
             session?.SetMuted(true);
     }
 
-    private void Fail(string explanation)
+    private void Fail(string explanation, string picture = ErrorGenericDialogData.DEFAULT_PICTURE)
     {
-        ErrorNotice.Show(explanation);
+        ErrorNotice.Show(explanation, picture: picture);
         LobbyManager.Instance.ReturnToLobby(false);
         Grid?.RestoreButtons();
     }

@@ -10,10 +10,13 @@ internal sealed class GameSession : IPageListener
     private readonly Uri address;
     private readonly IReadOnlyList<string> trustedOrigins = TarrowManager.Instance.Config.BridgeTrustedOrigins;
     private readonly string bridge;
+    private bool hasFinished;
 
     public GameSession(Node area, CoreGameInfo.Games game, Uri address, int xpLevel)
     {
         (this.game, this.address) = (game, address);
+        foreach (var entry in trustedOrigins.Where(entry => TrustedOrigin.Parse(entry) is null))
+            Log.Warning($"The trusted origin \"{entry}\" of the settings is no origin, and is left out.");
         bridge = BridgeScript.GetEventHandlingJS(game, address, xpLevel, trustedOrigins);
         View = area.Child(nameof(WebView)).Stretch().Faded(0).Add(new WebView(address, this) { Interactable = false });
     }
@@ -23,6 +26,9 @@ internal sealed class GameSession : IPageListener
     public required Action<PageFailure> Failed { get; init; }
 
     public WebView View { get; }
+
+    /// <summary>The page has loaded and drawn its first picture.</summary>
+    public bool IsPageShown => hasFinished && View.HasPicture;
 
     private bool IsPlayNGo => game.Provider == ProviderUrls.PLAY_N_GO;
 
@@ -41,7 +47,7 @@ internal sealed class GameSession : IPageListener
         View.Evaluate(bridge);
         if (game.Provider == "Everi")
             View.Evaluate(BridgeScript.EveriBackground);
-        (View.Node.Alpha, View.Interactable) = (1, true);
+        (View.Node.Alpha, View.Interactable, hasFinished) = (1, true, true);
         View.TakeKeyboard();
         PageFinished();
     }

@@ -16,4 +16,11 @@ public static class LaunchErrors
         PageFailure.NotLoaded => NotLoaded,
         _ => Stopped,
     };
+
+    public static string PictureFor(PageFailure failure) => failure switch
+    {
+        PageFailure.NoBrowser => "dialogs/no-browser",
+        PageFailure.NotLoaded => "dialogs/unplugged",
+        _ => ErrorGenericDialogData.DEFAULT_PICTURE,
+    };
 }

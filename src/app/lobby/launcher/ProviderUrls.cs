@@ -1,3 +1,4 @@
+using System.Globalization;
 using Assets.Scripts.Config;
 using Tarrow.Web;
 
@@ -53,7 +54,7 @@ public sealed record ProviderUrls(string AuthHashExt, string PlayerId, int XpLev
     {
         foreach (var (index, bracket) in Contexts?.levels.Index() ?? [])
         {
-            if (!int.TryParse(bracket, out var level))
+            if (!int.TryParse(bracket, CultureInfo.InvariantCulture, out var level))
                 break;
             if (level >= XpLevel)
                 return Contexts!.values.ElementAtOrDefault(index) ?? DefaultContext;

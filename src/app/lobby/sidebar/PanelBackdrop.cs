@@ -18,7 +18,7 @@ internal static class PanelBackdrop
 
         canvas.Save();
         canvas.ClipBox(box.Inset(2), 46);
-        canvas.FillOutward(new(light, 0x3a1488, 0x1c0749), heart, RightBarView.SheetWidth * 0.7f, box.Height * 0.85f);
+        canvas.FillOutward(new(light, 0x3a1488, 0x28105e), heart, RightBarView.SheetWidth * 0.7f, box.Height * 0.85f);
         canvas.FillRays(heart, box.Width, 16, Color.White.WithAlpha(0.035f));
         canvas.Restore();
         canvas.TrimBox(box, 48, Theme.GoldTrim, 9);

@@ -62,6 +62,7 @@ internal sealed class PanelSwitch(RightBarView view, IReadOnlyList<BarFeature> f
     {
         Shown = feature;
         view.Backdrop = feature.Backdrop;
+        view.IsTall = feature.IsTall;
         feature.Show(switching);
     }
 

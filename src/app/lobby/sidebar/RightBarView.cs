@@ -7,6 +7,8 @@ public sealed class RightBarView
 {
     public const float SheetWidth = LobbyLayout.PanelWidth + 40, SheetHeight = LobbyLayout.PanelHeight + 28;
 
+    private static readonly Vector2 PanelMargin = new((SheetWidth - LobbyLayout.PanelWidth) / 2, (SheetHeight - LobbyLayout.PanelHeight) / 2);
+
     private const float SlideSeconds = 0.3f;
     private const float OpenX = 10, ClosedX = SheetWidth + LobbyLayout.RightBarWidth + 60;
 
@@ -19,6 +21,9 @@ public sealed class RightBarView
     // The bottom bar's store button stays in reach of the player.
     private const float StoreButtonHeight = 144;
 
+    // The sheet rests this far above the room's bottom, clear of the top of the store button.
+    private const float SheetFloor = StoreButtonHeight + 8 - LobbyLayout.BottomBarHeight;
+
     private readonly Node room;
     private readonly Node dimming;
     private readonly Node rightSideObject;
@@ -26,11 +31,13 @@ public sealed class RightBarView
     private readonly Node ButtonBackgroundLobby;
     private readonly Node ButtonBackgroundGame;
     private readonly ColumnLayout ButtonListObject;
+    private BarScales scales = new(1, 1, 1, 0, 0);
+    private bool isTall;
 
     public RightBarView(Node bar)
     {
         dimming = bar.Child("Dimming", active: false).Stretch().Faded(0);
-        var shade = Theme.Night.WithAlpha(0.62f);
+        var shade = Theme.Night.WithAlpha(0.45f);
         dimming.AddFill("Shade", shade).Stretch(0, 0, 0, StoreButtonHeight + 60);
         dimming.AddImage("Fade", Surfaces.Band(new(shade, shade.WithAlpha(0))))
             .Docked(Anchor.Bottom, StoreButtonHeight + 60 - LobbyLayout.BottomBarHeight).At(0, LobbyLayout.BottomBarHeight);
@@ -60,6 +67,16 @@ public sealed class RightBarView
 
     public bool ShowsButtonBackgrounds { set => ButtonBackgroundGame.Active = ButtonBackgroundLobby.Active = value; }
 
+    /// <summary>On a tablet-shaped screen, a tall sheet grows to the room's full height, and its panel with it.</summary>
+    public bool IsTall
+    {
+        set
+        {
+            isTall = value;
+            FitSheet();
+        }
+    }
+
     public static Button AddInfoButton(Node panel) =>
         panel.AddRoundButton("Info", "kit/info", Tone.Blue, 72).Clicking().Anchored(Anchor.TopRight).At(-66, -70);
 
@@ -69,7 +86,7 @@ public sealed class RightBarView
     /// <summary>A hidden panel, in a veil that keeps it unseen if it is woken only to fetch something.</summary>
     public Node AddPanel(string name) =>
         rightSideObject.Child($"{name}Veil").Stretch().Faded(0)
-            .Child(name, active: false).Sized(LobbyLayout.PanelWidth, LobbyLayout.PanelHeight);
+            .Child(name, active: false).Stretch(PanelMargin.X, PanelMargin.Y, PanelMargin.X, PanelMargin.Y);
 
     public Tween SlideIn()
     {
@@ -87,7 +104,8 @@ public sealed class RightBarView
 
     public void Arrange(BarScales scales)
     {
-        rightSideObject.Scaled(Math.Min(scales.Panel, room.Rect.Height / SheetHeight));
+        this.scales = scales;
+        FitSheet();
         ButtonListObject.Spacing = scales.Spacing;
 
         // On a tall screen the column grows with the tiles that pass under it.
@@ -98,5 +116,14 @@ public sealed class RightBarView
         var scale = Math.Min(scales.Button, scales.Cell);
         foreach (var button in ButtonListObject.Node.Children)
             button.Scaled(scale).Sized(button.Size.X, BarButton.Height * scales.Cell / scale);
+    }
+
+    private void FitSheet()
+    {
+        var height = room.Rect.Height - SheetFloor;
+        var scale = Math.Min(scales.Panel, height / SheetHeight);
+        var grows = isTall && ScreenShape.Current.IsTabletLike;
+        rightSideObject.Scaled(scale).Sized(SheetWidth, grows ? Math.Max(SheetHeight, height / scale) : SheetHeight);
+        rightSideObject.Y = SheetFloor / 2;
     }
 }

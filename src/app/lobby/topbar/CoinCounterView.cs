@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane.GridloVantry.Lobby.TopBar;
 
 /// <summary>The gold-rimmed well with the balance in it, and the coin at its end that spins during a count-up.</summary>
@@ -27,7 +25,7 @@ public sealed class CoinCounterView : IPlaceable
         set => (freeSpinsText.Node.Active, coinText.Node.Active) = (value, !value);
     }
 
-    public void ShowAmount(long coins) => coinText.Text = coins.ToString(COIN_FORMAT, CultureInfo.CurrentCulture);
+    public void ShowAmount(long coins) => coinText.Text = coins.ToString(COIN_FORMAT, Format.DeviceCulture);
 
     public void StartPulsing() => coinAnimator.Loop("Counting");
 

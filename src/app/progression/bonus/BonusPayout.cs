@@ -15,7 +15,7 @@ internal sealed class BonusPayout(TimerBanner banner, SecondaryBonusVIPAnimContr
     public IEnumerator CoinsBanner(int coins, int perk)
     {
         var earned = coins - perk;
-        banner.OpenOnReward($"YOU'VE EARNED\n{earned} CREDITS!");
+        banner.OpenOnReward($"YOU'VE EARNED\n{Format.Number(earned)} CREDITS!");
         CounterLock.Hold(CounterLock.TimedBonus);
         AudioManager.Instance.PlaySoundAfterDelay(AudioId.SFX_SECONDARY_BONUS_COIN, 1);
         yield return Wait.Seconds(2);

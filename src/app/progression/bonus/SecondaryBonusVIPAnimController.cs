@@ -48,7 +48,7 @@ internal sealed class SecondaryBonusVIPAnimController
     public IEnumerator playPopoutAwardAnim(int coins, Action onReveal)
     {
         AudioManager.Instance.PlaySound(AudioId.SFX_LOYALTY_SILVERBONUS);
-        award.Text = $"+{coins}";
+        award.Text = $"+{Format.Number(coins)}";
         var popOut = outlineFX.Play("BonusAward");
         outlineFX.Queue("Static", loop: true);
         yield return Wait.Seconds(1);

@@ -25,7 +25,7 @@ internal sealed class TimerBanner
     }
 
     /// <summary>The amount on the big coin.</summary>
-    public double Coins { set => collectAnimText.Text = $"{(int)value}"; }
+    public double Coins { set => collectAnimText.Text = Format.Number((int)value); }
 
     public IEnumerator TimerBannerTimer(Func<TimeSpan> timeLeft)
     {

@@ -68,7 +68,7 @@ internal sealed class ChallengeMachine
             return;
         }
 
-        ShowUnfinished($"{Math.Min(objective.currentAmount, objective.goalAmount)}/{objective.goalAmount}", bar);
+        ShowUnfinished($"{Format.Number(Math.Min(objective.currentAmount, objective.goalAmount))}/{Format.Number(objective.goalAmount)}", bar);
         playButtonSkeleton.Loop(PLAY_BTN_ACTIVE_IDLE);
     }
 

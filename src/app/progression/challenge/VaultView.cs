@@ -40,7 +40,7 @@ internal sealed class VaultView
     /// <summary>Also takes down yesterday's sign.</summary>
     public void ShowReward(int coins)
     {
-        (coinCollectedBox.Active, coinCollectedText.Text) = (true, $"{coins}");
+        (coinCollectedBox.Active, coinCollectedText.Text) = (true, Format.Number(coins));
         if (vaultDoor.Current()?.Name is DOOR_LOCKED or DOOR_OPEN)
             vaultDoor.Play(DOOR_SPIN);
     }

@@ -16,7 +16,7 @@ public sealed class LeaderboardPanelView
 
     public LeaderboardPanelView(Node panel)
     {
-        root = panel.Child("Leaderboards").Sized(LobbyLayout.PanelWidth, LobbyLayout.PanelHeight);
+        root = panel.Child("Leaderboards").Stretch();
         contentContainer = root.Child("Pages").Sized(PageWidth, PageHeight);
         navContainer = root.Child("Tabs");
         Tabs =
@@ -53,15 +53,16 @@ public sealed class LeaderboardPanelView
 
     public void Arrange(bool tabsOnTop, float scale, float notch)
     {
-        var room = LobbyLayout.PanelHeight - 24 - (tabsOnTop ? TopTabsHeight : 0);
+        var (width, height) = (root.Rect.Width, root.Rect.Height);
+        var room = height - 24 - (tabsOnTop ? TopTabsHeight : 0);
         var widening = notch > 0 ? 1 : ScreenShape.Current.Widening;
-        var zoom = Math.Min(scale * widening / NORMAL_SCALE, room / PageHeight);
+        var zoom = Math.Min(scale * widening / NORMAL_SCALE, Math.Min(room / PageHeight, (width - 24) / PageWidth));
         var shift = DEFAULT_NOTCH_OFFSET - notch;
 
         root.X = notch > 0 ? 90 + shift : 0;
         contentContainer.Scaled(zoom).At(tabsOnTop ? new(0, -TopTabsHeight / 2) : new Vector2(104 * zoom, 0));
         if (tabsOnTop)
-            navContainer.Scaled(1).At(0, (LobbyLayout.PanelHeight - TopTabsHeight) / 2 - 10);
+            navContainer.Scaled(1).At(0, (height - TopTabsHeight) / 2 - 10);
         else
             navContainer.Scaled(zoom).At(-586 * zoom + (notch > 0 ? 40 + shift : 0), 0);
 

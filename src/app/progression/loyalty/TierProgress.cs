@@ -14,5 +14,5 @@ public sealed record TierProgress(int Points, int Start, int End)
         Start: tiers.LastOrDefault(tier => tier.loyaltyPoints <= points)?.loyaltyPoints ?? 0,
         End: tiers.FirstOrDefault(tier => tier.loyaltyPoints > points)?.loyaltyPoints ?? 0);
 
-    public string TextTowards(string? nextTier) => IsTopTier || nextTier is null ? "" : $"{End - Points} TO {nextTier}";
+    public string TextTowards(string? nextTier) => IsTopTier || nextTier is null ? "" : $"{Format.Number(End - Points)} TO {nextTier}";
 }

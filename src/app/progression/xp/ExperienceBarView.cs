@@ -8,11 +8,13 @@ internal sealed class ExperienceBarView
     // An empty bar ends just under the avatar's edge.
     private const float MIN_WIDTH = 110, MAX_WIDTH = 435;
     private const float FillHeight = 50, AvatarX = -163, TextX = 38;
+    private const float CalloutWidth = 600, CalloutHeight = 124, CalloutX = 70;
 
     private readonly Sprite _defaultProfilePicture = Art.Get("leaderboards/avatar");
     private readonly Image _profilePicture;
     private readonly Label _levelsText;
     private readonly Label xpAnimText;
+    private readonly Node callout;
     private readonly Node xpProgress;
     private readonly Rig xpAnim;
     private readonly Rig loyaltyBorder;
@@ -25,7 +27,6 @@ internal sealed class ExperienceBarView
             .Sized(MIN_WIDTH, FillHeight).Node;
         xpAnim = bar.AddRig("LevelUp", "xp/level-up");
         _levelsText = bar.AddLabel("Level", "", Styles.Heading.Sized(34)).At(TextX, 0).Sized(270, 60);
-        xpAnimText = bar.AddLabel("Reward", "", Styles.Heading.Sized(32)).At(TextX, 0).Sized(276, 60).Hidden();
         Detail = bar.AddImage("XpStar", "kit/star").Sized(76).At(208, 3).AsButton();
         Detail.GreysWhenDisabled = false;
 
@@ -37,6 +38,16 @@ internal sealed class ExperienceBarView
         loyaltyBorder = portrait.AddRig("LoyaltyBorder", "xp/border").Hidden();
         Booster = new(
             bar.AddRig("XpBoosterCover", "xp/booster").Hidden(), "XPCover", bar.AddRig("XpBooster", "xp/booster").Hidden());
+
+        // The reward hangs under the top bar, large enough to read at a glance, while the full bar glows above it.
+        callout = root.Child("LevelUpReward", active: false).Anchored(Anchor.Bottom).At(CalloutX, -CalloutHeight / 2 - 26)
+            .Sized(CalloutWidth, CalloutHeight);
+        callout.AddRays(CalloutWidth * 1.2f, Theme.Gold.WithAlpha(0.8f));
+        callout.AddGlow(CalloutWidth, Theme.Gold.WithAlpha(0.9f)).Sized(CalloutWidth * 1.4f, CalloutHeight * 3).Pulsing(0.08f, 0.8f);
+        callout.AddPlaque("Plaque", CalloutWidth, CalloutHeight, radius: CalloutHeight / 2, trim: Theme.GoldTrim);
+        callout.AddImage("Coin", "kit/coin").Sized(112).Anchored(Anchor.Left).At(8, 4).Rocking(8, 1.2f);
+        xpAnimText = callout.AddLabel("Reward", "", Styles.Amount.Sized(56)).At(44, 2).Sized(CalloutWidth - 170, 84);
+        callout.AddSparkles(CalloutWidth, CalloutHeight * 1.6f, perSecond: 10);
     }
 
     public Button Detail { get; }
@@ -63,16 +74,18 @@ internal sealed class ExperienceBarView
 
     public void Celebrate() => xpAnim.Play("LevelUpAll");
 
-    /// <summary>Puts a line in the place of the level.</summary>
+    /// <summary>Puts a line in the place of the level: the callout springs out with the first, then each line pops.</summary>
     public void Announce(string line)
     {
-        (_levelsText.Node.Active, xpAnimText.Node.Active, xpAnimText.Text) = (false, true, line);
+        if (!callout.Active)
+            callout.PopIn();
+        (_levelsText.Node.Active, callout.Active, xpAnimText.Text) = (false, true, line);
         xpAnimText.PopIn();
     }
 
     public void ShowNewLevel(int level)
     {
-        (_levelsText.Node.Active, xpAnimText.Node.Active) = (true, false);
+        (_levelsText.Node.Active, callout.Active) = (true, false);
         ShowLevel(level);
         _levelsText.PopIn();
     }

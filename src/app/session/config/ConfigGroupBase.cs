@@ -39,6 +39,8 @@ public abstract class ConfigGroupBase
     protected bool AssignValueViaKey(string key, ref bool target) =>
         Assign(key, ref target, text => Present(text) is "1" or "true");
 
+    // The server writes its numbers alike for every device, so both number parsers read them invariantly: read in the
+    // device's culture, a delay of "1.5" seconds would be fifteen in German.
     protected bool AssignValueViaKey(string key, ref int target) =>
         Assign(key, ref target, text => Convert.ToInt32(text, CultureInfo.InvariantCulture));
 

@@ -8,6 +8,7 @@ public sealed class LostConnectionDialogView : FailureView
         Body.Text = "We cannot reach the game. Please check your connection and try again.";
         Button = AddAction("Reconnect", "RECONNECT").Sized(440, 104);
         ActionButtons = [Button.Clicking()];
+        Fit();
     }
 
     public GlossButton Button { get; }

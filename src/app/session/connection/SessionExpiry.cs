@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane.GridloVantry.Session.Connection;
 
 /// <summary>Ends a session that stayed in the background for too long, but never during a payment or a reward.</summary>
@@ -19,8 +17,8 @@ internal sealed class SessionExpiry(App app) : Component
     protected override void OnApplicationFocus(bool focused)
     {
         var stored = Preferences.Current.GetString(BackgroundStartKey);
-        var leftAt = DateTime.TryParse(stored, CultureInfo.CurrentCulture, out var time) ? time : DateTime.MinValue;
-        Preferences.Current.SetString(BackgroundStartKey, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
+        var leftAt = DateTime.TryParse(stored, Format.DeviceCulture, out var time) ? time : DateTime.MinValue;
+        Preferences.Current.SetString(BackgroundStartKey, Clock.UtcNow.ToString(Format.DeviceCulture));
 
         var isOverdue = focused && (Clock.UtcNow - leftAt).TotalSeconds > app.sessionTimeoutThreshold;
         if (isOverdue && forceReloadRoutine is not { IsRunning: true })

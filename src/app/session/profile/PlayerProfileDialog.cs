@@ -126,8 +126,8 @@ public sealed class PlayerProfileDialog(PlayerProfileDialogView view) : GVDialog
     {
         if (answer is null)
             OnNicknameFailure("The server sent no answer.");
-        else if (ProfileRules.NicknameRefusal(answer.errorCode) is var (title, message))
-            ErrorNotice.Show(message, title);
+        else if (ProfileRules.NicknameRefusal(answer.errorCode) is var (title, message, picture))
+            ErrorNotice.Show(message, title, picture: picture);
         else if (IsSamePlayer)
             User.Nickname = sent;
         SetNickname();

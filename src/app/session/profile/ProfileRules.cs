@@ -8,6 +8,8 @@ public static class ProfileRules
 {
     public const int MaxNicknameLength = 20;
 
+    private const string RefusedName = "dialogs/name-refused";
+
     public static string VipSkin(LoyaltyAPI.LoyaltyResponse? loyalty) => loyalty is { loyaltyActive: true }
         ? (VipTiers.IndexOf(loyalty.loyaltyTierName) is { } tier ? VipTiers.SkinOf(tier) : "New")
         : "Default";
@@ -18,15 +20,15 @@ public static class ProfileRules
 
     public static string StartDate(string? createAt) => Format.Day(createAt) is { } day ? $"Started {day}" : "";
 
-    /// <summary>Null for a code that means the nickname was accepted.</summary>
-    public static (string Title, string Message)? NicknameRefusal(int errorCode) => errorCode switch
+    /// <summary>Null for a code that means the nickname was accepted. A name turned down shows a refused name tag.</summary>
+    public static (string Title, string Message, string Picture)? NicknameRefusal(int errorCode) => errorCode switch
     {
-        31 => ("Error", "Nickname cannot be empty, please try again."),
-        32 => ("Error", "Invalid hash"),
-        33 => ("Error", "You have already set your nickname."),
-        34 => ("Error", "Unable to check for profanity, please try again."),
-        35 => ("Error", "Nickname not allowed, please try again."),
-        51 or 52 => ("Database Error", "Could not save your nickname, please try again."),
+        31 => ("Error", "Nickname cannot be empty, please try again.", RefusedName),
+        32 => ("Error", "Invalid hash", ErrorGenericDialogData.DEFAULT_PICTURE),
+        33 => ("Error", "You have already set your nickname.", RefusedName),
+        34 => ("Error", "Unable to check for profanity, please try again.", ErrorGenericDialogData.DEFAULT_PICTURE),
+        35 => ("Error", "Nickname not allowed, please try again.", RefusedName),
+        51 or 52 => ("Database Error", "Could not save your nickname, please try again.", ErrorGenericDialogData.DEFAULT_PICTURE),
         _ => null,
     };
 }

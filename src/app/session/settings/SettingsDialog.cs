@@ -29,7 +29,7 @@ public sealed class SettingsDialog : GVDialog<SettingsDialogView>
         View.DevDetails.Text = $"{Config.Configuration} build\n{Config.GameHubServer}\nPlayer {app.UserInfo?.ID}\n"
             + $"Session {app.Session_Id}\nServer clock {app.timeDifference.TotalSeconds:+0.0;-0.0} s";
 
-        View.Sound.SetWithoutNotify(app.IsSoundOn());
+        View.ShowSound(app.IsSoundOn());
         View.Sound.Changed += isOn => OnSoundButton(isOn ? 1 : 0);
 
         View.Account.ShowSignedIn(LoginType != LobbyManager.LoginType.Guest);

@@ -4,9 +4,11 @@ namespace Corvane.GridloVantry.Session.Settings;
 public sealed class SettingsDialogView : FramedDialogView
 {
     private const float OptionWidth = 860, OptionHeight = 120;
+    private const string SpeakerOn = "session/speaker", SpeakerOff = "session/speaker-off";
 
     private readonly Dictionary<SettingsAction, Button> buttons = [];
     private readonly Node deleteButtonSeparator;
+    private readonly Image speaker;
 
     public SettingsDialogView(Node root) : base(root, "SETTINGS", width: 1560, height: 900)
     {
@@ -14,7 +16,10 @@ public sealed class SettingsDialogView : FramedDialogView
         buttons[SettingsAction.Rate] = Account.Rate;
 
         var options = Panel.AddColumn("Options", 16).At(295, 98);
-        Sound = Slot(AddOption(options, "Sound", "session/speaker")).AddSwitch("Switch");
+        var sound = AddOption(options, "Sound", SpeakerOn);
+        speaker = sound.Find("Icon")!.Get<Image>()!;
+        Sound = Slot(sound).AddSwitch("Switch");
+        Sound.Changed += ShowSpeaker;
 
         var support = Slot(AddOption(options, "Need help?", "session/lifebuoy"));
         buttons[SettingsAction.Support] = support.AddButton("Support", "Support", Tone.Green).Sized(330, 88);
@@ -64,9 +69,18 @@ public sealed class SettingsDialogView : FramedDialogView
 
     public Label DevDetails { get; }
 
+    /// <summary>Sets the switch without reporting it; the speaker beside it shows the same state.</summary>
+    public void ShowSound(bool isOn)
+    {
+        Sound.SetWithoutNotify(isOn);
+        ShowSpeaker(isOn);
+    }
+
     /// <summary>Without the last link, the others move along to stay centred.</summary>
     public void ShowDeletion(bool show) =>
         buttons[SettingsAction.DeleteAccount].Node.Active = deleteButtonSeparator.Active = show;
+
+    private void ShowSpeaker(bool isOn) => speaker.Sprite = Art.Get(isOn ? SpeakerOn : SpeakerOff);
 
     private static Node AddOption(IPlaceable list, string title, string art)
     {

@@ -10,7 +10,7 @@ public sealed class RVACollectDialog(RVACollectDialogView view) : GVDialog<RVACo
     public override void Open(bool skipAnim)
     {
         var credits = RequireData<RVACollectDialogData>().creditsCollected;
-        View.messageText.Text = $"Thank you for watching.\nYou have earned\n {credits} Credits!";
+        View.messageText.Text = $"Thank you for watching.\nYou have earned\n {Format.Number(credits)} Credits!";
         base.Open(skipAnim);
     }
 

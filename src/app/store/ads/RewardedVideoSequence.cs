@@ -15,6 +15,7 @@ internal sealed class RewardedVideoSequence(
     private const string Source = "reward_ad";
     private const string Unsupported = "The current ad provider does not support rewarded videos.";
     private const string NoAds = "There are no ads available at the moment. Please try again later.";
+    private const string NoVideoPicture = "dialogs/no-video";
     private const float ServerPatience = 30;
 
     private double? openedAt, closedAt;
@@ -82,7 +83,7 @@ internal sealed class RewardedVideoSequence(
         video.OnAdFailedToShow += (_, message) =>
         {
             Abort(message);
-            ErrorNotice.Show(message);
+            ErrorNotice.Show(message, picture: NoVideoPicture);
         };
         video.Show();
     }
@@ -90,7 +91,7 @@ internal sealed class RewardedVideoSequence(
     private void OnNoVideo(string message)
     {
         Abort(message);
-        ErrorNotice.Show(NoAds, "No Ads Available");
+        ErrorNotice.Show(NoAds, "No Ads Available", picture: NoVideoPicture);
     }
 
     private void OnAdDismissed()

@@ -52,7 +52,7 @@ public sealed class BoosterSku(BoosterKind thisType, BoosterSkuView view) : Comp
         row.duration.Text = BoosterTexts.Days(package.FirstBooster!);
         row.price.Text = $"${package.Price}";
         row.vipIcon.Active = package.BonusLoyaltyPoints > 0;
-        row.vipPoints.Text = $"+{package.BonusLoyaltyPoints}";
+        row.vipPoints.Text = $"+{Format.Number(package.BonusLoyaltyPoints)}";
         row.Node.Active = true;
         row.Buy.Clicked += buy;
     }

@@ -19,7 +19,6 @@ public sealed class ConfirmationTemplate
             coinsText = Caption(card, "Amount", Styles.Amount.Sized(76), -124, 96);
             Caption(card, "Unit", Styles.Heading.Sized(30), -186, 44).Text = "COINS";
             stamp = card.AddRig("Stamp", "store/bonus-stamp").Anchored(Anchor.TopLeft).At(70, -70).Hidden();
-            objectsToHide.Add(stamp.Node);
         }
 
         if (hasBooster)
@@ -38,7 +37,7 @@ public sealed class ConfirmationTemplate
         Node Card(string name, float width, Gradient tint)
         {
             var card = row.Child(name).Sized(width, CardHeight).PopIn(0.1f * row.Children.Count);
-            objectsToHide.Add(card.AddCard("Face", width, CardHeight, tint));
+            card.AddCard("Face", width, CardHeight, tint);
             return card;
         }
     }
@@ -68,10 +67,8 @@ public sealed class ConfirmationTemplate
         return stamp?.Play("animation");
     }
 
-    private Label Caption(Node card, string name, TextStyle style, float y, float height)
+    private static Label Caption(Node card, string name, TextStyle style, float y, float height)
     {
-        var label = card.AddLabel(name, "", style).Sized(card.Size.X - 56, height).At(0, y);
-        objectsToHide.Add(label.Node);
-        return label;
+        return card.AddLabel(name, "", style).Sized(card.Size.X - 56, height).At(0, y);
     }
 }

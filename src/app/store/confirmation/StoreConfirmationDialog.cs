@@ -9,6 +9,7 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
     private const float StampDelay = 0.5f;
     private const float CountSeconds = 2;
     private const float CombinedBurstStart = 0.5f;
+    private const float LiftedScrim = 0.4f, LiftSeconds = 0.3f;
 
     private ConfirmationTemplate currentTemplate = null!;
     private BoosterKind? boosterType;
@@ -84,6 +85,10 @@ public sealed class StoreConfirmationDialog(StoreConfirmationDialogView view) : 
 
         isCollected = true;
         EventDispatcher.TriggerEvent(new UpdateTopBarCoins());
+
+        // The top bar now counts the coins in behind the dialog, so the dimming lifts to let the player watch.
+        if (GetScrim() is { } scrim)
+            Tween.Value(scrim.Node, scrim.Alpha, LiftedScrim, LiftSeconds, alpha => scrim.Alpha = alpha);
         currentTemplate.objectsToHide.ForEach(node => node.Active = false);
         currentTemplate.coinsSkeleton?.Play("VIPRegularPurchaseExplode");
         currentTemplate.boosterSkeleton?.Play($"Dialogue{boosterType?.Icon}GlowOut");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.GridloVantry.Store.Purchases;
 using Corvane.GridloVantry.Store.Vip;
 using static Tarrow.GameHub.GameService.StoreAPI;
@@ -14,7 +13,7 @@ public sealed class SaleBannerController(SaleBannerView view) : Component
     public void SetSaleText(StorePackages package)
     {
         var multiple = package.CoinsBase > 0 ? (float)package.Coins / package.CoinsBase : 1;
-        view.saleTextMesh.Text = string.Create(CultureInfo.InvariantCulture, $"{multiple:F2}x SALE");
+        view.saleTextMesh.Text = string.Create(Format.DeviceCulture, $"{multiple:F2}x SALE");
     }
 
     public void SetSaleBanner() => view.bannerImage.Active = true;

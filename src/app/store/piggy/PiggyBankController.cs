@@ -30,6 +30,9 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
     private bool IsBusy => phase != Phase.Idle;
 
+    /// <summary>The server may send a pot without its package, which can then not be bought.</summary>
+    private bool HasSomethingToSell => !string.IsNullOrEmpty(thisSku);
+
     /// <summary>Fills the right bar's <paramref name="panel"/> node, which the bar shows and hides.</summary>
     public static PiggyBankController Create(Node panel) => panel.Add(new PiggyBankController(new PiggyBankView(panel)));
 
@@ -139,7 +142,7 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
     private void OfferHammer()
     {
         RemoveBuyButtonListener();
-        view.buyButton.Tone = Tone.Green;
+        view.buyButton.Tone = HasSomethingToSell ? Tone.Green : Tone.Dim;
         view.buyButton.Clicked += OnBuyButtonClicked;
         hammerRoutine?.Stop();
         hammerRoutine = StartRoutine(WiggleHammer());
@@ -157,6 +160,10 @@ public sealed class PiggyBankController(PiggyBankView view) : Component
 
     private void OnBuyButtonClicked()
     {
+        // Nobody would release the input that a purchase of nothing holds.
+        if (!HasSomethingToSell)
+            return;
+
         RemoveBuyButtonListener();
         App.Instance.BlockInput(true);
         (phase, isNotCloseable) = (Phase.Buying, true);

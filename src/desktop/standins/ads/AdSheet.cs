@@ -2,42 +2,57 @@ using Corvane.GridloVantry.Kit;
 
 namespace Corvane.GridloVantry.Desktop.Standins.Ads;
 
-/// <summary>The placeholder that plays over everything else in place of an ad, until it has counted down or is skipped.</summary>
+/// <summary>
+/// The placeholder that plays over everything else in place of an ad, until it has counted down or is skipped. It is framed
+/// as a network's full-screen ad is, with its time on a ring and its reward at the foot, and says that it is no real ad.
+/// </summary>
 internal sealed class AdSheet : Component
 {
-    private const float Width = 1280, Height = 720;
+    public const string Notice = "This is a placeholder. No real ad is shown.";
+
+    private const float Width = 1160, Height = 600, Ring = 136;
 
     private readonly Action<bool> ended;
     private readonly Label countdown;
+    private readonly Image remaining;
 
-    private AdSheet(Node root, string message, int seconds, Action<bool> ended)
+    private AdSheet(Node root, string message, long reward, int seconds, Action<bool> ended)
     {
         this.ended = ended;
-        var text = TextStyle.Default.Colored(Color.White);
-        root.AddFill("Shade", Color.Hex(0x0b0b12)).Blocking().Stretch();
+        root.AddBackdrop().Blocking();
+        root.AddRays(2600, Theme.Violet.WithAlpha(0.22f)).At(0, 30);
 
-        var screen = root.AddImage("Screen", Surfaces.Band(new(0x1673e6, 0x0a1a5e), 28)).Sized(Width, Height).Masked(28).Node;
-        screen.AddRays(1700, Theme.Sky.WithAlpha(0.35f)).At(0, 90);
-        screen.AddImage("Picture", "kit/video").Sized(300).At(0, 110).Rocking().PopIn();
-        screen.AddLabel("Title", "A SHORT BREAK", Styles.Title.Sized(96)).Sized(1100, 130).At(0, -130);
-        screen.AddLabel("Notice", "This is a placeholder. No real ad is shown.", text.Sized(34)).Sized(1100, 50).At(0, -230);
-        var played = screen.AddFill("Played", Theme.Gold).Sized(Width, 14).At(0, 7 - Height / 2).Filled(0);
-        Tween.Value(root, 0, 1, seconds, share => played.FillAmount = share).With(Ease.Linear);
+        var screen = root.AddCard("Screen", Width, Height, Tint.Blue).At(0, 30);
+        screen.AddSparkles(Width - 120, Height - 160);
+        screen.AddImage("Picture", "kit/video").Sized(300).At(0, 100).Rocking().PopIn();
+        screen.AddLabel("Title", "A SHORT BREAK", Styles.Title.Sized(96)).Sized(1080, 130).At(0, -118);
+        screen.AddLabel("Notice", Notice, Styles.Caption.Sized(34)).Sized(1080, 50).At(0, -222);
 
-        countdown = Chip("Clock", 84).At(42 - Width / 2, 430).AddLabel("Countdown", "", text.Sized(42)).Stretch();
-        Chip("Skip", 190).At(Width / 2 - 95, 430).AsButton(() => End(wasWatched: false))
-            .AddLabel("Text", "Skip", text.Sized(36)).Stretch();
-        root.AddLabel("Message", message, text.Sized(36)).Sized(Width, 60).At(0, -425);
+        // The time left, as a gold ring that empties, in the top corner as ad players keep it.
+        var clock = root.AddImage("Clock", Surfaces.Box(Surfaces.Round)).Tinted(Theme.Night.WithAlpha(0.6f)).Sized(Ring)
+            .Anchored(Anchor.TopLeft).At(Ring / 2 + 40, -Ring / 2 - 36).Node;
+        clock.AddImage("Track", Surfaces.Rim(new(0xffffff, 0xffffff), Surfaces.Round, 12)).Tinted(Color.White.WithAlpha(0.2f))
+            .Stretch();
+        remaining = clock.AddImage("Remaining", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 12)).Stretch()
+            .Filled(1, FillDirection.Clockwise);
+        countdown = clock.AddLabel("Countdown", "", Styles.Heading.Sized(56)).Stretch();
+        Tween.Value(root, 1, 0, seconds, left => remaining.FillAmount = left).With(Ease.Linear);
 
-        Image Chip(string name, float width) =>
-            root.AddImage(name, Surfaces.Box(Surfaces.Round)).Tinted(Color.White.WithAlpha(0.16f)).Sized(width, 84);
+        root.AddButton("Skip", "Skip", Tone.Dim, () => End(wasWatched: false)).Sized(230, 96)
+            .Anchored(Anchor.TopRight).At(-155, -84);
+
+        var foot = root.AddColumn("Foot", 6).At(0, 30 - Height / 2 - 110).AutoSized();
+        if (reward > 0)
+            foot.AddCoinAmount("Reward", reward, 64);
+        foot.AddLabel("Message", message, Styles.Heading.Sized(38)).AutoSized();
     }
 
+    /// <param name="reward">The coins that watching to the end earns, or 0 for an ad that pays nothing.</param>
     /// <param name="ended">Told whether it was watched to its end.</param>
-    public static void Open(string message, int seconds, Action<bool> ended)
+    public static void Open(string message, long reward, int seconds, Action<bool> ended)
     {
         var root = new Node(nameof(AdSheet)) { Persistent = true }.Stretch();
-        var sheet = root.Add(new AdSheet(root, message, seconds, ended));
+        var sheet = root.Add(new AdSheet(root, message, reward, seconds, ended));
         root.Add(new KeyboardHold());
         sheet.StartRoutine(sheet.CountDown(seconds));
     }

@@ -52,7 +52,7 @@ public sealed class AdStandin : Component, IIronSourceSdk
         IsInterstitialReady = false;
         Show(listener.OnInterstitialShowFailed, () =>
         {
-            AdSheet.Open("Your game continues in a moment.", InterstitialSeconds, _ => listener.OnInterstitialClosed());
+            AdSheet.Open("Your game continues in a moment.", reward: 0, InterstitialSeconds, _ => listener.OnInterstitialClosed());
             listener.OnInterstitialOpened();
             listener.OnInterstitialShowSucceeded();
         });
@@ -60,7 +60,7 @@ public sealed class AdStandin : Component, IIronSourceSdk
 
     public void ShowRewardedVideo(string placementName) => Show(listener.OnVideoShowFailed, () =>
     {
-        AdSheet.Open("Watch to the end to earn your coins.", VideoSeconds, OnVideoOver);
+        AdSheet.Open("Watch to the end to earn your coins.", (long)Math.Round(RewardAmount, MidpointRounding.AwayFromZero), VideoSeconds, OnVideoOver);
         listener.OnVideoOpened();
     });
 

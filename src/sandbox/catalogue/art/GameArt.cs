@@ -23,8 +23,11 @@ public static partial class GameArt
 
     public static string LimitedTile(Game game) => Compose("tile-tall", game, ("trim", Markup("art/trim-limited")));
 
-    /// <summary>The landscape behind the game's page.</summary>
+    /// <summary>The sky behind the game's page.</summary>
     public static string Backdrop(Game game) => Compose("backdrop", game);
+
+    /// <summary>The landscape under the sky of the page, as wide as the page.</summary>
+    public static string Land(Game game) => Compose("land", game);
 
     private static string Logo(Game game, int width, int height, int firstLine, int secondLine)
     {

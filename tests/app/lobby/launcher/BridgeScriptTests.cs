@@ -55,16 +55,49 @@ public sealed class BridgeScriptTests : IDisposable
         Assert.EndsWith("""{"name":"betStops","data":{"lines":[5,20],"coins":[100,200]}}]}""", batch);
     }
 
+    [Fact]
+    public void Only_frames_of_the_games_own_origin_or_a_trusted_one_speak_for_it()
+    {
+        var (port, otherPort) = (bench.Address.Port, bench.Serve().Port);
+        string[] trusted = [$"http://127.0.0.1:{port}", $"http://localhost:{otherPort}"];
+        string[] strangers = [$"http://127.0.0.1:{otherPort}", $"http://localhost:{port}"];
+        bench.FrameBody = "<script>top.postMessage({ name: origin }, '*')</script>";
+
+        // As the shipped settings have them: bare hosts, which stand for their https pages alone.
+        Start(new(), ["127.0.0.1", "localhost", $"http://localhost:{otherPort}"]);
+        bench.View.Evaluate($$"""
+            let heard = 0;
+            addEventListener('message', e => e.data?.name?.startsWith?.('http') && ++heard === 4 && say('heard'));
+            document.body.innerHTML = {{JsonSerializer.Serialize(trusted.Concat(strangers))}}
+                .map(origin => `<iframe src="${origin}/frame"></iframe>`).join('');
+            """);
+        Assert.Equal("heard", bench.Next());
+
+        Assert.Equal(trusted.Order(), Names(Acknowledge()).Order());
+    }
+
+    [Fact]
+    public void A_game_on_an_IPv6_address_is_heard_from_its_own_origin()
+    {
+        var address = bench.Serve("[::1]");
+        Start(new(), [], address);
+
+        Post("{ name: 'round_complete' }");
+        Assert.Equal("""{"eventJson":[{"name":"round_complete"}]}""", Acknowledge());
+    }
+
     private static IEnumerable<string?> Names(string batch) =>
         from message in JsonElement.Parse(batch).GetProperty("eventJson").EnumerateArray()
         where message.ValueKind == JsonValueKind.Object && message.TryGetProperty("name", out _)
         select message.GetProperty("name").GetString();
 
     /// <summary>The echo of a start request has a priority word in it, so this leaves a first batch unacknowledged.</summary>
-    private void Start(CoreGameInfo.Games game)
+    private void Start(CoreGameInfo.Games game, string[]? trustedOrigins = null, Uri? address = null)
     {
-        bench.Open("<body>");
-        bench.View.Evaluate(BridgeScript.GetEventHandlingJS(game, bench.Address, xpLevel: 5, ["127.0.0.1", "games.example"]));
+        address ??= bench.Address;
+        bench.Open("<body>", address);
+        bench.View.Evaluate(
+            BridgeScript.GetEventHandlingJS(game, address, xpLevel: 5, trustedOrigins ?? ["127.0.0.1", "games.example"]));
         Assert.Equal("""{"eventJson":[{"messageType":"addEventListener","eventType":"roundEnded"}]}""", bench.Next());
     }
 

@@ -82,11 +82,29 @@ public sealed class ProviderUrlsTests
     [InlineData("https://launch.example:444", false)]
     [InlineData("http://launch.example", false)]
     [InlineData("https://cdn.trusted.example", true)]
+    [InlineData("https://trusted.example:443", true)]
+    [InlineData("https://cdn.trusted.example:8443", false)]
+    [InlineData("http://trusted.example", false)]
     [InlineData("https://untrusted.example", false)]
     [InlineData("https://trusted.example.net", false)]
+    [InlineData("http://localhost:8080", true)]
+    [InlineData("http://LOCALHOST:8080", true)]
+    [InlineData("http://localhost:8081", false)]
+    [InlineData("https://localhost:8080", false)]
+    [InlineData("http://cdn.localhost:8080", false)]
+    [InlineData("https://ported.example:8443", true)]
+    [InlineData("https://ported.example", false)]
+    [InlineData("https://xn--bcher-kva.example", true)]
+    [InlineData("https://path.example", false)]
     [InlineData("null", false)]
-    public void Only_the_launch_origin_and_trusted_hosts_may_speak(string origin, bool trusted) =>
-        Assert.Equal(trusted, GameAddresses.IsTrusted(origin, new("https://launch.example/game?x=1"), ["trusted.example"]));
+    [InlineData("file:///etc", false)]
+    public void Only_the_launch_origin_and_trusted_origins_may_speak(string origin, bool trusted)
+    {
+        string[] configured =
+            ["trusted.example", "http://localhost:8080/", "ported.example:8443", "Bücher.example", "https://path.example/a", ""];
+
+        Assert.Equal(trusted, GameAddresses.IsTrusted(origin, new("https://launch.example/game?x=1"), configured));
+    }
 
     private static ConfigAPI.ConfigGroup Group(params (string Key, string Value)[] entries) =>
         new() { Data = [.. entries.Select(entry => new ConfigAPI.KeyValue { Key = entry.Key, Value = entry.Value })] };

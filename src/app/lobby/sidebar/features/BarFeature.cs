@@ -19,6 +19,9 @@ internal abstract class BarFeature(string uiName, BarButton button, Node panel, 
     /// <summary>While true, no button takes the player away from the panel.</summary>
     public virtual bool PinsPanel => false;
 
+    /// <summary>The panel can use the sheet's full height on a tablet-shaped screen.</summary>
+    public virtual bool IsTall => false;
+
     protected Node Panel => panel;
 
     private Node Veil => panel.Parent!;

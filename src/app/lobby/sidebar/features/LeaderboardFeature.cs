@@ -20,6 +20,9 @@ internal sealed class LeaderboardFeature : BarFeature
 
     public Button InfoButton { get; }
 
+    // Its tabs stand along the top there, so its pages need the height.
+    public override bool IsTall => true;
+
     public LeaderboardController Controller { get; }
 
     public override void Show(bool switching)

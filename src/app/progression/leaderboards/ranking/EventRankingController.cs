@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.GridloVantry.Content;
 using static Tarrow.GameHub.GameService.LeaderboardAPI;
 
@@ -84,7 +83,7 @@ public sealed class EventRankingController(EventRankingView view) : Component
     private void ShowTime(string? expiredAt)
     {
         StopAllRoutines();
-        view.TimerText.Text = BoardTimes.Completed(expiredAt, CultureInfo.CurrentCulture);
+        view.TimerText.Text = BoardTimes.Completed(expiredAt, Format.DeviceCulture);
         if (!isGreyMode)
             StartRoutine(BoardTimes.ExpiryCountdown(expiredAt, left => view.TimerText.Text = BoardTimes.RemainingPrefix + left));
     }
