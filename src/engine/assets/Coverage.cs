@@ -12,9 +12,6 @@ internal sealed record Coverage(SKRect[] Pieces, bool TouchesEdge)
     private const int SmallestArea = 96 * 96, Rows = 12, SmallestGap = 48;
     private const float WorthwhileShare = 0.85f;
 
-    /// <summary>About what one more draw costs, in pixels of fill: a row of small lights is cheaper drawn whole.</summary>
-    private const int PixelsPerDraw = 64 * 64;
-
     /// <summary>Filtering reaches this far from a pixel when a raster is drawn at up to half its size.</summary>
     private const int Margin = 2;
 
@@ -37,8 +34,7 @@ internal sealed record Coverage(SKRect[] Pieces, bool TouchesEdge)
                 Add(pieces, new SKRect(left, top, right, bottom));
         }
 
-        var saved = width * height - pieces.Sum(piece => piece.Width * piece.Height);
-        var isWorthwhile = saved > (1 - WorthwhileShare) * width * height && saved >= (pieces.Count - 1) * PixelsPerDraw;
+        var isWorthwhile = pieces.Sum(piece => piece.Width * piece.Height) < WorthwhileShare * width * height;
         return isWorthwhile ? new Coverage([.. pieces], HasInkAtEdge(pixels, width)) : null;
     }
 
