@@ -17,4 +17,22 @@ public static class AtomicFile
             File.Delete(draft);
         }
     }
+
+    /// <summary>
+    /// Moves a damaged file out of the way, over whatever an earlier one left there. A directory that stands where the file
+    /// belongs goes the same way, since nothing could ever be written in its place.
+    /// </summary>
+    public static void SetAside(string path, string aside)
+    {
+        if (Directory.Exists(aside))
+            Directory.Delete(aside, recursive: true);
+        if (!Directory.Exists(path))
+        {
+            File.Move(path, aside, overwrite: true);
+            return;
+        }
+
+        File.Delete(aside);
+        Directory.Move(path, aside);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class Preferences
     public Preferences(string? path = null)
     {
         this.path = path;
-        values = File.Exists(path) ? Load(path) : [];
+        values = File.Exists(path) || Directory.Exists(path) ? Load(path!) : [];
     }
 
     public static Preferences Current => World.Current.Preferences;
@@ -62,13 +62,17 @@ public sealed class Preferences
     {
         try
         {
+            // A directory in the file's place would leave every change unsaved for good.
+            if (Directory.Exists(path))
+                throw new JsonException("A directory stands in its place.");
+
             var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
             return stored is null || stored.ContainsValue(null!) ? throw new JsonException("A value is missing.") : stored;
         }
         catch (JsonException exception)
         {
             var aside = $"{path}.damaged-{File.GetLastWriteTimeUtc(path).Ticks}";
-            File.Move(path, aside, overwrite: true);
+            AtomicFile.SetAside(path, aside);
             Log.Warning($"Damaged preferences were set aside as {aside}: {exception.Message}");
             return [];
         }

@@ -22,6 +22,9 @@ public sealed class TestDevice(string dataFolder, string manufacturer, CultureIn
 
     public List<string> OpenedAddresses { get; } = [];
 
+    /// <summary>Reads the id from the data folder again, as a start of the app does, after a test has changed the folder.</summary>
+    public void ReadStoredId() => Facts = Facts with { UniqueId = DeviceProfile.Load(dataFolder, manufacturer).UniqueId };
+
     public void Vibrate() => Vibrations++;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);

@@ -1,4 +1,5 @@
 using Corvane.GridloVantry;
+using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.SideBar;
@@ -85,6 +86,20 @@ public sealed class FirstTimeJourneys
     }
 
     [Fact]
+    public void AtTheFirstStepOutsideTheRoundAndTheTourTheHomeButtonIsCountedAndTheGameStays()
+    {
+        using var app = new TestApp();
+        app.EnterLobby();
+        app.OpenGame("embersevens");
+        FTUEManager.Instance.tutorialStep = FTUEManager.TutorialStep.NEW_USER;
+
+        Assert.Contains(app.ReportedBy(() => app.Press(Home)), line => line.Contains("lobby_button"));
+        app.Advance(1);
+        Assert.True(LobbyManager.Instance.IsReturnToLobbyPossible());
+        Assert.True(app.Browser.Page is { IsClosed: false });
+    }
+
+    [Fact]
     public void TwoUnlocksEarnedInOneGameArriveOneAfterTheOther()
     {
         using var app = new TestApp().EnterLobby(
@@ -111,8 +126,11 @@ public sealed class FirstTimeJourneys
         Assert.Equal("Spin 7 of 10", app.TextOf("Cabinet/Header"));
         Assert.Equal($"{app.Sandbox.CoinsOf(app.PlayerId) - 1075:N0}", app.TextOf(Counter));
 
-        app.Press(Home);
+        // In the round the button is the first-time flow's: it asks, and the lobby's bars stay away.
+        Assert.Contains(app.ReportedBy(() => app.Press(Home)), line => line.Contains("lobby_button"));
         app.Press("TUTORIAL_EARLY_END/Return");
+        app.Advance(1);
+        Assert.False(app.Shows("BottomBarManager"));
         app.Press(Spin);
         app.Press(Home);
         app.Press("TUTORIAL_EARLY_END/Quit");
@@ -121,12 +139,9 @@ public sealed class FirstTimeJourneys
         Assert.Contains(app.Reported(), line => line.Contains("gameplay_ftue|ftue_skip"));
         Assert.DoesNotContain(app.Reported(), line => line.Contains("ftue_payout"));
 
-        // Until the tour ends the home button is the first-time flow's: it is counted, and the game stays open.
-        app.OpenGame("gridloclassic");
+        // A game that opens in mid-tour, as from a link, is left with the home button: not every page offers a way back.
+        app.OpenGame("embersevens");
         Assert.Contains(app.ReportedBy(() => app.Press(Home)), line => line.Contains("lobby_button"));
-        app.Advance(1);
-        Assert.True(LobbyManager.Instance.IsReturnToLobbyPossible());
-        app.Browser.Page.Say("""{"name":"lobby"}""");
         app.WaitFor(() => !LobbyManager.Instance.IsReturnToLobbyPossible());
 
         app.Press("Tabs/SLOTS");

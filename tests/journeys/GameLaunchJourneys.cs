@@ -111,6 +111,28 @@ public sealed class GameLaunchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_right_bar_opened_before_the_first_picture_shows_the_lobby_beside_it_not_the_loading_art()
+    {
+        app.Browser.Opening = _ => { };
+        app.PressGame(Game);
+        app.WaitFor(() => Launcher.IsGameOpen);
+        Page.Finish();
+        app.Step(2);
+        Assert.True(app.Shows("Cover"));
+
+        // The page is hidden behind the bar and sends nothing, so its cover must not stand over the lobby meanwhile.
+        EventDispatcher.TriggerEvent(new RightBarOpenEvent(isOpen: true));
+        app.Step(2);
+        Assert.False(app.Shows("Cover"));
+        EventDispatcher.TriggerEvent(new RightBarOpenEvent(isOpen: false));
+        app.Step(2);
+        Assert.True(app.Shows("Cover"));
+
+        Page.Picture.Show(SKImage.Create(new SKImageInfo(4, 4)));
+        app.WaitUntilGone("Cover");
+    }
+
+    [Fact]
     public void Whatever_stops_a_launch_leaves_a_lobby_whose_tiles_work()
     {
         app.Sandbox.Faults.Fail(TokenRoute);

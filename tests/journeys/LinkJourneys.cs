@@ -70,10 +70,10 @@ public sealed class LinkJourneys : IDisposable
         app.Advance(3);
         Assert.True(app.Browser.Page is { IsWatched: true, IsClosed: false });
 
-        // The tour has not ended, so the home button is still the first-time flow's, and the linked game stays.
+        // The tour has not ended, but the linked game is left with the home button, and the tour goes on.
         app.Press("TopBarManager/Home");
-        app.Advance(1);
-        Assert.True(app.Browser.Page is { IsClosed: false });
+        app.WaitFor(() => app.Browser.Page is { IsClosed: true });
+        app.Press("Tabs/SLOTS");
     }
 
     [Fact]

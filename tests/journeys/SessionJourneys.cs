@@ -62,10 +62,15 @@ public sealed class SessionJourneys
         app.Press("SETTINGS/LogIn");
         app.SignInSocially();
 
+        // The same social member on a second device: a guest's id alone would get that device a guest of its own.
+        const string Member = "SocialStandin.Member";
+        var member = Preferences.Current.GetString(Member);
         using var other = app.SecondDevice();
         other.WaitFor("TITLE/Guest");
-        CachedUserId.Value = app.PlayerId;
-        other.SignInAsGuest();
+        Preferences.Current.SetString(Member, member);
+        other.Press("TITLE/Facebook");
+        other.Press("SocialLoginSheet/Continue");
+        other.WaitForLobby();
 
         app.WaitFor("SESSION_ENDED");
         app.Pause();

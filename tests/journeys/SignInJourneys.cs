@@ -4,6 +4,7 @@ using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Session;
 using Corvane.GridloVantry.Session.Social;
 using Corvane.Sandbox.Accounts;
+using Tarrow.Core;
 using Tarrow.Events;
 using AppRoot = Corvane.GridloVantry.App;
 
@@ -43,6 +44,33 @@ public sealed class SignInJourneys
         app.Press("TOS_PP/Accept");
         app.WaitForLobby();
         Assert.NotEqual(session, AppRoot.Instance.Session_Id);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatThrowsWhileAnAnswerIsHandledEndsTheAttemptWithTheDialog(bool hasSignedInBefore)
+    {
+        using var app = new TestApp();
+        app.ArrangePlayer();
+        if (hasSignedInBefore)
+        {
+            app.SignInAsGuest();
+            app.Restart();
+        }
+
+        // The key that seals the cached id cannot be had: before the request on a return, in its answer on a first run.
+        app.WaitFor("TITLE/Guest");
+        var manager = TarrowManager.Instance;
+        var config = manager.Config;
+        manager.Config = config with { EncryptionKey = "not a key" };
+        app.ExpectError("An encryption key in TarrowConfig");
+        app.Press("TITLE/Guest");
+        app.Press("ERROR_GENERIC/Ok");
+
+        manager.Config = config;
+        app.SignInAsGuest();
+        Assert.Single(app.Sandbox.Accounts.PlayerIds);
     }
 
     [Fact]
@@ -170,8 +198,10 @@ public sealed class SignInJourneys
         app.EnterLobby();
         Assert.True(AppRoot.Instance.isEmailSet());
 
-        // The first player's consent is not the next one's, who comes from a consent country and was never asked.
+        // The first player's consent is not the next one's, who comes from a consent country on a device of their own and
+        // was never asked.
         Preferences.Current.DeleteKey("CachedUserIdPROD");
+        app.Device.Facts = app.Device.Facts with { UniqueId = "0123456789abcdef" };
         app.Sandbox.Accounts.Region = Region.ConsentCountry;
         app.Open(DialogName.SETTINGS);
         app.Press("SETTINGS/LogIn");

@@ -9,6 +9,8 @@ public sealed class SoakTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(14)]
+    [InlineData(20)]
     public void TheAppIsWholeAfterAStorm(int seed)
     {
         var run = SoakRun.Play(seed);

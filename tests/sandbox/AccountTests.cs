@@ -14,14 +14,52 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void ASocialIdentityAdoptsTheGuestOnceAndKeepsItsPlayer()
     {
-        string IdOf(string cached, string? social = null) => (string)SignIn(cached, social)["userid"]!;
+        string IdOf(string cached, string? social = null, string device = "phone") =>
+            (string)SignIn(cached, social, device)["userid"]!;
         var guest = IdOf("");
 
         Assert.Equal(guest, IdOf(guest));
-        Assert.NotEqual(guest, IdOf("never-heard-of"));
+        Assert.NotEqual(guest, IdOf("never-heard-of", device: "tablet"));
         Assert.Equal(guest, IdOf(guest, "ada"));
         Assert.Equal(guest, IdOf(bench.Guest.PlayerId, "ada"));
         Assert.NotEqual(guest, IdOf(guest, "bob"));
+    }
+
+    [Fact]
+    public void AGuestIsAdmittedOnlyFromADeviceThatItHasSignedInFrom()
+    {
+        var owner = bench.Guest;
+        string IdOf(string named, string device) => (string)SignIn(named, device: device)["userid"]!;
+
+        // A stranger who read the owner's id off a board gets a guest of their own, and the owner stays signed in.
+        var stranger = IdOf(owner.PlayerId, "stranger");
+        Assert.NotEqual(owner.PlayerId, stranger);
+        Assert.Equal(200, bench.Send($"/me?hash={owner.Hash}").Status);
+        Assert.Equal(stranger, IdOf(owner.PlayerId, "stranger"));
+
+        // The owner's device finds its guest again whatever it names, even after losing its stored id.
+        Assert.All(new[] { "", "never-heard-of", stranger }, named => Assert.Equal(owner.PlayerId, IdOf(named, "bench")));
+
+        // The most recent guest of the device is the one it finds, and a known one stays reachable by name.
+        var later = bench.Server.Accounts.SignIn(deviceId: "bench").PlayerId;
+        Assert.Equal((later, owner.PlayerId), (IdOf("", "bench"), IdOf(owner.PlayerId, "bench")));
+        Assert.Equal(3, bench.Server.Accounts.PlayerIds.Count);
+    }
+
+    [Fact]
+    public void ASocialIdentityLinksTheDevicesThatItSignsInFrom()
+    {
+        var linked = (string)SignIn(bench.Guest.PlayerId, "ada", device: "bench")["userid"]!;
+        Assert.Equal(bench.Guest.PlayerId, linked);
+        Assert.Equal(linked, (string)SignIn("", "ada", device: "tablet")["userid"]!);
+
+        // Once the identity has brought the player to the tablet, the tablet may name them as a guest; a phone may not.
+        Assert.Equal((linked, linked), ((string)SignIn(linked, device: "tablet")["userid"]!, (string)SignIn("", device: "tablet")["userid"]!));
+        Assert.NotEqual(linked, (string)SignIn(linked, device: "phone")["userid"]!);
+
+        // A stranger's new identity cannot adopt the guest it names.
+        var guest = bench.Server.Accounts.SignIn(deviceId: "phone").PlayerId;
+        Assert.NotEqual(guest, (string)SignIn(guest, "eve", device: "laptop")["userid"]!);
     }
 
     [Theory]
@@ -31,7 +69,7 @@ public sealed class AccountTests : IDisposable
     public void TheRegionDecidesTheAnswer(Region region, int code, bool admitted)
     {
         bench.Server.Accounts.Region = region;
-        var answer = SignIn("");
+        var answer = SignIn("", device: "phone");
 
         Assert.Equal((code, admitted), ((int)answer["errorCode"]!, answer["hmac"] is not null));
         Assert.Equal(admitted ? 2 : 1, bench.Server.Accounts.PlayerIds.Count);
@@ -152,11 +190,11 @@ public sealed class AccountTests : IDisposable
             link => Assert.Equal(200, bench.Send(link.Value[bench.Server.Address.Length..]).Status));
     }
 
-    private JsonNode SignIn(string cachedId, string? socialId = null) => bench.Post("/auth/v4", new
+    private JsonNode SignIn(string cachedId, string? socialId = null, string device = "bench") => bench.Post("/auth/v4", new
     {
         userID = cachedId,
         platform = "android",
-        deviceDesc = new { deviceID = new[] { new { type = "android", id = "bench" } } },
+        deviceDesc = new { deviceID = new[] { new { type = "android", id = device } } },
         facebook = socialId is null ? null : new { accessToken = "token", userId = socialId },
     });
 }

@@ -21,7 +21,7 @@ internal sealed class SignIn(App app, MarketingConsent consent, SessionKeeper ke
         StopAllRoutines();
         (onSuccess, onFail) = (succeeded, failed);
         keeper.Suspend();
-        StartRoutine(Authenticate(request));
+        StartRoutine(Guarded.Steps(Authenticate(request), Failed));
     }
 
     protected override void Awake()
@@ -32,6 +32,13 @@ internal sealed class SignIn(App app, MarketingConsent consent, SessionKeeper ke
         this.Listen<ReloadLobbyAsAppleUserEvent>(StopAllRoutines);
         this.Listen<ReloadLobbyAsNewUserEvent>(StopAllRoutines);
         this.Listen<ReloadLobbyAfterDisconnectEvent>(StopAllRoutines);
+    }
+
+    // What throws while an answer is handled ends the attempt as a failure: the title would otherwise wait for ever.
+    private void Failed(Exception exception)
+    {
+        Log.Exception(exception);
+        onFail?.Invoke(exception.Message);
     }
 
     private static bool HasSocialEmail() =>
@@ -61,7 +68,17 @@ internal sealed class SignIn(App app, MarketingConsent consent, SessionKeeper ke
             (handle, answer) =>
             {
                 // Also for an abandoned attempt: the server has made the account by now.
-                CachedUserId.Value = answer?.UserId ?? "";
+                try
+                {
+                    CachedUserId.Value = answer?.UserId ?? "";
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                    auth.Fail(exception.Message);
+                    return;
+                }
+
                 auth.Succeed(handle, answer);
             },
             auth.Fail);

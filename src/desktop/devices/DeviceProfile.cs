@@ -33,11 +33,28 @@ public static class DeviceProfile
     // The id has a file of its own: it is the key to a guest's account and must outlive damaged preferences.
     private static string StoredId(string file)
     {
-        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } stored)
+        if (Stored(file) is { } stored)
             return stored;
+
+        // Anything else would go into every sign-in as it stands, and a huge one would never be let through.
+        if (File.Exists(file) || Directory.Exists(file))
+        {
+            Log.Warning($"The device id is damaged; it is set aside as {Path.GetFileName(file)}.damaged and a new one is made.");
+            AtomicFile.SetAside(file, $"{file}.damaged");
+        }
 
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         AtomicFile.Write(file, Encoding.ASCII.GetBytes(id));
         return id;
+    }
+
+    /// <summary>The id as this class writes it, or null. The size is looked at before anything is read.</summary>
+    private static string? Stored(string file)
+    {
+        if (!File.Exists(file) || new FileInfo(file).Length > 4 * IdLength)
+            return null;
+
+        var stored = File.ReadAllText(file).Trim();
+        return stored.Length == IdLength && stored.All(char.IsAsciiHexDigitLower) ? stored : null;
     }
 }

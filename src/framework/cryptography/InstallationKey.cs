@@ -29,14 +29,14 @@ public static class InstallationKey
 
     private static byte[] LoadOrCreate(string path)
     {
-        if (File.Exists(path))
-        {
-            var stored = File.ReadAllBytes(path);
-            if (stored.Length == EncryptUtils.KEY_LENGTH)
-                return stored;
+        // The length is looked at first, so that a huge file is never read.
+        if (File.Exists(path) && new FileInfo(path).Length == EncryptUtils.KEY_LENGTH)
+            return File.ReadAllBytes(path);
 
+        if (File.Exists(path) || Directory.Exists(path))
+        {
             Log.Warning($"The installation key is damaged; it is set aside as {FileName}.damaged and a new one is made.");
-            File.Move(path, $"{path}.damaged", overwrite: true);
+            AtomicFile.SetAside(path, $"{path}.damaged");
         }
 
         var key = RandomNumberGenerator.GetBytes(EncryptUtils.KEY_LENGTH);
@@ -52,12 +52,20 @@ public static class InstallationKey
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         var draft = $"{path}.{Guid.NewGuid():N}";
-        using (var file = new FileStream(draft, options))
+        try
         {
-            file.Write(key);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(key);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path);
+            File.Move(draft, path);
+        }
+        finally
+        {
+            // A failed try must not leave a copy of the key behind.
+            File.Delete(draft);
+        }
     }
 }

@@ -39,6 +39,7 @@ public sealed class SignInFeature : Feature
 
     private static Credentials Admit(Player player, string deviceId)
     {
+        DeviceHistory.Add(player, deviceId);
         player.Account.SignIns++;
         CountDay(player);
         return Sessions.Open(player, deviceId);
@@ -64,10 +65,10 @@ public sealed class SignInFeature : Feature
         if (Region == Region.Blocked)
             return new { errorCode = (int)Region, msg = "Not available in this region" };
 
-        var cached = call.Transaction.FindPlayer(body.OptionalText("userID"));
-        var player = body.Has("facebook") ? SocialPlayer(call.Transaction, body.Object("facebook"), cached)
-            : body.Has("apple") ? ApplePlayer(call.Transaction, body.Object("apple"), cached)
-            : cached ?? Create(call.Transaction);
+        var own = DevicePlayer(call.Transaction, body.OptionalText("userID"), deviceId);
+        var player = body.Has("facebook") ? SocialPlayer(call.Transaction, body.Object("facebook"), own)
+            : body.Has("apple") ? ApplePlayer(call.Transaction, body.Object("apple"), own)
+            : own ?? Create(call.Transaction);
 
         player.Account.Platform = platform;
         var credentials = Admit(player, deviceId);
@@ -81,6 +82,13 @@ public sealed class SignInFeature : Feature
             msg = "ok",
         };
     }
+
+    // Player ids are public on every board, so a named one counts only from a device that it has signed in from before. A
+    // device whose stored id was lost gets the player it last had, whom that id would have named.
+    private static Player? DevicePlayer(Transaction transaction, string namedId, string deviceId) =>
+        transaction.FindPlayer(namedId) is { } named && DeviceHistory.Knows(named, deviceId)
+            ? named
+            : DeviceHistory.Latest(transaction, deviceId);
 
     // The sandbox has no identity provider to ask, so any token that is there at all is believed.
     private Player SocialPlayer(Transaction transaction, Fields social, Player? cached)

@@ -9,8 +9,8 @@ public sealed class StoreFeature : Feature
     private static readonly Shelves Stock = Shelves.Stock;
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    /// <summary>Raised with a receipt's token whenever its goods are handed over.</summary>
-    public event Action<string>? Credited;
+    /// <summary>Raised with a receipt's token and the player who got its goods, whenever they are handed over.</summary>
+    public event Action<string, string>? Credited;
 
     public bool HasWeeklySale { get; set; } = true;
 
@@ -135,7 +135,7 @@ public sealed class StoreFeature : Feature
                 Deliver(player, pack);
             else
                 seller.Deliver(player, pack);
-            Credited?.Invoke(receipt.Token);
+            Credited?.Invoke(receipt.Token, player.Id);
 
             bool IsPaidFor(Pack candidate) => candidate.Id == packId && candidate.Sku == receipt.Sku;
         }

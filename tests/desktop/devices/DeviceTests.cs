@@ -28,6 +28,44 @@ public sealed class DeviceTests
         Assert.NotEqual(id, DeviceProfile.Load(other.Path, "Corvane").UniqueId);
     }
 
+    [Theory]
+    [InlineData("0123456789abcdef", true)]
+    [InlineData("0123456789abcdef\n", true)]
+    [InlineData("0123456789ABCDEF", false)]
+    [InlineData("01234567", false)]
+    [InlineData("0123456789abcdef0", false)]
+    [InlineData("{\"id\":\"0123456789abcdef\"}", false)]
+    [InlineData("", false)]
+    public void OnlyAnIdOfTheFormThatIsWrittenIsKept(string stored, bool isKept)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "device-id");
+        File.WriteAllText(file, stored);
+
+        var id = DeviceProfile.Load(folder.Path, "Corvane").UniqueId;
+
+        Assert.Equal(isKept, id == stored.Trim());
+        Assert.Matches("^[0-9a-f]{16}$", id);
+        Assert.Equal((id, !isKept), (File.ReadAllText(file).Trim(), File.Exists(file + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData(Damage.Huge)]
+    [InlineData(Damage.Directory)]
+    public void AHugeIdOrADirectoryIsSetAsideAndReplaced(Damage damage)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "device-id");
+        var before = DeviceProfile.Load(folder.Path, "Corvane").UniqueId;
+        Damages.Inflict(file, damage, new Random(1));
+
+        var id = DeviceProfile.Load(folder.Path, "Corvane").UniqueId;
+
+        Assert.NotEqual(before, id);
+        Assert.Equal(id, DeviceProfile.Load(folder.Path, "Corvane").UniqueId);
+        Assert.True(File.Exists(file + ".damaged") || Directory.Exists(file + ".damaged"));
+    }
+
     [Fact]
     public void ALaunchLinkWaitsForTheFirstListenerAndIsHeardOnce()
     {

@@ -12,7 +12,8 @@ internal sealed class Homecoming(TestApp app, Random dice, Journal journal)
     // Longer than any delayed request, reconnection or count-up, so that whatever was still to come has come.
     private const int QuietMoves = 15;
 
-    private static readonly string[] WaysOut = ["Guest", "Accept", "Collect", "Ok", "Okay", "Quit", "Cancel", "Close"];
+    // "Outside" is the dimming around an open panel of the right bar, which a tap closes.
+    private static readonly string[] WaysOut = ["Guest", "Accept", "Collect", "Ok", "Okay", "Quit", "Cancel", "Close", "Outside"];
 
     private static readonly string[] TopBarButtons = ["TopBarManager/Buy", "TopBarManager/Settings", "ExperienceBar"];
 

@@ -15,7 +15,10 @@ internal sealed class Invariants(TestApp app, Homecoming homecoming, ReceiptBook
         journal.Note($"restart with {receipts.Unbalanced.Count} of {receipts.Paid} receipts open");
         app.Restart();
         CheckLobbyAndCounter();
-        app.WaitFor(() => receipts.IsBalanced, 0, $"each receipt to be credited once: {string.Concat(receipts.Unbalanced)}");
+        app.WaitFor(
+            () => receipts.IsBalanced,
+            0,
+            $"each receipt to be credited once, to the account that paid it: {string.Join("; ", receipts.Unbalanced)}");
     }
 
     private void CheckLobbyAndCounter()

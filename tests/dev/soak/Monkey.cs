@@ -3,6 +3,7 @@ using Corvane.GridloVantry.Harness;
 using Corvane.Sandbox.Catalogue;
 using Corvane.Sandbox.Store;
 using Tarrow.Ads.Sdk;
+using static Corvane.GridloVantry.Harness.Damages;
 
 namespace Corvane.GridloVantry.Dev.Soak;
 
@@ -23,20 +24,25 @@ internal sealed class Monkey
     private readonly TestApp app;
     private readonly Random dice;
     private readonly Journal journal;
+    private readonly Homecoming homecoming;
+    private readonly ReceiptBook receipts;
     private readonly (int Weight, Action Step)[] repertoire;
     private PlayingPage? page;
 
-    public Monkey(TestApp app, Random dice, Journal journal)
+    public Monkey(TestApp app, Random dice, Journal journal, Homecoming homecoming, ReceiptBook receipts)
     {
-        (this.app, this.dice, this.journal) = (app, dice, journal);
+        (this.app, this.dice, this.journal, this.homecoming, this.receipts) = (app, dice, journal, homecoming, receipts);
         app.Browser.Opening = opened => (page = new PlayingPage(opened)).Load();
         repertoire =
         [
             (400, Press), (20, OpenLink), (16, LinkToGame), (16, Pause), (4, StayAway), (10, CutSocket), (4, Outage),
             (8, PushNotice),
-            (4, ChangeAds), (1, SignInElsewhere), (2, Restart), (2, Kill),
+            (4, ChangeAds), (1, SignInElsewhere), (2, Restart), (2, Kill), (2, DamageFile),
         ];
     }
+
+    /// <summary>How often the server fails in the storm under way.</summary>
+    public double FaultShare { get; set; }
 
     /// <summary>The dialog or bar that a control is on, and the end of its path.</summary>
     public static string NameOf(Node node) => node.Path.Split('/') switch
@@ -160,6 +166,38 @@ internal sealed class Monkey
         app.Sandbox.Accounts.SignIn(player);
         app.Step();
     }
+
+    private void DamageFile()
+    {
+        var purchases = Path.Combine(app.DataFolder, PurchasesFolder);
+        string[] paid = Directory.Exists(purchases) ? [.. Directory.GetFiles(purchases, "*.json").Order()] : [];
+        var file = dice.OneOf([KeyFile, DeviceIdFile, PreferencesFile, .. paid.Select(path => Path.GetRelativePath(app.DataFolder, path))]);
+        var damage = dice.OneOf(Enum.GetValues<Damage>());
+        var before = App.Instance?.UserInfo?.ID ?? app.Sandbox.Accounts.PlayerOn(app.Device.Facts.UniqueId);
+        var open = receipts.Open;
+        journal.Note($"damage {file}: {damage}, and restart");
+        app.Quit();
+        Inflict(Path.Combine(app.DataFolder, file), damage, dice);
+        receipts.Lose(Path.Combine(app.DataFolder, file));
+        app.Device.ReadStoredId();
+        app.KillAndRestart();
+
+        // The player comes back in a calm, so that the account they reach is the one the device finds.
+        app.Sandbox.Faults.AtRandom(dice.Next(), share: 0);
+        homecoming.ReachLobby();
+        var after = app.PlayerId;
+        if (file == DeviceIdFile)
+            receipts.MayGoTo(open, after);
+        else if (before is not null && after != before && !IsAnotherSocialMember(after, before))
+            throw new HarnessException($"The device came back as {after}, not as {before}, with its id intact.");
+        journal.Note($"back as {after}");
+        app.Sandbox.Faults.AtRandom(dice.Next(), FaultShare);
+    }
+
+    // The social stand-in's member lives in the preferences; a new one is another person, with an account of their own.
+    private bool IsAnotherSocialMember(string player, string other) =>
+        app.Sandbox.WithPlayer(player, one => one.Account.SocialId) is { Length: > 0 } member
+        && member != app.Sandbox.WithPlayer(other, one => one.Account.SocialId);
 
     private void Restart()
     {

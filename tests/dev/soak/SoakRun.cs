@@ -59,11 +59,13 @@ public sealed record SoakRun(int Seed, IReadOnlyList<string> Steps, Exception? F
         // The one failure that the app logs as an error: it cannot go on without its configuration.
         app.AllowError("OnFetchServerConfigFail");
 
-        var monkey = new Monkey(app, dice, journal);
-        var invariants = new Invariants(app, new Homecoming(app, dice, journal), receipts, journal);
+        var homecoming = new Homecoming(app, dice, journal);
+        var monkey = new Monkey(app, dice, journal, homecoming, receipts);
+        var invariants = new Invariants(app, homecoming, receipts, journal);
         for (var storm = 0; storm < Storms; storm++)
         {
-            app.Sandbox.Faults.AtRandom(dice.Next(), dice.OneOf(0.02, 0.05, 0.1, 0.25));
+            monkey.FaultShare = dice.OneOf(0.02, 0.05, 0.1, 0.25);
+            app.Sandbox.Faults.AtRandom(dice.Next(), monkey.FaultShare);
             for (var step = 0; step < StepsInStorm; step++)
                 monkey.Step();
             app.Capture().Dispose();

@@ -42,6 +42,26 @@ public sealed class InstallationKeyTests
         Assert.Equal("half", File.ReadAllText(KeyFile(t) + ".damaged"));
     }
 
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.Huge)]
+    [InlineData(Damage.Directory)]
+    public void A_key_of_any_other_shape_is_set_aside_once_and_no_copy_is_left_behind(Damage damage)
+    {
+        using var t = new TestWorld();
+        var key = KeyWith(setting: null);
+        Damages.Inflict(KeyFile(t), damage, new Random(1));
+
+        var made = KeyWith(setting: null);
+
+        Assert.NotEqual(key, made);
+        Assert.Equal(made, KeyWith(setting: null));
+        Assert.Equal(
+            [InstallationKey.FileName, $"{InstallationKey.FileName}.damaged"],
+            Directory.GetFileSystemEntries(t.DataFolder, $"{InstallationKey.FileName}*").Select(Path.GetFileName).Order());
+    }
+
     private static string KeyFile(TestWorld t) => Path.Combine(t.DataFolder, InstallationKey.FileName);
 
     private static byte[] KeyWith(string? setting)

@@ -123,6 +123,14 @@ public sealed class FTUEManager : SingletonComponent<FTUEManager>
 
     private void OnHomeButtonClicked()
     {
+        // The lobby leaves the button to this flow until the tour ends, and a game that a link opened in mid-tour may
+        // offer no way back of its own: the tour takes the player back from it, or they would be held there for good.
+        if (tour is not null && scriptedGameplayObject is null && Lobby.lobbyButtonsView.Launcher.HasLeftLobby)
+        {
+            Lobby.ReturnToLobby(true);
+            return;
+        }
+
         if (scriptedGameplayObject is null)
             return;
 

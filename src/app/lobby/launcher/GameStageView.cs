@@ -24,6 +24,7 @@ public sealed class GameStageView
     private readonly Node bottomBand;
     private bool isFramed;
     private bool hasGame;
+    private bool isLoading;
 
     public GameStageView(Node root)
     {
@@ -64,13 +65,13 @@ public sealed class GameStageView
     public LeftBarController LeftBar { get; }
 
     /// <summary>The loading sign over the game's art shows until the page has a picture of its own.</summary>
-    public bool IsCovered => cover.Active;
+    public bool IsCovered => isLoading;
 
-    /// <summary>Shows the stage and the frame, or hides them.</summary>
+    /// <summary>Shows the stage, the frame and any loading sign, or hides them.</summary>
     public void SetStageActive(bool active)
     {
         BlackScreenBackground.Active = active;
-        frame.Active = IsFrameWanted;
+        Refresh();
     }
 
     /// <summary>Covers the area with the game's art and the loading sign. Without a logo, the title is written out.</summary>
@@ -80,11 +81,15 @@ public sealed class GameStageView
         coverLogo.Sprite = logo;
         coverLogo.Node.Active = logo is not null;
         loadingTitle.Text = logo is null ? title ?? "" : "";
-        cover.Active = hasGame = true;
-        frame.Active = IsFrameWanted;
+        isLoading = hasGame = true;
+        Refresh();
     }
 
-    public void HideLoading() => cover.Active = false;
+    public void HideLoading()
+    {
+        isLoading = false;
+        Refresh();
+    }
 
     /// <summary>Takes the game's art and frame off the stage, which the scripted round uses too.</summary>
     public void EndGame()
@@ -92,7 +97,7 @@ public sealed class GameStageView
         HideLoading();
         stageArt.Sprite = coverArt.Sprite = coverLogo.Sprite = null;
         hasGame = false;
-        frame.Active = IsFrameWanted;
+        Refresh();
     }
 
     private Node AddBand(string name, Vector2 pageSide)
@@ -103,7 +108,12 @@ public sealed class GameStageView
         return band;
     }
 
-    private bool IsFrameWanted => BlackScreenBackground.Active && hasGame && isFramed;
+    // The cover goes with the stage: while the right bar hides the page, the lobby shows beside the bar, not the cover.
+    private void Refresh()
+    {
+        cover.Active = isLoading && BlackScreenBackground.Active;
+        frame.Active = BlackScreenBackground.Active && hasGame && isFramed;
+    }
 
     /// <summary>Games are drawn for wide screens, so on a tablet's the area gives up some of its height.</summary>
     private void FitTo(Screen screen)
@@ -114,6 +124,6 @@ public sealed class GameStageView
         topBand.Docked(Anchor.Top, margin);
         bottomBand.Docked(Anchor.Bottom, margin);
         isFramed = margin > 0;
-        frame.Active = IsFrameWanted;
+        Refresh();
     }
 }

@@ -11,6 +11,8 @@ internal sealed class PendingPurchases
     private static readonly JsonSerializerOptions Strict =
         new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
+    private const int MostBytes = 1 << 20;
+
     private readonly string folder;
     private readonly List<(PaidPurchase Purchase, string File)> held = [];
 
@@ -19,8 +21,8 @@ internal sealed class PendingPurchases
         this.folder = folder;
         Try(() =>
         {
-            foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
-                Try(() => held.Add((Read(file), file)));
+            foreach (var file in Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder, "*.json") : [])
+                Try(() => held.Add((Read(file), file)), onDamage: () => SetAside(file));
         });
 
         // The file system lists them in no order of its own.
@@ -47,10 +49,26 @@ internal sealed class PendingPurchases
             Try(() => File.Delete(entry.File));
     }
 
-    private static PaidPurchase Read(string file) =>
-        JsonSerializer.Deserialize<PaidPurchase>(File.ReadAllBytes(file), Strict) ?? throw new JsonException($"{file} is empty.");
+    private static PaidPurchase Read(string file)
+    {
+        if (Directory.Exists(file))
+            throw new JsonException($"{file} is a directory.");
 
-    private static bool Try(Action work)
+        // A receipt is a few hundred bytes; a huge file is not read at all.
+        return new FileInfo(file).Length <= MostBytes
+            ? JsonSerializer.Deserialize<PaidPurchase>(File.ReadAllBytes(file), Strict) ?? throw new JsonException($"{file} is empty.")
+            : throw new JsonException($"{file} is too large for a purchase.");
+    }
+
+    // Set aside once, or it would be warned about at every start. One that merely cannot be read now stays for the next run.
+    private static void SetAside(string file)
+    {
+        var aside = Path.ChangeExtension(file, ".damaged");
+        if (Try(() => AtomicFile.SetAside(file, aside)))
+            Log.Warning($"A damaged pending purchase was set aside as {Path.GetFileName(aside)}.");
+    }
+
+    private static bool Try(Action work, Action? onDamage = null)
     {
         try
         {
@@ -60,6 +78,8 @@ internal sealed class PendingPurchases
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"Pending purchases: {e.Message}");
+            if (e is JsonException)
+                onDamage?.Invoke();
             return false;
         }
     }
