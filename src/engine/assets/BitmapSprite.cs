@@ -11,5 +11,5 @@ internal sealed class BitmapSprite(string name, SKImage encoded) : Sprite(name)
 
     public override void Warm() => _ = decoded.Value;
 
-    public override Texture? GetTexture(Vector2 size, float density) => decoded.Value is { } image ? Texture.Whole(image) : null;
+    public override Texture? GetTexture(Vector2 size, float density) => decoded.Value is { } image ? Texture.Whole(image) with { IsStill = true } : null;
 }

@@ -8,5 +8,8 @@ public readonly record struct Texture(SKImage Image, SKRect Area)
     /// <summary>Where the image has anything to show, if that is known.</summary>
     internal Coverage? Coverage { get; init; }
 
+    /// <summary>Whether the image never changes while it lives, so that a copy of it may stand in for it.</summary>
+    internal bool IsStill { get; init; }
+
     public static Texture Whole(SKImage image) => new(image, new SKRect(0, 0, image.Width, image.Height));
 }

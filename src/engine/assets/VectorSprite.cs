@@ -108,6 +108,6 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         surface.Canvas.Translate(bleed, bleed);
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
         var image = surface.Snapshot();
-        return Texture.Whole(image) with { Coverage = Coverage.Of(image) };
+        return Texture.Whole(image) with { Coverage = Coverage.Of(image), IsStill = true };
     }
 }

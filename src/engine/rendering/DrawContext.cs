@@ -27,6 +27,7 @@ public sealed class DrawContext : IDisposable
     private readonly ColorFilters filters = new();
     private readonly RasterDensity density = new();
     private DrawState state;
+    private GRContext? graphics;
     private SKMatrix matrix;
     private Screen screen = null!;
     private float pixelsPerUnit;
@@ -47,6 +48,9 @@ public sealed class DrawContext : IDisposable
     };
 
     internal RasterBudget Budget { get; private set; } = null!;
+
+    /// <summary>Where small still pictures share textures, so that a frame switches few.</summary>
+    public PictureSheet Sheet { get; } = new();
 
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
@@ -75,6 +79,11 @@ public sealed class DrawContext : IDisposable
         var sampling = isShrunk && (maySnap || texture.Area.Width * texture.Area.Height <= SmallArea) ? Minified : Smooth;
         if (maySnap && TrySnap(texture.Area.Size, ref target))
             sampling = Exact;
+        sampling = Levelled(ref texture, sampling);
+
+        // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
+        if (sampling != Minified)
+            texture = Sheet.Find(texture);
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
@@ -88,6 +97,7 @@ public sealed class DrawContext : IDisposable
     {
         paint.Dispose();
         filters.Dispose();
+        Sheet.Dispose();
     }
 
     internal Texture? TextureOf(Sprite sprite, Vector2 size) => sprite.GetTextureWithin(Budget, size, Density);
@@ -96,13 +106,18 @@ public sealed class DrawContext : IDisposable
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
     {
         Paint(tint, blend).IsAntialias = false;
+        piece = Sheet.Find(piece);
         Canvas.DrawImage(piece.Image, piece.Area, target, Smooth, paint);
     }
 
     internal void Begin(SKCanvas canvas, World world)
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
+        graphics = canvas.Context as GRContext;
+        if (graphics is not null)
+            Mipmaps.Tidy();
         Budget.BeginFrame(world);
+        Sheet.Begin(canvas);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
 
@@ -130,14 +145,27 @@ public sealed class DrawContext : IDisposable
     private void DrawInked(Texture texture, Coverage coverage, SKRect target, SKSamplingOptions sampling)
     {
         paint.IsAntialias = false;
-        var (across, down) = (target.Width / texture.Area.Width, target.Height / texture.Area.Height);
+        var (area, across, down) = (texture.Area, target.Width / texture.Area.Width, target.Height / texture.Area.Height);
         foreach (var piece in coverage.Pieces)
         {
+            var from = SKRect.Create(area.Left + piece.Left, area.Top + piece.Top, piece.Width, piece.Height);
             var place = new SKRect(
                 target.Left + piece.Left * across, target.Top + piece.Top * down,
                 target.Left + piece.Right * across, target.Top + piece.Bottom * down);
-            Canvas.DrawImage(texture.Image, piece, place, sampling, paint);
+            Canvas.DrawImage(texture.Image, from, place, sampling, paint);
         }
+    }
+
+    // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
+    private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)
+    {
+        if (sampling != Minified)
+            return sampling;
+        if (Mipmaps.Of(texture.Image, graphics, Budget) is not { } levelled)
+            return Smooth;
+
+        texture = texture with { Image = levelled };
+        return sampling;
     }
 
     private void Place(in DrawState at)

@@ -122,7 +122,7 @@ public sealed class Label : Graphic, ISelfSizing
         var (image, margin, _) = picture!.Value;
         var left = bounds.Left + (bounds.Width - text.Size.X) * Style.Align.Share() - margin / density;
         var top = bounds.Top + (bounds.Height - text.Size.Y) * Style.VerticalAlign.Share() - margin / density;
-        context.DrawTexture(Texture.Whole(image), SKRect.Create(left, top, image.Width / density, image.Height / density), Color);
+        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / density, image.Height / density), Color);
     }
 
     protected internal override void LateUpdate() => FitContent();

@@ -12,7 +12,7 @@ namespace Corvane.GridloVantry.Dev.Bench;
 /// </summary>
 public sealed class BenchCommand(string dataFolder, string? display, int trips)
 {
-    private const int Starts = 3;
+    private const int Starts = 3, Sessions = 3;
 
     private readonly Dictionary<string, List<double>> readings = [];
 
@@ -43,6 +43,12 @@ public sealed class BenchCommand(string dataFolder, string? display, int trips)
         Sit(Sitting.Install);
         for (var i = 0; i < Starts; i++)
             Sit(Sitting.Start);
+
+        // The worst first opening differs from run to run, so it is taken from three sessions' worth of them. Each begins
+        // from the folder as the starts left it, since a session remembers what it has shown.
+        for (var i = 1; i < Sessions; i++)
+            SitInCopy(Sitting.Openings);
+        SitInCopy(Sitting.BigLobby);
         Sit(Sitting.Session);
 
         var figures = readings.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value.Median(), 2));
@@ -52,10 +58,25 @@ public sealed class BenchCommand(string dataFolder, string? display, int trips)
         Console.WriteLine(JsonSerializer.Serialize(figures));
     }
 
-    private void Sit(string sitting)
+    private void SitInCopy(string sitting)
+    {
+        using var copy = new TempFolder();
+        CopyFolder(dataFolder, copy.Path);
+        Sit(sitting, copy.Path);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    private void Sit(string sitting, string? folder = null)
     {
         Console.WriteLine($"Playing: {sitting}");
-        string[] arguments = ["bench", "--sitting", sitting, "--data-dir", dataFolder, "--trips", $"{trips}"];
+        string[] arguments = ["bench", "--sitting", sitting, "--data-dir", folder ?? dataFolder, "--trips", $"{trips}"];
         var sinceStart = Stopwatch.StartNew();
         using var child = ChildProcess.Run(typeof(BenchCommand).Assembly, arguments, display);
         for (var line = child.ReadLine(); line != Report.End; line = child.ReadLine())

@@ -70,6 +70,7 @@ internal static class FirstOpenings
 
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
         Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
+        Report.Remark($"The worst frame came with the first opening of {longest[0].What}");
         Report.Figure("worstFrameMs", longest[0].Ms);
 
         void Watch(string what, double seconds, Action open)

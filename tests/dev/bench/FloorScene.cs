@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Corvane.GridloVantry.Dev.Bench;
 
-/// <summary>What the machine can do without the engine: a backdrop, 60 moving sprites of 190 pixels and 40 labels.</summary>
+/// <summary>
+/// What the machine can do without the engine: a backdrop, 60 moving sprites of 190 pixels and 40 labels; and, as the least
+/// any frame costs, the backdrop alone.
+/// </summary>
 internal sealed class FloorScene(GameWindow window) : IDisposable
 {
     private const int Sprites = 60, Labels = 40, SpriteSide = 190;
@@ -29,6 +32,16 @@ internal sealed class FloorScene(GameWindow window) : IDisposable
             canvas.DrawImage(sprite, i % 10 * 116 + drift, i / 10 * 104, Smooth);
         for (var i = 0; i < Labels; i++)
             canvas.DrawText("1,284,500", i % 8 * 150 + drift, 60 + i / 8 * 140, SKTextAlign.Left, font, ink);
+        window.Present();
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
+    /// <summary>Shows one full-screen textured quad and returns the milliseconds it took.</summary>
+    public double StepLimit()
+    {
+        var began = Stopwatch.GetTimestamp();
+        var (width, height) = window.PixelSize;
+        window.BeginFrame(width, height).DrawImage(backdrop, 0, 0, Smooth);
         window.Present();
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }

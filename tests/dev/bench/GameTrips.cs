@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Engine.WebViews;
 using Corvane.GridloVantry.Games;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
@@ -12,10 +13,26 @@ internal static class GameTrips
     private const string Reels = "embersevens", Card = "gridloreef";
     private const double PageSeconds = 8, Megabyte = 1 << 20;
 
-    /// <summary>Keeps the reels spinning, and counts the pictures that were new when a frame of ours was drawn.</summary>
+    /// <summary>A corner of the page that changes colour in every frame the page draws, so that every frame is new.</summary>
+    private const string Flicker = """
+        (() => {
+          const corner = document.createElement('div');
+          corner.style.cssText = 'position:fixed;left:0;top:0;width:48px;height:48px;z-index:2147483647;pointer-events:none';
+          document.body.appendChild(corner);
+          let frame = 0;
+          const step = () => { corner.style.background = `hsl(${frame++ * 7 % 360} 80% 50%)`; requestAnimationFrame(step); };
+          requestAnimationFrame(step);
+        })();
+        """;
+
+    /// <summary>
+    /// Keeps the reels spinning on a page that changes in every frame, and counts the pictures that were new when a frame of
+    /// ours was drawn.
+    /// </summary>
     public static void MeasurePage(WindowedApp app)
     {
         var page = Enter(app, Reels);
+        app.World.Root.GetAllInChildren<WebView>().Last().Evaluate(Flicker);
         app.Advance(1);
         var (pictures, last) = (0, 0u);
         void Count(double _)
@@ -38,21 +55,29 @@ internal static class GameTrips
         Leave(app);
     }
 
-    /// <summary>Growth is counted from after one trip into each kind of game. No collection is forced.</summary>
+    /// <summary>
+    /// Growth is counted from after one trip into each kind of game. No collection is forced. The browser is a process of its
+    /// own, so only the game and its sandbox are counted.
+    /// </summary>
     public static void MeasureMemory(WindowedApp app, int trips)
     {
         Visit(Reels);
         Visit(Card);
         var before = Environment.WorkingSet;
+        var mostPrivate = PrivateBytes();
         for (var trip = 1; trip <= trips; trip++)
         {
             Visit(trip % 2 == 0 ? Card : Reels);
+            mostPrivate = Math.Max(mostPrivate, PrivateBytes());
             if (trip % 10 == 0)
                 Report.Remark($"After {trip} trips: {Environment.WorkingSet / Megabyte:0} MB, from {before / Megabyte:0}");
         }
 
         using var process = Process.GetCurrentProcess();
+        Report.Remark($"Of the last {Environment.WorkingSet / Megabyte:0} MB, {PrivateBytes() / Megabyte:0} MB were private, "
+            + $"and {GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0} MB of it managed");
         Report.Figure("peakMemoryMb", process.PeakWorkingSet64 / Megabyte);
+        Report.Figure("privateMemoryMb", mostPrivate / Megabyte);
         Report.Figure("memoryGrowthPercent", 100.0 * (Environment.WorkingSet - before) / before);
 
         void Visit(string game)
@@ -61,6 +86,13 @@ internal static class GameTrips
             app.Advance(0.3);
             Leave(app);
         }
+    }
+
+    /// <summary>The resident memory that is the process's own: its heaps, and not the code and files it maps.</summary>
+    private static double PrivateBytes()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("RssAnon:", StringComparison.Ordinal));
+        return line is null ? 0 : 1024.0 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
     }
 
     private static LiveSprite Enter(WindowedApp app, string game)

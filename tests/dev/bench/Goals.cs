@@ -9,7 +9,9 @@ public static class Goals
         return
         [
             Line("floorFrameMs", ""),
+            Line("limitFrameMs", "one full-screen textured quad"),
             AtMost("lobbyFrameMs", 2 * floor),
+            $"{"  over the limit",-20}{figures["lobbyFrameMs"] / figures["limitFrameMs"],10:0.##}x",
             AtMost("lobbyFrameP99Ms", 4 * floor),
             AtMost("bigLobbyFrameMs", 1.25 * figures["lobbyFrameMs"]),
             AtMost("worstFrameMs", 50),
@@ -17,6 +19,7 @@ public static class Goals
             AtMost("firstFrameMs", 1500),
             AtMost("lobbyReadyMs", figures["scriptedWaitsMs"] + 2000),
             AtMost("peakMemoryMb", 450),
+            AtMost("privateMemoryMb", 200),
             AtMost("memoryGrowthPercent", 10),
             AtLeast("webViewFps", 50),
         ];

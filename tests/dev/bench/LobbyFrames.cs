@@ -1,7 +1,11 @@
+using System.Text;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.Buttons;
 using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Catalogue.Art;
+using static System.FormattableString;
 
 namespace Corvane.GridloVantry.Dev.Bench;
 
@@ -13,9 +17,52 @@ internal static class LobbyFrames
 
     private static GameGrid Grid => LobbyManager.Instance.lobbyButtonsView.Grid;
 
-    /// <summary>The floor and the lobby take turns, so that whatever else the machine is doing weighs on both alike.</summary>
+    /// <summary>
+    /// The floor, the least a frame costs and the lobby take turns, so that whatever else the machine is doing weighs on all
+    /// alike.
+    /// </summary>
     public static void MeasureScrolling(WindowedApp app)
     {
+        using var scene = new FloorScene(app.Game.Window);
+        List<double> floor = [], limit = [], lobby = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step()));
+            limit.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.StepLimit()));
+            lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound));
+        }
+
+        Report.Figure("floorFrameMs", floor.Median());
+        Report.Figure("limitFrameMs", limit.Median());
+        Report.Figure("lobbyFrameMs", lobby.Median());
+        Report.Figure("lobbyFrameP99Ms", lobby.Percentile(99));
+    }
+
+    /// <summary>
+    /// A lobby of 500 games, each tile with pictures of its own as a catalogue that large would have, scrolled in turns with
+    /// the floor. Tiles are built as they come into sight, so a first sweep, unmeasured, gives them their pictures; what is
+    /// timed is then drawing, and not the pictures' first painting.
+    /// </summary>
+    public static void MeasureBigLobby(WindowedApp app)
+    {
+        var lists = app.Game.Sandbox!.Feature<CatalogueFeature>().Lists;
+        var usual = lists["featured"];
+        var before = Grid.Plan;
+        lists["featured"] = [.. Enumerable.Range(0, BigList).Select(i => usual[i % usual.Length])];
+        LobbyManager.Instance.ForceLoadLobbyButtons();
+        app.WaitFor(() => !ReferenceEquals(Grid.Plan, before) && Grid.activeButtons.Count() >= BigList);
+
+        var buttons = Grid.activeButtons.ToList();
+        var given = new HashSet<Image>();
+        void Give(double _) => GiveOwnPictures(buttons, given);
+        app.FrameShown += Give;
+        app.Advance(2);
+        Scroll(app, 0, Rounds * SecondsPerRound);
+        app.FrameShown -= Give;
+        var pictures = buttons.SelectMany(button => button.Node.GetAllInChildren<Image>()).Select(image => image.Sprite).Distinct();
+        Report.Remark($"The sweep through the big lobby shows {pictures.Count()} distinct pictures");
+        app.Advance(2);
+
         using var scene = new FloorScene(app.Game.Window);
         List<double> floor = [], lobby = [];
         for (var round = 0; round < Rounds; round++)
@@ -24,25 +71,8 @@ internal static class LobbyFrames
             lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound));
         }
 
-        Report.Figure("floorFrameMs", floor.Median());
-        Report.Figure("lobbyFrameMs", lobby.Median());
-        Report.Figure("lobbyFrameP99Ms", lobby.Percentile(99));
-
-        var lists = app.Game.Sandbox!.Feature<CatalogueFeature>().Lists;
-        var usual = lists["featured"];
-        ShowList([.. Enumerable.Range(0, BigList).Select(i => usual[i % usual.Length])]);
-        Report.Figure("bigLobbyFrameMs", Scroll(app, 0, Rounds * SecondsPerRound).Median());
-        ShowList(usual);
-
-        void ShowList(CatalogueFeature.Slot[] slots)
-        {
-            var before = Grid.Plan;
-            lists["featured"] = slots;
-            LobbyManager.Instance.ForceLoadLobbyButtons();
-            app.WaitFor(() =>
-                !ReferenceEquals(Grid.Plan, before) && Grid.activeButtons.Count() >= BigList == slots.Length >= BigList);
-            app.Advance(2);
-        }
+        Report.Remark(Invariant($"The floor beside the big lobby: {floor.Median():0.##} ms"));
+        Report.Figure("bigLobbyFrameMs", lobby.Median());
     }
 
     /// <summary>Counts every thread, the sandbox's too, at the 60 frames a second that timers are spread over in play.</summary>
@@ -61,6 +91,44 @@ internal static class LobbyFrames
         var mine = GC.GetAllocatedBytesForCurrentThread() - mineBefore;
         Report.Remark($"Idle, the main thread alone: {mine / IdleFrames} bytes a frame");
         Report.Figure("idleBytesPerFrame", all / (double)IdleFrames);
+    }
+
+    /// <summary>
+    /// Gives each tile that has been built a picture and a title of its own, drawn as the sandbox draws a game's, in colours
+    /// of its own.
+    /// </summary>
+    private static void GiveOwnPictures(List<GameButtonOrganizer> buttons, HashSet<Image> given)
+    {
+        foreach (var (i, button) in buttons.Index())
+        {
+            if (GameCatalogue.Find(button.Slot.GameId) is not { } game || button.Slot.IsIntro)
+                continue;
+
+            var twin = game with { Title = $"{game.Title} {i}", Palette = game.Palette with { Mid = Colour(i) } };
+            var (icon, logo) = button.Slot.Art;
+            foreach (var image in button.Node.GetAllInChildren<Image>())
+            {
+                if (given.Contains(image) || image.Sprite is null || (image.Sprite != icon && image.Sprite != logo))
+                    continue;
+
+                var svg = (button.Slot.Type, image.Sprite == icon) switch
+                {
+                    (GameType.Tall, true) => GameArt.TallTile(twin),
+                    (GameType.Square, true) => GameArt.SquareTile(twin),
+                    (_, true) => GameArt.LimitedTile(twin),
+                    (GameType.Square, false) => GameArt.Logo(twin),
+                    _ => GameArt.TallLogo(twin),
+                };
+                image.Sprite = Sprite.FromSvg(Encoding.UTF8.GetBytes(svg), $"{image.Sprite.Name}-{i}");
+                given.Add(image);
+            }
+        }
+    }
+
+    private static string Colour(int i)
+    {
+        var (red, green, blue) = (40 + i * 37 % 180, 40 + i * 71 % 180, 40 + i * 113 % 180);
+        return $"#{red:x2}{green:x2}{blue:x2}";
     }
 
     /// <summary>Sweeps to the end of the row and back, taking up the sweep that many seconds into it.</summary>

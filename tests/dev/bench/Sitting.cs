@@ -8,7 +8,7 @@ namespace Corvane.GridloVantry.Dev.Bench;
 /// <summary>One run of the game under the bench: opened as "./run" opens it, but without waiting for the display.</summary>
 internal static class Sitting
 {
-    public const string Install = "install", Start = "start", Session = "session";
+    public const string Install = "install", Start = "start", Session = "session", Openings = "openings", BigLobby = "big";
 
     private const int PlayerLevel = 30;
     private const long PlayerCoins = 50_000_000;
@@ -19,8 +19,9 @@ internal static class Sitting
         [Start] = (app, _) => StartUp.Measure(app),
         [Session] = PlayAll,
         ["scrolling"] = (app, _) => LobbyFrames.MeasureScrolling(Settle(app)),
+        [BigLobby] = (app, _) => LobbyFrames.MeasureBigLobby(Settle(app)),
         ["idle"] = (app, _) => LobbyFrames.MeasureIdle(Settle(app)),
-        ["openings"] = (app, _) => FirstOpenings.Measure(Settle(app)),
+        [Openings] = (app, _) => FirstOpenings.Measure(Settle(app)),
         ["page"] = (app, _) => GameTrips.MeasurePage(Settle(app)),
         ["trips"] = (app, trips) => GameTrips.MeasureMemory(Settle(app), trips),
     };

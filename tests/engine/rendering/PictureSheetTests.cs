@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Vantry.Tests.Engine.Rendering;
+
+/// <summary>Sharing textures must never change a pixel, must copy only what changed, and must give back what is gone.</summary>
+public sealed class PictureSheetTests : Stage
+{
+    // Ink up to the very edge, where filtering reads beyond the picture: a page must give back the picture's own edge there.
+    private static readonly SpritePainter Edged = (canvas, size) =>
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(size.Width, size.Height), [SKColors.Red, SKColors.Yellow, SKColors.Blue],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size), paint);
+    };
+
+    public PictureSheetTests() => Sheet.ServesRaster = true;
+
+    private PictureSheet Sheet => Test.World.State<DrawContext>().Sheet;
+
+    [Fact]
+    public void Pictures_drawn_from_a_page_look_as_they_do_alone_and_an_unchanged_frame_copies_nothing()
+    {
+        var edged = Sprite.Painted(new object(), Edged);
+        Root.AddImage("AtRest", edged).Sized(120, 80).At(-500, 200);
+        Root.AddImage("Enlarged", edged).Sized(120, 80).Scaled(1.25f).At(-200, 200);
+        Root.AddImage("Turned", edged).Sized(120, 80).Rotated(17).At(100, 200);
+        Root.AddImage("Sliced", edged).Sized(300, 90).At(-300, -150).Slices = 20;
+        Root.AddLabel("Words", "1,284,500", TextStyle.Default with { Size = 40 }).Sized(300, 60).At(200, -150);
+
+        using var alone = Frame(serving: false);
+        AssertLooksAlike(alone.Copy(), Frame(serving: true));
+        AssertLooksAlike(alone.Copy(), Frame(serving: true));
+        var copies = Sheet.Copies;
+        AssertLooksAlike(alone.Copy(), Frame(serving: true));
+
+        // The three that share a raster share its place.
+        Assert.Equal((1, 3, 3), (Sheet.Pages, copies, Sheet.Copies));
+    }
+
+    [Fact]
+    public void A_label_that_changes_is_copied_again_and_its_old_place_is_given_back()
+    {
+        // Three hundred of these would fill more than a page, were the places of the old texts kept.
+        var label = Root.AddLabel("Count", "", TextStyle.Default with { Size = 36 }).Sized(500, 100);
+        for (var i = 0; i < 300; i++)
+        {
+            label.Text = $"{i} left of {i * 7919 % 100_000}";
+            var before = Sheet.Copies;
+            Draw();
+            Draw();
+            Assert.Equal(before + 1, Sheet.Copies);
+        }
+
+        Assert.Equal(1, Sheet.Pages);
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
+    [Fact]
+    public void A_large_picture_shares_a_page_only_when_it_is_drawn_more_than_once_a_frame()
+    {
+        var large = Sprite.Painted(new object(), Edged);
+        Root.AddImage("One", large).Sized(300).At(-200, 0);
+        Draw();
+        Draw();
+        Assert.Equal(0, Sheet.Copies);
+
+        Root.AddImage("Two", large).Sized(300).At(200, 0);
+        Draw();
+        Draw();
+        Assert.Equal(1, Sheet.Copies);
+    }
+
+    [Fact]
+    public void Pictures_long_unseen_make_room_for_new_ones()
+    {
+        // Each fills a quarter of a page's width, so three pages hold 48 of them and the 60th takes an old one's place.
+        Image[] shown = [Root.AddImage("Show").Sized(500), Root.AddImage("Twin").Sized(500).At(700, 0)];
+        for (var i = 0; i < 60; i++)
+        {
+            var picture = Sprite.Painted(new object(), Edged);
+            Array.ForEach(shown, image => image.Sprite = picture);
+            for (var frame = 0; frame < 3; frame++)
+                Draw();
+        }
+
+        Assert.Equal((3, 60), (Sheet.Pages, Sheet.Copies));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
+    private SKBitmap Frame(bool serving)
+    {
+        Sheet.ServesRaster = serving;
+        return Renderer.Capture(Test.World);
+    }
+
+    /// <summary>Filtering a stretched picture within a larger texture may round a channel the other way, and no more.</summary>
+    private static void AssertLooksAlike(SKBitmap expected, SKBitmap actual)
+    {
+        using (expected)
+        using (actual)
+        {
+            var worst = expected.Pixels.Zip(actual.Pixels).Max(pair => Math.Max(
+                Math.Abs(pair.First.Red - pair.Second.Red),
+                Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+            Assert.True(worst <= 1, $"A channel differs by {worst}");
+        }
+    }
+}
