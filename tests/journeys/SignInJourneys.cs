@@ -73,6 +73,36 @@ public sealed class SignInJourneys
         Assert.Single(app.Sandbox.Accounts.PlayerIds);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatThrowsWhileTheRecordOrTheDataIsTakenInEndsTheAttemptWithTheDialog(bool inTheRecord)
+    {
+        using var app = new TestApp();
+        app.ArrangePlayer();
+        app.WaitFor("TITLE/Guest");
+
+        // A listener of what the sign-in takes in fails, once.
+        var hasThrown = false;
+        void ThrowOnce()
+        {
+            if (hasThrown)
+                return;
+            hasThrown = true;
+            throw new InvalidOperationException("A listener failed");
+        }
+
+        using var listener = inTheRecord
+            ? EventDispatcher.Subscribe<UserProfileChangedEvent>(_ => ThrowOnce())
+            : EventDispatcher.Subscribe<ConfigLoadedEvent>(_ => ThrowOnce());
+        app.ExpectError("A listener failed");
+        app.Press("TITLE/Guest");
+        app.Press("ERROR_GENERIC/Ok");
+
+        app.SignInAsGuest();
+        Assert.Single(app.Sandbox.Accounts.PlayerIds);
+    }
+
     [Fact]
     public void EveryFailedStepReturnsToTheButtonsAndNoneLosesTheAccount()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Corvane.GridloVantry.Harness;
 using Corvane.Sandbox.Accounts;
+using Microsoft.Data.Sqlite;
 
 namespace Vantry.Tests.Sandbox;
 
@@ -60,6 +61,33 @@ public sealed class AccountTests : IDisposable
         // A stranger's new identity cannot adopt the guest it names.
         var guest = bench.Server.Accounts.SignIn(deviceId: "phone").PlayerId;
         Assert.NotEqual(guest, (string)SignIn(guest, "eve", device: "laptop")["userid"]!);
+    }
+
+    [Fact]
+    public void AStoreFromBeforeDevicesWereRememberedStillFindsEachDevicesPlayer()
+    {
+        using var folder = new TempFolder();
+        string player;
+        using (var old = new SandboxBench(folder.Path))
+            player = old.Server.Accounts.SignIn(deviceId: "phone").PlayerId;
+        using (var store = new SqliteConnection($"Data Source={folder["sandbox.db"]};Pooling=False"))
+        {
+            store.Open();
+            using var forget = store.CreateCommand();
+            forget.CommandText = "DELETE FROM documents WHERE kind LIKE '%DeviceHistory'";
+            Assert.True(forget.ExecuteNonQuery() > 0);
+        }
+
+        using var now = new SandboxBench(folder.Path);
+        string IdOf(string named, string device) => (string)now.Post("/auth/v4", new
+        {
+            userID = named,
+            platform = "android",
+            deviceDesc = new { deviceID = new[] { new { type = "android", id = device } } },
+        })["userid"]!;
+
+        Assert.Equal((player, player), (IdOf("", "phone"), IdOf(player, "phone")));
+        Assert.NotEqual(player, IdOf(player, "tablet"));
     }
 
     [Theory]

@@ -32,9 +32,8 @@ internal sealed class UserDataMirror(App app)
                 VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("user_key_store", false, error);
                 onFail?.Invoke(error);
             }
-            else
+            else if (UserRecord.Taken(() => Refill(reply.Values ?? []), onFail))
             {
-                Refill(reply.Values ?? []);
                 onSuccess?.Invoke();
             }
         }

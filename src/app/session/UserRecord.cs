@@ -27,9 +27,8 @@ internal sealed class UserRecord(App app) : Component
                 VantryAnalyticsManager.Instance.DispatchBackendAPIEvent("me", false, error);
                 onFail?.Invoke(error);
             }
-            else
+            else if (Taken(() => Adopt(user), onFail))
             {
-                Adopt(user);
                 onSuccess?.Invoke();
             }
         }
@@ -49,6 +48,25 @@ internal sealed class UserRecord(App app) : Component
         var timesLeft = user.Boosters?.Select(booster => app.TimeUntil(booster?.endTime));
         if (timesLeft?.Where(left => left > TimeSpan.Zero).Min() is { } shortest)
             boostersDurationRoutine = StartRoutine(AnnounceExpiry(shortest));
+    }
+
+    /// <summary>
+    /// Takes an answer in; what throws meanwhile (a listener, say) goes to the caller's failure action, since a caller that
+    /// waits for the answer, as a sign-in does, would otherwise wait for ever.
+    /// </summary>
+    public static bool Taken(Action takeIn, Action<string>? onFail)
+    {
+        try
+        {
+            takeIn();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            onFail?.Invoke(exception.Message);
+            return false;
+        }
     }
 
     private static IEnumerator AnnounceExpiry(TimeSpan left)

@@ -13,7 +13,8 @@ internal sealed class DeviceHistory
     /// Who last signed in from the device, in any way: the id that the device would have cached, had it kept its preferences.
     /// </summary>
     public static Player? Latest(Transaction transaction, string deviceId) =>
-        Enumerable.Reverse(Of(transaction, deviceId).PlayerIds).Select(transaction.FindPlayer).FirstOrDefault(player => player is not null);
+        Enumerable.Reverse(Of(transaction, deviceId).PlayerIds).Select(transaction.FindPlayer).FirstOrDefault(player => player is not null)
+        ?? LastOn(transaction, deviceId);
 
     public static void Add(Player player, string deviceId)
     {
@@ -21,6 +22,12 @@ internal sealed class DeviceHistory
         history.PlayerIds.Remove(player.Id);
         history.PlayerIds.Add(player.Id);
     }
+
+    // A store from before histories were kept knows only each player's last device, so a device that lost its stored id
+    // there still finds the player it last had.
+    private static Player? LastOn(Transaction transaction, string deviceId) => transaction.Players
+        .Where(player => player.State<Sessions>().DeviceId == deviceId)
+        .MaxBy(player => player.State<Sessions>().Live.LastOrDefault()?.Ends);
 
     private static DeviceHistory Of(Transaction transaction, string deviceId) => transaction.State<DeviceHistory>(deviceId);
 }
