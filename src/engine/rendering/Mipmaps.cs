@@ -16,6 +16,9 @@ internal static class Mipmaps
     // A texture must be freed on the thread that draws, so none is left to the collector with its picture.
     private static readonly List<(WeakReference<SKImage> Picture, SKImage Texture)> Held = [];
 
+    /// <summary>How many textures with levels are held.</summary>
+    public static int Count => Held.Count;
+
     /// <summary>
     /// What to draw the picture from: itself on a canvas in memory, which makes its own levels; else a texture with levels, or
     /// null if none can be made in what the frame has left, or from a texture.
