@@ -45,11 +45,16 @@ public sealed class AdJourneys : IDisposable
         app.Press("RVA_COLLECT/Collect");
         AssertPlayerIsFree(coins: "1,000,151");
 
+        // A half rounds to even on the ad as in the collect dialog, while the claim truncates.
+        Network.RewardAmount = 150.5;
         app.OpenStore();
         app.Press("STORE/FreeCredits");
+        app.WaitFor("AdSheet");
+        Assert.Equal("150", app.TextOf("AdSheet/Reward"));
+        app.WaitForText("150 Credits!");
         app.Press("RVA_COLLECT/Collect");
         app.WaitUntilGone("STORE");
-        app.WaitFor(() => app.TextOf("CoinCounter") == "1,000,302");
+        app.WaitFor(() => app.TextOf("CoinCounter") == "1,000,301");
         Assert.False(app.CanPress(FreeCoins));
 
         app.Restart();

@@ -143,12 +143,20 @@ public sealed class GameLaunchJourneys : IDisposable
         app.PressGame(Game);
         Dismiss(LaunchErrors.NotStarted);
 
-        foreach (var failure in Enum.GetValues<PageFailure>())
+        // Each cause shows its own picture; a browser that died has no better one than the jammed machine.
+        (PageFailure Failure, string Picture)[] failures =
+        [
+            (PageFailure.NoBrowser, "dialogs/no-browser"),
+            (PageFailure.NotLoaded, "dialogs/unplugged"),
+            (PageFailure.BrowserDied, ErrorGenericDialogData.DEFAULT_PICTURE),
+        ];
+        Assert.Equal(Enum.GetValues<PageFailure>(), failures.Select(row => row.Failure));
+        foreach (var (failure, picture) in failures)
         {
             PlayFromTile();
             Page.Fail(failure);
             app.WaitFor<ErrorGenericDialog>();
-            Assert.Equal(LaunchErrors.PictureFor(failure), app.PictureOf("ERROR_GENERIC/Picture"));
+            Assert.Equal(picture, app.PictureOf("ERROR_GENERIC/Picture"));
             Dismiss(LaunchErrors.For(failure));
         }
 

@@ -18,7 +18,6 @@ public sealed class ErrorGenericDialog(ErrorGenericDialogView view) : GVDialog<E
         View.Body.Text = GetDialogData().Body;
         View.Picture.Sprite = Art.Get(GetDialogData().Picture);
         View.Fit();
-        GetScrim()?.Color = Theme.Veil;
     }
 
     protected override void OnOpenComplete()

@@ -11,9 +11,8 @@ public sealed class InputBlockerDialog : GVDialog<InputBlockerDialogView>
 
     protected override IEnumerator AnimateOpen()
     {
-        // Set before the first frame is drawn, or an invisible blocker would flash. A visible one dims in violet, as the
-        // dialogs do, so that a wait over the lobby or a store is not a black screen.
-        GetScrim()?.Color = GetDialogData() is { isScrimInvisible: true } ? Color.Clear : Theme.Veil;
+        // Set before the first frame is drawn, or an invisible blocker would flash.
+        GetScrim()?.Color = GetDialogData() is { isScrimInvisible: true } ? Color.Clear : Theme.Scrim;
 
         yield return null;
         View.LoadingCircle.Active = GetDialogData() is { showBusyIndicator: true };

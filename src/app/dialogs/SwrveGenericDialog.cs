@@ -22,7 +22,6 @@ public sealed class SwrveGenericDialog(SwrveGenericDialogView view) : GVDialog<S
         if (message.ButtonAction == ButtonActions.CollectCampaign)
             View.ShowGift(message.Coins, message.Boosters.Count);
         View.Fit();
-        GetScrim()?.Color = Theme.Veil;
     }
 
     public void OnOkButtonClicked()

@@ -22,10 +22,9 @@ public static class Theme
     public static readonly Color Pink = Color.Hex(0xff5fc8);
     public static readonly Color Sky = Color.Hex(0x8fd8ff);
     public static readonly Color Good = Color.Hex(0xb4f55a);
-    public static readonly Color Scrim = Night.WithAlpha(0.8f);
 
-    /// <summary>A scrim that dims in violet, not black, so that the lobby behind a message stays a night and not a void.</summary>
-    public static readonly Color Veil = Color.Hex(0x2c1068).WithAlpha(0.78f);
+    /// <summary>What every dialog dims the screen behind it with: violet, not black, so that the lobby stays a night and not a void.</summary>
+    public static readonly Color Scrim = Color.Hex(0x2c1068).WithAlpha(0.78f);
 
     public static readonly Gradient GoldTrim = new(0xfff6c2, 0xffd23f, 0xf59e0b, 0xb45309);
     public static readonly Gradient VioletTrim = new(0x8d5cf0, 0x8d5cf0);

@@ -6,7 +6,7 @@ namespace Corvane.GridloVantry.Desktop.Standins;
 /// <summary>The sheet that stands in for the social network's login page. It lies over the whole app.</summary>
 internal static class SocialLoginSheet
 {
-    private const float Width = 900, Height = 680;
+    private const float Width = 960, Height = 680;
 
     private static readonly Color Network = Color.Hex(0x3158d6);
 

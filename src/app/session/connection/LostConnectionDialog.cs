@@ -17,7 +17,6 @@ public sealed class LostConnectionDialog(LostConnectionDialogView view) : GVDial
         if (dialogData is ErrorGenericDialogData data)
             (View.Title.Text, View.Body.Text, View.Button.Text) = (data.Title, data.Body, data.ButtonText);
         View.Fit();
-        GetScrim()?.Color = Theme.Veil;
     }
 
     protected override IEnumerator AnimateOpen()

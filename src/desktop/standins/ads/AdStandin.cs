@@ -60,7 +60,8 @@ public sealed class AdStandin : Component, IIronSourceSdk
 
     public void ShowRewardedVideo(string placementName) => Show(listener.OnVideoShowFailed, () =>
     {
-        AdSheet.Open("Watch to the end to earn your coins.", (long)Math.Round(RewardAmount, MidpointRounding.AwayFromZero), VideoSeconds, OnVideoOver);
+        // Rounded as the collect dialog rounds it, halves to even, so that the ad never promises a coin more than is paid.
+        AdSheet.Open("Watch to the end to earn your coins.", (long)Math.Round(RewardAmount, MidpointRounding.ToEven), VideoSeconds, OnVideoOver);
         listener.OnVideoOpened();
     });
 
