@@ -12,8 +12,12 @@ public sealed class WindowProbe : Component
 {
     public static Command Describe()
     {
-        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.");
-        command.SetAction(_ => Run());
+        var smallWords = new Option<bool>("--small-words")
+        {
+            Description = "Instead shows words drawn small that change every frame, and prints the textures with levels held.",
+        };
+        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.") { smallWords };
+        command.SetAction(given => Run(given.GetValue(smallWords)));
         return command;
     }
 
@@ -36,12 +40,18 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run()
+    private static void Run(bool smallWords)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
         world.Logged += entry => Console.WriteLine(entry);
-        world.Scenes.Add("Probe", scene => scene.Add<WindowProbe>());
+        world.Scenes.Add("Probe", scene =>
+        {
+            if (smallWords)
+                scene.Add<SmallWords>();
+            else
+                scene.Add<WindowProbe>();
+        });
         world.Scenes.Load(0);
 
         var loop = new GameLoop(window, world);
@@ -57,5 +67,44 @@ public sealed class WindowProbe : Component
 
         World.FrameEnded -= ReportKeyboard;
         World.Post(() => Console.WriteLine("typing"));
+    }
+
+    /// <summary>
+    /// Words shown at a quarter of their size, so that they are drawn from a texture with levels, given new text every third
+    /// frame. The frame after a change paints the words; the one after that has the time to make their texture, and by then
+    /// the last text's texture must be gone with its picture. At the end it prints how many were held in each of those frames.
+    /// </summary>
+    private sealed class SmallWords : Component
+    {
+        private const int Texts = 30;
+
+        private readonly SortedSet<int> held = [];
+        private Label words = null!;
+        private int frame;
+
+        protected override void Start()
+        {
+            words = Node.AddLabel("Words", "", TextStyle.Default with { Size = 120 }).Sized(1600, 200).Scaled(0.25f);
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            frame++;
+            if (frame % 3 == 0)
+                held.Add(DrawContext.LevelledTextures);
+            if (frame % 3 != 1)
+                return;
+
+            if (frame < 3 * Texts)
+            {
+                words.Text = $"{frame * 7919 % 100_000:N0} coins";
+                return;
+            }
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"levels held: {string.Join(", ", held)}");
+            World.Quit();
+        }
     }
 }

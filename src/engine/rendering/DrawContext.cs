@@ -52,6 +52,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>Where small still pictures share textures, so that a frame switches few.</summary>
     public PictureSheet Sheet { get; } = new();
 
+    /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
+    public static int LevelledTextures => Mipmaps.Count;
+
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)

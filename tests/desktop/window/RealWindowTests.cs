@@ -68,6 +68,16 @@ public sealed class RealWindowTests
         Assert.DoesNotContain("Exception", game.Errors);
     }
 
+    [Fact]
+    public void WordsDrawnSmallGetOneTextureWithLevelsWhichGoesWithTheirPicture()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--small-words"], display.Name);
+
+        // None would mean the driver is left to make the levels; more, that the textures of old texts are kept.
+        Assert.Equal(("levels held: 1", 0), (probe.ReadLine(), probe.WaitForExit()));
+    }
+
     private static ChildProcess StartProbe(VirtualDisplay display)
     {
         var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe"], display.Name);
