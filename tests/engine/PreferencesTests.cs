@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Harness;
+using Vantry.Tests;
 
 namespace Vantry.Tests.Engine;
 
@@ -18,11 +19,7 @@ public sealed class PreferencesTests
     }
 
     [Theory]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.Junk)]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.Huge)]
-    [InlineData(Damage.Directory)]
+    [MemberData(nameof(DamageForms.Every), MemberType = typeof(DamageForms))]
     public void EveryFormOfDamageIsSetAsideOnceAndTheNextValuesAreKept(Damage damage)
     {
         using var folder = new TempFolder();

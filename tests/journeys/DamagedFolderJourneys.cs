@@ -1,6 +1,7 @@
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Store;
 using Corvane.Sandbox.Faults;
+using Vantry.Tests;
 using static Corvane.GridloVantry.Harness.Damages;
 
 namespace Vantry.Tests.Journeys;
@@ -40,11 +41,7 @@ public sealed class DamagedFolderJourneys
     }
 
     [Theory]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.Junk)]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.Huge)]
-    [InlineData(Damage.Directory)]
+    [MemberData(nameof(DamageForms.Every), MemberType = typeof(DamageForms))]
     public void ADamagedPendingPurchaseIsSetAsideOnceAndTheOthersAreCredited(Damage damage)
     {
         using var app = new TestApp().EnterLobby();
