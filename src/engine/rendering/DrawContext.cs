@@ -32,6 +32,7 @@ public sealed class DrawContext : IDisposable
     private Screen screen = null!;
     private float pixelsPerUnit;
     private bool maySnap;
+    private (SKRect? Area, Graphic? Until) occlusion;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -90,10 +91,10 @@ public sealed class DrawContext : IDisposable
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
-        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge))
+        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target))
             DrawInked(texture, coverage, target, sampling);
         else
-            Canvas.DrawImage(texture.Image, texture.Area, target, sampling, paint);
+            DrawUncovered(texture.Image, texture.Area, target, sampling);
     }
 
     public void Dispose()
@@ -103,6 +104,30 @@ public sealed class DrawContext : IDisposable
         Sheet.Dispose();
     }
 
+    /// <summary>
+    /// Skips, until the occluder's picture is drawn, the pixels it will cover; returns what was skipped before, to restore
+    /// once the occluder's node is drawn.
+    /// </summary>
+    internal (SKRect?, Graphic?) Occlude(Occluder occluder, in DrawState at)
+    {
+        var outer = occlusion;
+        if (graphics is not null && occluder.Hole(this, at) is { } hole)
+            occlusion = (hole, occluder.By);
+        return outer;
+    }
+
+    internal void EndOcclusion((SKRect?, Graphic?) outer) => occlusion = outer;
+
+    /// <summary>Called before each graphic is drawn: the picture in front is itself drawn whole.</summary>
+    internal void Reach(Graphic graphic)
+    {
+        if (occlusion.Until == graphic)
+            occlusion = default;
+    }
+
+    /// <summary>From node coordinates to the canvas's pixels. The scene has y up and Skia has y down, at both ends.</summary>
+    internal SKMatrix ToCanvas(in Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, screen.Height - m.M32, 0, 0, 1);
+
     internal Texture? TextureOf(Sprite sprite, Vector2 size) => sprite.GetTextureWithin(Budget, size, Density);
 
     /// <summary>Draws one of several pieces that must meet without a seam, so it is neither snapped nor softened.</summary>
@@ -110,7 +135,7 @@ public sealed class DrawContext : IDisposable
     {
         Paint(tint, blend).IsAntialias = false;
         piece = Sheet.Find(piece);
-        Canvas.DrawImage(piece.Image, piece.Area, target, Smooth, paint);
+        DrawUncovered(piece.Image, piece.Area, target, Smooth);
     }
 
     internal void Begin(SKCanvas canvas, World world)
@@ -155,7 +180,46 @@ public sealed class DrawContext : IDisposable
             var place = new SKRect(
                 target.Left + piece.Left * across, target.Top + piece.Top * down,
                 target.Left + piece.Right * across, target.Top + piece.Bottom * down);
-            Canvas.DrawImage(texture.Image, from, place, sampling, paint);
+            DrawUncovered(texture.Image, from, place, sampling);
+        }
+    }
+
+    // Four pieces around what is covered cost less than strips of ink that pass beneath it.
+    private bool IsCovered(SKRect target) =>
+        occlusion.Area is { } area && matrix.MapRect(target) is var onCanvas && onCanvas.IntersectsWith(area);
+
+    // What lies under the picture in front is drawn as the pieces of its rectangle around it. Without antialiasing those
+    // pieces share out the pixels of the whole, each taking the same texture coordinates, so what shows is unchanged.
+    private void DrawUncovered(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
+    {
+        if (occlusion.Area is not { } area || paint.IsAntialias || !matrix.TryInvert(out var inverse))
+        {
+            Canvas.DrawImage(image, from, place, sampling, paint);
+            return;
+        }
+
+        var hole = inverse.MapRect(area);
+        if (!hole.IntersectsWith(place))
+        {
+            Canvas.DrawImage(image, from, place, sampling, paint);
+            return;
+        }
+
+        hole.Intersect(place);
+        var (across, down) = (from.Width / place.Width, from.Height / place.Height);
+        Part(place.Left, place.Top, place.Right, hole.Top);
+        Part(place.Left, hole.Bottom, place.Right, place.Bottom);
+        Part(place.Left, hole.Top, hole.Left, hole.Bottom);
+        Part(hole.Right, hole.Top, place.Right, hole.Bottom);
+
+        void Part(float left, float top, float right, float bottom)
+        {
+            if (right <= left || bottom <= top)
+                return;
+            var source = new SKRect(
+                from.Left + (left - place.Left) * across, from.Top + (top - place.Top) * down,
+                from.Left + (right - place.Left) * across, from.Top + (bottom - place.Top) * down);
+            Canvas.DrawImage(image, source, new SKRect(left, top, right, bottom), sampling, paint);
         }
     }
 
@@ -177,8 +241,7 @@ public sealed class DrawContext : IDisposable
         var m = at.Matrix;
         pixelsPerUnit = MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 
-        // The scene has y up and Skia has y down, at both ends of the transform.
-        matrix = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, screen.Height - m.M32, 0, 0, 1);
+        matrix = ToCanvas(m);
         Canvas.SetMatrix(in matrix);
     }
 

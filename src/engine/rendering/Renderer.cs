@@ -36,21 +36,42 @@ public static class Renderer
 
         state.Matrix = node.LocalMatrix * state.Matrix;
         var mask = ApplyEffects(node, ref state);
+        var occluder = node.Components.Count > 0 ? OccluderOf(node) : null;
+        var outer = occluder is null ? default : context.Occlude(occluder, state);
         if (mask is null)
         {
             DrawContents(node, state, context);
+            if (occluder is not null)
+                context.EndOcclusion(outer);
             return;
         }
 
         state.Clip = state.Clip.Intersect(node.Rect.Transform(state.Matrix));
         if (state.Clip.Width <= 0 || state.Clip.Height <= 0)
+        {
+            if (occluder is not null)
+                context.EndOcclusion(outer);
             return;
+        }
 
         var saved = context.Canvas.Save();
         context.Enter(state, node.Rect);
         mask.Clip(context);
         DrawContents(node, state, context);
         context.Canvas.RestoreToCount(saved);
+        if (occluder is not null)
+            context.EndOcclusion(outer);
+    }
+
+    private static Occluder? OccluderOf(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Occluder { IsLive: true } found)
+                return found;
+        }
+
+        return null;
     }
 
     private static Mask? ApplyEffects(Node node, ref DrawState state)
@@ -86,6 +107,7 @@ public static class Renderer
         try
         {
             var (rect, overhang) = (graphic.Node.Rect, graphic.Overhang);
+            context.Reach(graphic);
             if (float.IsInfinity(overhang) || rect.Inflate(overhang).Transform(state.Matrix).Overlaps(state.Clip))
                 context.Draw(graphic, state, rect);
         }

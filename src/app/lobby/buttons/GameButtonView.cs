@@ -1,3 +1,5 @@
+using Corvane.Engine.Rendering;
+
 namespace Corvane.GridloVantry.Lobby.Buttons;
 
 /// <summary>A game's tile, from back to front: glow, picture, gold rim, effects, logo, banner and countdown.</summary>
@@ -21,6 +23,7 @@ internal sealed class GameButtonView
 
         face = tile.Child("Face").Stretch();
         _image = face.AddImage("Icon").Stretch();
+        tile.Add(new Occluder { By = _image });
         face.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Radius + 1, 7)).Stretch();
         Effects = face.Child("Effects").Stretch();
         if (slot.isSquare)
