@@ -53,6 +53,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>Where small still pictures share textures, so that a frame switches few.</summary>
     public PictureSheet Sheet { get; } = new();
 
+    /// <summary>Whether a raster canvas skips covered pixels too. Without a graphics card nothing is gained, so only tests ask.</summary>
+    public bool OccludesRaster { get; set; }
+
+    /// <summary>How many draws have skipped pixels that a picture in front covers.</summary>
+    public int CoveredDraws { get; private set; }
+
     /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
     public static int LevelledTextures => Mipmaps.Count;
 
@@ -111,7 +117,7 @@ public sealed class DrawContext : IDisposable
     internal (SKRect?, Graphic?) Occlude(Occluder occluder, in DrawState at)
     {
         var outer = occlusion;
-        if (graphics is not null && occluder.Hole(this, at) is { } hole)
+        if ((graphics is not null || OccludesRaster) && occluder.Hole(this, at) is { } hole)
             occlusion = (hole, occluder.By);
         return outer;
     }
@@ -206,6 +212,7 @@ public sealed class DrawContext : IDisposable
         }
 
         hole.Intersect(place);
+        CoveredDraws++;
         var (across, down) = (from.Width / place.Width, from.Height / place.Height);
         Part(place.Left, place.Top, place.Right, hole.Top);
         Part(place.Left, hole.Bottom, place.Right, place.Bottom);

@@ -15,7 +15,7 @@ public sealed class Occluder : Component
 
     private static readonly ConditionalWeakTable<SKImage, StrongBox<int>> Insets = [];
 
-    /// <summary>The picture in front. It must be drawn stretched over its node, whole and unclipped.</summary>
+    /// <summary>The picture in front. It covers only when drawn stretched over its node, whole, unclipped and unblended.</summary>
     public Image? By { get; set; }
 
     /// <summary>
@@ -24,7 +24,7 @@ public sealed class Occluder : Component
     /// </summary>
     internal SKRect? Hole(DrawContext context, in DrawState at)
     {
-        if (By is not { IsLive: true, Sprite: { } sprite, Fit: ImageFit.Stretch, Slices: null, FillAmount: >= 1 } image
+        if (By is not { IsLive: true, Sprite: { } sprite, Fit: ImageFit.Stretch, Slices: null, FillAmount: >= 1, Blend: Blend.Normal } image
             || image.Color.A < 1 || !IsBelow(image.Node))
             return null;
 

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Vantry.Tests.Engine.Rendering;
+
+/// <summary>
+/// Skipping what a picture in front covers must not change what shows, and must skip only behind what covers. A stretched
+/// picture drawn in pieces may round a channel the other way where it is filtered, and no more.
+/// </summary>
+public sealed class OccluderTests : Stage
+{
+    // A card with rounded corners, opaque within them, and one with a clear window in its middle.
+    private static readonly Sprite Card = Sprite.Painted(new object(), (canvas, size) => Paint(canvas, size, window: false));
+    private static readonly Sprite Framed = Sprite.Painted(new object(), (canvas, size) => Paint(canvas, size, window: true));
+
+    // Ink to its edges and a gradient, so that a piece drawn from the wrong part of the picture shows.
+    private static readonly Sprite Shadow = Sprite.Painted(new object(), (canvas, size) =>
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(size.Width, size.Height), [SKColors.Red.WithAlpha(200), SKColors.Blue.WithAlpha(90)],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size), paint);
+    });
+
+    public OccluderTests() => Context.OccludesRaster = true;
+
+    private DrawContext Context => Test.World.State<DrawContext>();
+
+    public static TheoryData<string, bool> Fronts => new()
+    {
+        { "opaque", true },
+        { "pressed", true },
+        { "with a clear window", false },
+        { "faded", false },
+        { "added as light", false },
+        { "hidden", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fronts))]
+    public void What_lies_behind_a_picture_looks_as_it_does_drawn_whole(string front, bool covers)
+    {
+        var tile = Root.Child("Tile").Sized(324, 664).At(-300, 0);
+        tile.AddImage("Shadow", Shadow).Stretch(-20, -30, -20, 10);
+        tile.AddImage("Glow", Shadow).Stretch(-40).Slices = 30;
+        var face = tile.Child("Face").Stretch();
+        var picture = face.AddImage("Picture", front == "with a clear window" ? Framed : Card).Stretch();
+        tile.Add(new Occluder { By = picture });
+        switch (front)
+        {
+            case "pressed":
+                face.Scaled(0.93f).X = 7.3f;
+                break;
+            case "faded":
+                face.Alpha = 0.5f;
+                break;
+            case "added as light":
+                picture.Blend = Blend.Additive;
+                break;
+            case "hidden":
+                face.Active = false;
+                break;
+        }
+
+        Context.OccludesRaster = false;
+        using var whole = Renderer.Capture(Test.World);
+        Context.OccludesRaster = true;
+        var before = Context.CoveredDraws;
+        using var uncovered = Renderer.Capture(Test.World);
+
+        Assert.Equal(covers, Context.CoveredDraws > before);
+        var worst = whole.Pixels.Zip(uncovered.Pixels).Max(pair => Math.Max(
+            Math.Abs(pair.First.Red - pair.Second.Red),
+            Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+        Assert.True(worst <= 1, $"A channel differs by {worst}");
+    }
+
+    private static void Paint(SKCanvas canvas, SKSize size, bool window)
+    {
+        using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
+        canvas.DrawRoundRect(SKRect.Create(size), 32, 32, paint);
+        if (window)
+        {
+            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
+            canvas.DrawRect(SKRect.Create(size.Width / 2 - 4, size.Height / 2 - 4, 8, 8), clear);
+        }
+    }
+}
