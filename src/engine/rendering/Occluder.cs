@@ -39,8 +39,13 @@ public sealed class Occluder : Component
         }
 
         var rect = image.Node.Rect;
-        if (alpha < 1 || rect.Width <= 0 || rect.Height <= 0
-            || context.TextureOf(sprite, rect.Size) is not { IsStill: true } texture || OpaqueInset(texture) is not { } inset)
+        if (alpha < 1 || rect.Width <= 0 || rect.Height <= 0)
+            return null;
+
+        // Placed as the picture will be, so that its texture is asked for at the density it will be drawn at.
+        var placed = at with { Matrix = matrix * at.Matrix };
+        context.Enter(placed, rect);
+        if (context.TextureOf(sprite, rect.Size) is not { IsStill: true } texture || OpaqueInset(texture) is not { } inset)
             return null;
 
         // From the texture's pixels to the node's units, y down as the canvas has it, with the bleed the picture adds.
@@ -51,7 +56,7 @@ public sealed class Occluder : Component
             return null;
 
         // Filtering that shrinks a picture by much reads far beyond a pixel, and may reach its clear corners.
-        var onScreen = context.ToCanvas(matrix * at.Matrix);
+        var onScreen = context.ToCanvas(placed.Matrix);
         if (onScreen.SkewX != 0 || onScreen.SkewY != 0
             || Math.Abs(onScreen.ScaleX * across) < 0.75f || Math.Abs(onScreen.ScaleY * down) < 0.75f)
             return null;
