@@ -28,6 +28,9 @@ public sealed class Game
     /// <summary>Null when the configuration names another server.</summary>
     public SandboxServer? Sandbox { get; }
 
+    /// <summary>Where the time of the last frame shown went.</summary>
+    public FrameSplit LastFrame => loop.LastFrame;
+
     public static int Play(LaunchOptions options) => Play(options, game =>
     {
         while (!game.World.HasQuit)

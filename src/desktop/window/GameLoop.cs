@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Corvane.Engine.Audio;
 using SDL;
 using SkiaSharp;
@@ -32,6 +33,9 @@ public sealed unsafe class GameLoop
             world.Services.Add<IAudioOutput>(speakers);
     }
 
+    /// <summary>Where the time of the last frame shown went.</summary>
+    public FrameSplit LastFrame { get; private set; }
+
     /// <summary>Takes the window's events and shows one frame; while minimised, it only waits a moment for events.</summary>
     public void RunFrame()
     {
@@ -46,10 +50,18 @@ public sealed unsafe class GameLoop
 
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);
+        var began = Stopwatch.GetTimestamp();
         world.Tick();
         input.FollowWorld();
+        var ticked = Stopwatch.GetTimestamp();
         Draw(window.BeginFrame(world.Screen.Width, world.Screen.Height));
+        var walked = Stopwatch.GetTimestamp();
+        window.Flush();
+        var flushed = Stopwatch.GetTimestamp();
         window.Present();
+        LastFrame = new FrameSplit(
+            Stopwatch.GetElapsedTime(began, ticked), Stopwatch.GetElapsedTime(ticked, walked),
+            Stopwatch.GetElapsedTime(walked, flushed), Stopwatch.GetElapsedTime(flushed));
         if (window.WaitsForDisplay)
             pacer.FinishFrame(window.RefreshRate);
     }

@@ -69,6 +69,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public SKCanvas BeginFrame(int width, int height) => surface.Begin(width, height);
 
+    public void Flush() => surface.Flush();
+
     public void Present() => surface.Present();
 
     public void BringForward()

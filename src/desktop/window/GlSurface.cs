@@ -70,9 +70,10 @@ internal sealed unsafe class GlSurface : IFrameSurface
         return surface.Canvas;
     }
 
+    public void Flush() => graphics.Flush();
+
     public void Present()
     {
-        graphics.Flush();
         SDL_GL_SwapWindow(window);
         graphics.PurgeUnusedResources(UnusedMilliseconds);
     }

@@ -25,6 +25,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IFrameSurface
         return canvas;
     }
 
+    // What is drawn on a canvas in memory is there at once.
+    public void Flush()
+    {
+    }
+
     public void Present()
     {
         SDL_BlitSurface(source, null, SDL_GetWindowSurface(window), null);

@@ -1,3 +1,4 @@
+using Corvane.GridloVantry.Desktop.Window;
 using Corvane.GridloVantry.Dialogs;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
@@ -48,7 +49,7 @@ internal static class FirstOpenings
 
     public static void Measure(WindowedApp app)
     {
-        var worst = new List<(string What, double Ms)>();
+        var worst = new List<(string What, double Ms, FrameSplit Split)>();
         foreach (var tab in Tabs)
             Watch(tab, TabSeconds, () => app.Press(tab));
         foreach (var walk in Walks)
@@ -70,18 +71,23 @@ internal static class FirstOpenings
 
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
         Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
-        Report.Remark($"The worst frame came with the first opening of {longest[0].What}");
+        Report.Remark($"The worst frame came with the first opening of {longest[0].What}: {longest[0].Split}");
         Report.Figure("worstFrameMs", longest[0].Ms);
 
         void Watch(string what, double seconds, Action open)
         {
-            var ms = 0.0;
-            void Keep(double frame) => ms = Math.Max(ms, frame);
+            var (ms, split) = (0.0, default(FrameSplit));
+            void Keep(double frame)
+            {
+                if (frame > ms)
+                    (ms, split) = (frame, app.Game.LastFrame);
+            }
+
             app.FrameShown += Keep;
             open();
             app.Advance(seconds);
             app.FrameShown -= Keep;
-            worst.Add((what, ms));
+            worst.Add((what, ms, split));
         }
 
         void CloseDialogs()
