@@ -97,7 +97,8 @@ public sealed class DrawContext : IDisposable
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
-        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target))
+        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target)
+            && InkedPieces.Pay(coverage, PixelsPerTexel(texture.Area, target), graphics is not null))
             DrawInked(texture, coverage, target, sampling);
         else
             DrawUncovered(texture.Image, texture.Area, target, sampling);
@@ -229,6 +230,9 @@ public sealed class DrawContext : IDisposable
             Canvas.DrawImage(image, source, new SKRect(left, top, right, bottom), sampling, paint);
         }
     }
+
+    private float PixelsPerTexel(SKRect area, SKRect target) =>
+        target.Width * target.Height * pixelsPerUnit * pixelsPerUnit / (area.Width * area.Height);
 
     // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
     private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)
