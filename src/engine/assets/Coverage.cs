@@ -15,6 +15,9 @@ internal sealed record Coverage(SKRect[] Pieces, bool TouchesEdge)
     /// <summary>Filtering reaches this far from a pixel when a raster is drawn at up to half its size.</summary>
     private const int Margin = 2;
 
+    /// <summary>The raster's pixels that no piece holds.</summary>
+    public float Clear { get; init; }
+
     /// <summary>Null where drawing in pieces would save too little.</summary>
     public static Coverage? Of(SKImage image)
     {
@@ -34,8 +37,9 @@ internal sealed record Coverage(SKRect[] Pieces, bool TouchesEdge)
                 Add(pieces, new SKRect(left, top, right, bottom));
         }
 
-        var isWorthwhile = pieces.Sum(piece => piece.Width * piece.Height) < WorthwhileShare * width * height;
-        return isWorthwhile ? new Coverage([.. pieces], HasInkAtEdge(pixels, width)) : null;
+        var inkedArea = pieces.Sum(piece => piece.Width * piece.Height);
+        var isWorthwhile = inkedArea < WorthwhileShare * width * height;
+        return isWorthwhile ? new Coverage([.. pieces], HasInkAtEdge(pixels, width)) { Clear = width * height - inkedArea } : null;
     }
 
     private static uint[] InkedColumns(ReadOnlySpan<uint> lines, int width)

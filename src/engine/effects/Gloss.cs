@@ -7,10 +7,12 @@ public sealed class Gloss(Graphic lit) : Graphic
 {
     private const float Slant = -.45f;
 
+    private static readonly SKColor[] BandColors = [new(0x00ffffff), new(0xc0ffffff), new(0x00ffffff)];
     private static readonly SKShader Band = SKShader.CreateLinearGradient(
-        new SKPoint(-1, 0), new SKPoint(1, 0), [new(0x00ffffff), new(0xc0ffffff), new(0x00ffffff)], SKShaderTileMode.Clamp);
+        new SKPoint(-1, 0), new SKPoint(1, 0), BandColors, SKShaderTileMode.Clamp);
 
     private readonly SKPaint light = new() { BlendMode = SKBlendMode.SrcIn };
+    private (SKRect Area, SKMaskFilter Filter)? band;
 
     /// <summary>How far the band has crossed from left to right; at 0 and 1 it is out of sight.</summary>
     public float Shine { get; set; }
@@ -26,12 +28,25 @@ public sealed class Gloss(Graphic lit) : Graphic
             return;
 
         var (canvas, area) = (context.Canvas, context.Bounds);
+        var halfBand = Math.Max(area.Width, area.Height) * .16f;
+        var reach = area.Width / 2 + halfBand - Slant * area.Height / 2;
+
+        // A layer on a graphics context is a pass of its own, which costs more than all else in a frame of the lobby.
+        if (context.IsOnGraphicsContext && Flash > 0)
+        {
+            context.DrawLit(lit, null, Flash);
+            return;
+        }
+
+        if (context.IsOnGraphicsContext)
+        {
+            context.DrawLit(lit, BandAcross(area, halfBand), 1, shift: reach * (2 * Shine - 1));
+            return;
+        }
+
         var margin = Math.Min(lit.Overhang, area.Height);
         var saved = canvas.SaveLayer(SKRect.Inflate(area, margin, margin), null);
         lit.Draw(context);
-
-        var halfBand = Math.Max(area.Width, area.Height) * .16f;
-        var reach = area.Width / 2 + halfBand - Slant * area.Height / 2;
         canvas.Translate(area.MidX + reach * (2 * Shine - 1), area.MidY);
         canvas.Skew(Slant, 0);
         canvas.Scale(halfBand, 1);
@@ -41,5 +56,23 @@ public sealed class Gloss(Graphic lit) : Graphic
         canvas.RestoreToCount(saved);
     }
 
-    protected override void OnDestroy() => light.Dispose();
+    protected override void OnDestroy()
+    {
+        light.Dispose();
+        band?.Filter.Dispose();
+    }
+
+    /// <summary>The band across the middle of the area, kept for as long as the area stays, so that a sweep makes nothing.</summary>
+    private SKMaskFilter BandAcross(SKRect area, float halfBand)
+    {
+        if (band is { } kept && kept.Area == area)
+            return kept.Filter;
+
+        band?.Filter.Dispose();
+        var place = SKMatrix.CreateTranslation(area.MidX, area.MidY)
+            .PreConcat(SKMatrix.CreateSkew(Slant, 0)).PreConcat(SKMatrix.CreateScale(halfBand, 1));
+        using var shader = SKShader.CreateLinearGradient(new(-1, 0), new(1, 0), BandColors, null, SKShaderTileMode.Clamp, place);
+        band = (area, SKMaskFilter.CreateShader(shader));
+        return band.Value.Filter;
+    }
 }

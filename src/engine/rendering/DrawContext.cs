@@ -23,6 +23,9 @@ public sealed class DrawContext : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    // Keeps only coverage, in white, for the light that a gloss lays over what it lights.
+    private static readonly SKColorFilter Whiten = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0]);
+
     private readonly SKPaint paint = new();
     private readonly ColorFilters filters = new();
     private readonly RasterDensity density = new();
@@ -33,8 +36,13 @@ public sealed class DrawContext : IDisposable
     private float pixelsPerUnit;
     private bool maySnap;
     private (SKRect? Area, Graphic? Until) occlusion;
+    private bool isLit;
+    private float lightAlpha, lightShift;
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Whether the frame is drawn through a graphics context, where a layer costs a pass of its own.</summary>
+    public bool IsOnGraphicsContext => graphics is not null;
 
     /// <summary>The node's rectangle on the canvas.</summary>
     public SKRect Bounds { get; private set; }
@@ -65,7 +73,7 @@ public sealed class DrawContext : IDisposable
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)
-            Canvas.DrawRect(target, Paint(tint, blend));
+            Canvas.DrawRect(Lit(target), Paint(tint, blend));
         else if (TextureOf(sprite, new Vector2(target.Width, target.Height)) is { } texture)
             DrawTexture(texture, SKRect.Inflate(target, sprite.Bleed, sprite.Bleed), tint, blend);
     }
@@ -97,10 +105,36 @@ public sealed class DrawContext : IDisposable
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         Paint(tint, blend);
-        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target))
+        target = Lit(target);
+        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target)
+            && InkedPieces.Pay(coverage, PixelsPerTexel(texture.Area, target), graphics is not null))
             DrawInked(texture, coverage, target, sampling);
         else
             DrawUncovered(texture.Image, texture.Area, target, sampling);
+    }
+
+    /// <summary>
+    /// Draws a graphic as the light that falls on it: white, in its own shape, times the light where it is drawn. It is
+    /// what drawing the graphic into a layer and filling that with the light would give, without the layer.
+    /// </summary>
+    /// <param name="shine">How much light falls where, in the node's units; null lights it all alike.</param>
+    /// <param name="shift">How far to the right the light falls of where <paramref name="shine"/> has it, so that a band
+    /// that sweeps across keeps one filter.</param>
+    public void DrawLit(Graphic graphic, SKMaskFilter? shine, float alpha, float shift = 0)
+    {
+        (isLit, lightAlpha, lightShift) = (true, alpha, shift);
+        paint.MaskFilter = shine;
+        Place(state);
+        try
+        {
+            graphic.Draw(this);
+        }
+        finally
+        {
+            isLit = false;
+            paint.MaskFilter = null;
+            Place(state);
+        }
     }
 
     public void Dispose()
@@ -141,7 +175,7 @@ public sealed class DrawContext : IDisposable
     {
         Paint(tint, blend).IsAntialias = false;
         piece = Sheet.Find(piece);
-        DrawUncovered(piece.Image, piece.Area, target, Smooth);
+        DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
 
     internal void Begin(SKCanvas canvas, World world)
@@ -192,13 +226,14 @@ public sealed class DrawContext : IDisposable
 
     // Four pieces around what is covered cost less than strips of ink that pass beneath it.
     private bool IsCovered(SKRect target) =>
-        occlusion.Area is { } area && matrix.MapRect(target) is var onCanvas && onCanvas.IntersectsWith(area);
+        !isLit && occlusion.Area is { } area && matrix.MapRect(target) is var onCanvas && onCanvas.IntersectsWith(area);
 
     // What lies under the picture in front is drawn as the pieces of its rectangle around it. Without antialiasing those
     // pieces share out the pixels of the whole, each taking the same texture coordinates, so what shows is unchanged.
     private void DrawUncovered(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
     {
-        if (occlusion.Area is not { } area || paint.IsAntialias || !matrix.TryInvert(out var inverse))
+        // Light is drawn on a moved canvas, and adds nothing worth skipping.
+        if (occlusion.Area is not { } area || isLit || paint.IsAntialias || !matrix.TryInvert(out var inverse))
         {
             Canvas.DrawImage(image, from, place, sampling, paint);
             return;
@@ -230,6 +265,11 @@ public sealed class DrawContext : IDisposable
         }
     }
 
+    private SKRect Lit(SKRect target) => isLit ? SKRect.Create(target.Left - lightShift, target.Top, target.Width, target.Height) : target;
+
+    private float PixelsPerTexel(SKRect area, SKRect target) =>
+        target.Width * target.Height * pixelsPerUnit * pixelsPerUnit / (area.Width * area.Height);
+
     // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
     private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)
     {
@@ -250,6 +290,10 @@ public sealed class DrawContext : IDisposable
 
         matrix = ToCanvas(m);
         Canvas.SetMatrix(in matrix);
+
+        // The canvas moves the other way to the drawing, which leaves the drawing in place and moves only the light.
+        if (isLit)
+            Canvas.Translate(lightShift, 0);
     }
 
     // At rest or at speed, a texture of just the right size goes onto whole pixels: sharper, and cheaper than filtering.
@@ -273,6 +317,12 @@ public sealed class DrawContext : IDisposable
         paint.ColorFilter = filters.For(tint, state.Grey);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         paint.IsAntialias = matrix.SkewX != 0 || matrix.SkewY != 0;
+        if (isLit)
+        {
+            paint.Color = Color.White.WithAlpha(tint.A * lightAlpha);
+            (paint.ColorFilter, paint.BlendMode) = (Whiten, SKBlendMode.SrcOver);
+        }
+
         return paint;
     }
 }
