@@ -248,21 +248,23 @@ public sealed class DrawContext : IDisposable
 
         hole.Intersect(place);
         CoveredDraws++;
-        var (across, down) = (from.Width / place.Width, from.Height / place.Height);
-        Part(place.Left, place.Top, place.Right, hole.Top);
-        Part(place.Left, hole.Bottom, place.Right, place.Bottom);
-        Part(place.Left, hole.Top, hole.Left, hole.Bottom);
-        Part(hole.Right, hole.Top, place.Right, hole.Bottom);
+        DrawPart(image, from, place, new SKRect(place.Left, place.Top, place.Right, hole.Top), sampling);
+        DrawPart(image, from, place, new SKRect(place.Left, hole.Bottom, place.Right, place.Bottom), sampling);
+        DrawPart(image, from, place, new SKRect(place.Left, hole.Top, hole.Left, hole.Bottom), sampling);
+        DrawPart(image, from, place, new SKRect(hole.Right, hole.Top, place.Right, hole.Bottom), sampling);
+    }
 
-        void Part(float left, float top, float right, float bottom)
-        {
-            if (right <= left || bottom <= top)
-                return;
-            var source = new SKRect(
-                from.Left + (left - place.Left) * across, from.Top + (top - place.Top) * down,
-                from.Left + (right - place.Left) * across, from.Top + (bottom - place.Top) * down);
-            Canvas.DrawImage(image, source, new SKRect(left, top, right, bottom), sampling, paint);
-        }
+    // A method of its own rather than a local function: the closure over the draw's arguments allocated in every frame.
+    private void DrawPart(SKImage image, SKRect from, SKRect place, SKRect part, SKSamplingOptions sampling)
+    {
+        if (part.Right <= part.Left || part.Bottom <= part.Top)
+            return;
+
+        var (across, down) = (from.Width / place.Width, from.Height / place.Height);
+        var source = new SKRect(
+            from.Left + (part.Left - place.Left) * across, from.Top + (part.Top - place.Top) * down,
+            from.Left + (part.Right - place.Left) * across, from.Top + (part.Bottom - place.Top) * down);
+        Canvas.DrawImage(image, source, part, sampling, paint);
     }
 
     private SKRect Lit(SKRect target) => isLit ? SKRect.Create(target.Left - lightShift, target.Top, target.Width, target.Height) : target;

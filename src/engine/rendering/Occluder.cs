@@ -79,9 +79,10 @@ public sealed class Occluder : Component
 
     private static bool HasEffects(Node node)
     {
-        foreach (var component in node.Components)
+        // Indexed, because enumerating the list's interface would allocate for every node of every tile in every frame.
+        for (var i = 0; i < node.Components.Count; i++)
         {
-            if (component is IDrawEffect or Mask && component.IsLive)
+            if (node.Components[i] is IDrawEffect or Mask && node.Components[i].IsLive)
                 return true;
         }
 

@@ -75,6 +75,25 @@ public sealed class OccluderTests : Stage
         Assert.True(worst <= 1, $"A channel differs by {worst}");
     }
 
+    [Fact]
+    public void A_frame_that_skips_what_is_covered_allocates_nothing()
+    {
+        var tile = Root.Child("Tile").Sized(324, 664);
+        tile.AddImage("Shadow", Shadow).Stretch(-20, -30, -20, 10);
+        var face = tile.Child("Face").Stretch();
+        tile.Add(new Occluder { By = face.AddImage("Picture", Card).Stretch() });
+        using var bitmap = new SKBitmap(Test.World.Screen.Width, Test.World.Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 3; frame++)
+            Renderer.Draw(Test.World, canvas);
+        var before = (Context.CoveredDraws, GC.GetAllocatedBytesForCurrentThread());
+
+        Renderer.Draw(Test.World, canvas);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before.Item2);
+        Assert.Equal(before.CoveredDraws + 1, Context.CoveredDraws);
+    }
+
     private static void Paint(SKCanvas canvas, SKSize size, bool window)
     {
         using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
