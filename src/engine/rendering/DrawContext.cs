@@ -67,6 +67,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>How many draws have skipped pixels that a picture in front covers.</summary>
     public int CoveredDraws { get; private set; }
 
+    /// <summary>
+    /// Whether a turned circle is cut upright, as it always is on a graphics card, on a canvas in memory too. There it gains
+    /// nothing, so only tests ask.
+    /// </summary>
+    public bool CutsCirclesUpright { get; set; }
+
     /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
     public static int LevelledTextures => Mipmaps.Count;
 

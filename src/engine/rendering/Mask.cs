@@ -28,9 +28,37 @@ public sealed class Mask : Component
             return;
         }
 
-        var radius = Radius(context.Bounds.Width, context.Bounds.Height);
-        (outline ??= new SKRoundRect()).SetRect(context.Bounds, radius, radius);
-        context.Canvas.ClipRoundRect(outline, antialias: true);
+        var (canvas, bounds) = (context.Canvas, context.Bounds);
+        var radius = Radius(bounds.Width, bounds.Height);
+        if ((canvas.Context is not null || context.CutsCirclesUpright) && TryClipCircleOnScreen(canvas, bounds, radius))
+            return;
+
+        (outline ??= new SKRoundRect()).SetRect(bounds, radius, radius);
+        canvas.ClipRoundRect(outline, antialias: true);
+    }
+
+    // A graphics card cuts round corners cheaply only where rectangles stay upright; turned, the cut costs a blit of the frame
+    // in every frame. A circle turned or scaled evenly is the same circle on the screen, and that is cut upright.
+    private static bool TryClipCircleOnScreen(SKCanvas canvas, SKRect bounds, float radius)
+    {
+        var m = canvas.TotalMatrix;
+        if (Math.Abs(bounds.Width - bounds.Height) > 0.01f || Math.Abs(radius - bounds.Width / 2) > 0.01f
+            || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || (m.SkewX == 0 && m.SkewY == 0))
+            return false;
+
+        var (across, down) = (new Vector2(m.ScaleX, m.SkewY), new Vector2(m.SkewX, m.ScaleY));
+        var scale = across.Length();
+        if (Math.Abs(Vector2.Dot(across, down)) > 1e-3f * scale * scale || Math.Abs(down.Length() - scale) > 1e-3f * scale)
+            return false;
+
+        var centre = m.MapPoint(bounds.MidX, bounds.MidY);
+        var onScreen = radius * scale;
+        using var circle = new SKRoundRect(
+            new SKRect(centre.X - onScreen, centre.Y - onScreen, centre.X + onScreen, centre.Y + onScreen), onScreen, onScreen);
+        canvas.ResetMatrix();
+        canvas.ClipRoundRect(circle, antialias: true);
+        canvas.SetMatrix(in m);
+        return true;
     }
 
     protected override void OnDestroy() => outline?.Dispose();

@@ -40,6 +40,48 @@ public sealed class RendererTests : Stage
         Assert.Equal("ff0000 000000 000000 0000ff", Pixels((95, 0), (105, 0), (90, 90), (300, 0)));
     }
 
+    // On a graphics card a turned circle is cut upright: it must be the same circle, and no other shape may change.
+    [Theory]
+    [InlineData(200, 200, Mask.Round, 0.8f, 1, true)]
+    [InlineData(164, 164, 82, -30, 1.37f, true)]
+    [InlineData(300, 120, Mask.Round, 20, 1, false)]
+    [InlineData(200, 200, 40, 20, 1, false)]
+    [InlineData(200, 200, Mask.Round, 0, 1, false)]
+    public void A_turned_circle_cut_upright_is_the_same_circle(
+        float width, float height, float radius, float degrees, float scale, bool isCircle)
+    {
+        var (centre, context) = (new Vector2(30.4f, -12.7f), Test.World.State<DrawContext>());
+        Root.Child("Turned").Sized(width, height).Masked(radius).Rotated(degrees).Scaled(scale).At(centre.X, centre.Y)
+            .AddFill("Inside", Red).Sized(900);
+        var turned = Capture();
+        context.CutsCirclesUpright = true;
+        var upright = Capture();
+
+        if (!isCircle)
+        {
+            Assert.Equal(turned, upright);
+            return;
+        }
+
+        // Against the true circle's coverage along its edge: a cut off by a fraction of a pixel would miss by far more.
+        var (onScreen, missTurned, missUpright) = (new Vector2(960 + centre.X, 540 - centre.Y), 0.0, 0.0);
+        for (var i = 0; i < turned.Length; i++)
+        {
+            var outward = Vector2.Distance(new Vector2(i % 1920 + 0.5f, i / 1920 + 0.5f), onScreen) - width / 2 * scale;
+            var truth = 255 * Math.Clamp(0.5f - outward, 0, 1);
+            missTurned += Math.Abs(turned[i].Red - truth);
+            missUpright += Math.Abs(upright[i].Red - truth);
+        }
+
+        Assert.InRange(missUpright, 0, missTurned * 1.05);
+
+        SKColor[] Capture()
+        {
+            using var frame = Renderer.Capture(Test.World);
+            return frame.Pixels;
+        }
+    }
+
     [Fact]
     public void Grey_reaches_children_and_additive_adds_light()
     {
