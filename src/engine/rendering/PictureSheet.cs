@@ -163,6 +163,7 @@ public sealed class PictureSheet : IDisposable
     /// <summary>Gives up the places of pictures that are gone, and of those not drawn since the given frame.</summary>
     private void Tidy(int keepSince)
     {
+        var count = held.Count;
         for (var i = held.Count - 1; i >= 0; i--)
         {
             var (reference, place) = held[i];
@@ -174,6 +175,16 @@ public sealed class PictureSheet : IDisposable
             held.RemoveAt(held.Count - 1);
             if (image is not null)
                 placed.Remove(image);
+        }
+
+        // A page is as much memory as a few screenfuls, so one that has emptied is given back; the first stays for what comes.
+        for (var i = pages.Count - 1; i > 0 && held.Count < count; i--)
+        {
+            if (!pages[i].IsEmpty)
+                continue;
+
+            pages[i].Dispose();
+            pages.RemoveAt(i);
         }
     }
 
@@ -212,6 +223,8 @@ public sealed class PictureSheet : IDisposable
             var surface = graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info);
             return surface is null ? null : new Page(surface);
         }
+
+        public bool IsEmpty => shelves.TrueForAll(static shelf => shelf.Live == 0);
 
         public SKRectI? Allocate(int width, int height)
         {

@@ -89,6 +89,24 @@ public sealed class PictureSheetTests : Stage
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
+    [Fact]
+    public void A_page_that_empties_is_given_back()
+    {
+        // A page holds about 130 of these, so 160 take two.
+        var labels = Enumerable.Range(0, 160)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", TextStyle.Default with { Size = 36 }).Sized(500, 60))
+            .ToList();
+        Draw();
+        Draw();
+        var pages = Sheet.Pages;
+
+        labels.Skip(10).ToList().ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        Draw();
+        Assert.Equal((2, 1), (pages, Sheet.Pages));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
     private SKBitmap Frame(bool serving)
     {
         Sheet.ServesRaster = serving;
