@@ -60,6 +60,8 @@ public sealed class PictureSheet : IDisposable
 
         frame++;
         Tidy(keepSince: int.MinValue);
+        if (pages.Count > 1 && frame % UnseenFrames == 0)
+            Gather();
         if (waiting.Count > 0)
             CopyWaiting();
     }
@@ -135,14 +137,55 @@ public sealed class PictureSheet : IDisposable
         }
     }
 
-    private Place? Allocate(int width, int height)
+    // What a closed dialog showed holds places on every page, and on the last one a page's worth of memory: the places of
+    // what has not been drawn for a while are given up, and the pictures on the last page move into the room, so that it may
+    // empty and be given back.
+    private void Gather()
+    {
+        Tidy(keepSince: frame - UnseenFrames);
+        if (pages.Count == 1)
+            return;
+
+        var last = pages[^1];
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            var (reference, place) = held[i];
+            if (place.Page != last || !reference.TryGetTarget(out var image) || image.Handle == IntPtr.Zero
+                || AllocateBefore(pages.Count - 1, image.Width, image.Height) is not { } moved)
+                continue;
+
+            Paint(moved, image);
+            moved.LastFrame = place.LastFrame;
+            last.Free(place.Spot);
+            placed.AddOrUpdate(image, moved);
+            held[i] = (reference, moved);
+        }
+
+        if (last.IsEmpty)
+        {
+            last.Dispose();
+            pages.RemoveAt(pages.Count - 1);
+        }
+    }
+
+    private Place? AllocateBefore(int end, int width, int height)
     {
         var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
-        foreach (var page in pages)
+        for (var i = 0; i < end; i++)
         {
-            if (page.Allocate(w, h) is { } spot)
-                return new Place(page, spot.Left + Gutter, spot.Top + Gutter, spot);
+            if (pages[i].Allocate(w, h) is { } spot)
+                return new Place(pages[i], spot.Left + Gutter, spot.Top + Gutter, spot);
         }
+
+        return null;
+    }
+
+    private Place? Allocate(int width, int height)
+    {
+        if (AllocateBefore(pages.Count, width, height) is { } place)
+            return place;
+
+        var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
 
         // What has not been drawn for a while makes room before another page is made, so that what one screen shows stays
         // on few pages.

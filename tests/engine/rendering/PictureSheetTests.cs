@@ -90,9 +90,9 @@ public sealed class PictureSheetTests : Stage
     }
 
     [Fact]
-    public void A_page_that_empties_is_given_back()
+    public void Pictures_on_a_later_page_move_into_room_left_on_the_first_and_the_emptied_page_is_given_back()
     {
-        // A page holds about 130 of these, so 160 take two.
+        // A page holds about 130 of these, so 160 take two; the first and last ten stay.
         var labels = Enumerable.Range(0, 160)
             .Select(i => Root.AddLabel("Line", $"line number {i} of many", TextStyle.Default with { Size = 36 }).Sized(500, 60))
             .ToList();
@@ -100,9 +100,10 @@ public sealed class PictureSheetTests : Stage
         Draw();
         var pages = Sheet.Pages;
 
-        labels.Skip(10).ToList().ForEach(label => label.Node.Destroy());
+        labels[10..150].ForEach(label => label.Node.Destroy());
         Test.Skip(TimeSpan.FromSeconds(0.1));
-        Draw();
+        for (var frame = 0; frame < 120; frame++)
+            Draw();
         Assert.Equal((2, 1), (pages, Sheet.Pages));
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
