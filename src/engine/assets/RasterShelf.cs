@@ -1,12 +1,13 @@
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// Keeps the rasters that a window has shown to a few screenfuls, freeing those unseen the longest: the title's scenery, the
-/// panels of closed dialogs, tiles long scrolled away. What was seen in the last seconds stays, whatever it weighs.
+/// Keeps the rasters that a window has lately not shown to a few screenfuls, freeing those unseen the longest: the title's
+/// scenery, the panels of closed dialogs, tiles long scrolled away. What was seen in the last seconds stays, whatever it
+/// weighs, and so do the latest to leave the screen, which are the likeliest to come back.
 /// </summary>
 internal sealed class RasterShelf
 {
-    private const float Screenfuls = 6;
+    private const float Screenfuls = 4;
     private const double UnseenSeconds = 2;
 
     // Freeing is cheap, but a dialog full of pictures that closes should not all be freed in one frame.
@@ -28,26 +29,31 @@ internal sealed class RasterShelf
         heldBytes += raster.Bytes;
     }
 
-    /// <summary>Begins a frame, and frees a few rasters if there are too many.</summary>
+    /// <summary>Begins a frame, and frees a few rasters if too many are unseen.</summary>
     public void Tidy(double time, float screenBytes)
     {
-        var lastFrame = now;
+        var (lastFrame, most) = (now, Screenfuls * screenBytes);
         now = time;
-        if (heldBytes <= Screenfuls * screenBytes)
+        if (heldBytes <= most)
             return;
 
+        var unseenBytes = 0f;
         foreach (var raster in held)
         {
-            if (raster.LastSeen < lastFrame - UnseenSeconds && raster.Texture.IsValueCreated)
-                unseen.Add(raster);
+            if (raster.LastSeen >= lastFrame - UnseenSeconds || !raster.Texture.IsValueCreated)
+                continue;
+
+            unseen.Add(raster);
+            unseenBytes += raster.Bytes;
         }
 
-        unseen.Sort(static (a, b) => a.LastSeen.CompareTo(b.LastSeen));
-        for (var i = 0; i < unseen.Count && i < FreedPerFrame && heldBytes > Screenfuls * screenBytes; i++)
+        if (unseenBytes > most)
+            unseen.Sort(static (a, b) => a.LastSeen.CompareTo(b.LastSeen));
+        for (var i = 0; i < unseen.Count && i < FreedPerFrame && unseenBytes > most; i++)
         {
             var oldest = unseen[i];
             held.Remove(oldest);
-            heldBytes -= oldest.Bytes;
+            (heldBytes, unseenBytes) = (heldBytes - oldest.Bytes, unseenBytes - oldest.Bytes);
             oldest.Release();
         }
 
