@@ -8,7 +8,7 @@ namespace Corvane.Engine.Rendering;
 /// Copies the small still pictures that a window draws onto a few large textures. A graphics card switches textures at a
 /// price in every draw, and Skia batches the draws that come from one texture, so a lobby of tiles costs a handful of
 /// switches instead of one for each picture. A picture is copied in the frame after its first showing, before anything is
-/// drawn, and its place is given up once the picture is disposed.
+/// drawn, and its place is given up once the picture is disposed or has long not been drawn.
 /// </summary>
 public sealed class PictureSheet : IDisposable
 {
