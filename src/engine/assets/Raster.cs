@@ -18,5 +18,11 @@ internal sealed class Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, 
     /// <summary>Handed to someone other than the renderer, who may still be using it: only the collector may free it.</summary>
     public bool IsLent { get; set; }
 
+    /// <summary>When a window last drew it, in real seconds; for the window's <see cref="RasterShelf"/> only.</summary>
+    public double LastSeen { get; set; }
+
+    /// <summary>Whether that shelf counts it already.</summary>
+    public bool IsShelved { get; set; }
+
     public void Release() => sprite.Release(this);
 }

@@ -1,49 +1,62 @@
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// Keeps the large rasters that a window has shown to a few screenfuls, freeing those unseen the longest: the title's scenery,
-/// the panels of closed dialogs. Small ones, such as the lobby's tiles, always stay.
+/// Keeps the rasters that a window has lately not shown to a few screenfuls, freeing those unseen the longest: the title's
+/// scenery, the panels of closed dialogs, tiles long scrolled away. What was seen in the last seconds stays, whatever it
+/// weighs, and so do the latest to leave the screen, which are the likeliest to come back.
 /// </summary>
 internal sealed class RasterShelf
 {
-    private const float Screenfuls = 6, LargeShareOfScreen = 0.14f;
+    private const float Screenfuls = 4;
     private const double UnseenSeconds = 2;
 
-    private readonly Dictionary<Raster, double> lastSeen = [];
+    // Freeing is cheap, but a dialog full of pictures that closes should not all be freed in one frame.
+    private const int FreedPerFrame = 16;
+
+    private readonly List<Raster> held = [];
+    private readonly List<Raster> unseen = [];
     private double now;
-    private float largeBytes, heldBytes;
+    private float heldBytes;
 
     public void Note(Raster raster)
     {
-        if (raster.Bytes < largeBytes && !lastSeen.ContainsKey(raster))
+        raster.LastSeen = now;
+        if (raster.IsShelved)
             return;
 
-        heldBytes += lastSeen.ContainsKey(raster) ? 0 : raster.Bytes;
-        lastSeen[raster] = now;
+        raster.IsShelved = true;
+        held.Add(raster);
+        heldBytes += raster.Bytes;
     }
 
-    /// <summary>Begins a frame, and frees one raster if there are too many.</summary>
+    /// <summary>Begins a frame, and frees a few rasters if too many are unseen.</summary>
     public void Tidy(double time, float screenBytes)
     {
-        var lastFrame = now;
-        (now, largeBytes) = (time, LargeShareOfScreen * screenBytes);
-        if (heldBytes <= Screenfuls * screenBytes || OldestBefore(lastFrame - UnseenSeconds) is not { } oldest)
+        var (lastFrame, most) = (now, Screenfuls * screenBytes);
+        now = time;
+        if (heldBytes <= most)
             return;
 
-        lastSeen.Remove(oldest);
-        heldBytes -= oldest.Bytes;
-        oldest.Release();
-    }
-
-    private Raster? OldestBefore(double time)
-    {
-        Raster? oldest = null;
-        foreach (var (raster, seen) in lastSeen)
+        var unseenBytes = 0f;
+        foreach (var raster in held)
         {
-            if (seen < time && raster.Texture.IsValueCreated)
-                (oldest, time) = (raster, seen);
+            if (raster.LastSeen >= lastFrame - UnseenSeconds || !raster.Texture.IsValueCreated)
+                continue;
+
+            unseen.Add(raster);
+            unseenBytes += raster.Bytes;
         }
 
-        return oldest;
+        if (unseenBytes > most)
+            unseen.Sort(static (a, b) => a.LastSeen.CompareTo(b.LastSeen));
+        for (var i = 0; i < unseen.Count && i < FreedPerFrame && unseenBytes > most; i++)
+        {
+            var oldest = unseen[i];
+            held.Remove(oldest);
+            (heldBytes, unseenBytes) = (heldBytes - oldest.Bytes, unseenBytes - oldest.Bytes);
+            oldest.Release();
+        }
+
+        unseen.Clear();
     }
 }

@@ -16,4 +16,6 @@ internal sealed class SoftenedSprite(Sprite picture, float detail) : Sprite($"{p
         picture.GetTextureWithin(budget, size, density * detail);
 
     public override void Warm() => picture.Warm();
+
+    public override void Warm(Vector2 size, float density) => picture.Warm(size, density * detail);
 }

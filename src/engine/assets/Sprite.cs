@@ -60,6 +60,9 @@ public abstract class Sprite(string name)
     {
     }
 
+    /// <summary>Paints the pixels for a size ahead of the frame that first shows them, as that frame would.</summary>
+    public virtual void Warm(Vector2 size, float density) => Warm();
+
     public override string ToString() => Name;
 
     private sealed class EmptySprite() : Sprite("empty")

@@ -17,6 +17,9 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     public sealed override Texture? GetTexture(Vector2 size, float density) =>
         RasterFor(size, density, lend: true)?.Texture.Value;
 
+    // Not lent: the pixels are only wanted by a frame to come, so the window may free them once they are long unseen.
+    public sealed override void Warm(Vector2 size, float density) => _ = RasterFor(size, density, lend: false)?.Texture.Value;
+
     internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
     {
         if (RasterFor(size, density, lend: false) is not { } raster)

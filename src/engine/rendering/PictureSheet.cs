@@ -8,7 +8,7 @@ namespace Corvane.Engine.Rendering;
 /// Copies the small still pictures that a window draws onto a few large textures. A graphics card switches textures at a
 /// price in every draw, and Skia batches the draws that come from one texture, so a lobby of tiles costs a handful of
 /// switches instead of one for each picture. A picture is copied in the frame after its first showing, before anything is
-/// drawn, and its place is given up once the picture is disposed.
+/// drawn, and its place is given up once the picture is disposed or has long not been drawn.
 /// </summary>
 public sealed class PictureSheet : IDisposable
 {
@@ -60,6 +60,8 @@ public sealed class PictureSheet : IDisposable
 
         frame++;
         Tidy(keepSince: int.MinValue);
+        if (pages.Count > 1 && frame % UnseenFrames == 0)
+            Gather();
         if (waiting.Count > 0)
             CopyWaiting();
     }
@@ -135,14 +137,55 @@ public sealed class PictureSheet : IDisposable
         }
     }
 
-    private Place? Allocate(int width, int height)
+    // What a closed dialog showed holds places on every page, and on the last one a page's worth of memory: the places of
+    // what has not been drawn for a while are given up, and the pictures on the last page move into the room, so that it may
+    // empty and be given back.
+    private void Gather()
+    {
+        Tidy(keepSince: frame - UnseenFrames);
+        if (pages.Count == 1)
+            return;
+
+        var last = pages[^1];
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            var (reference, place) = held[i];
+            if (place.Page != last || !reference.TryGetTarget(out var image) || image.Handle == IntPtr.Zero
+                || AllocateBefore(pages.Count - 1, image.Width, image.Height) is not { } moved)
+                continue;
+
+            Paint(moved, image);
+            moved.LastFrame = place.LastFrame;
+            last.Free(place.Spot);
+            placed.AddOrUpdate(image, moved);
+            held[i] = (reference, moved);
+        }
+
+        if (last.IsEmpty)
+        {
+            last.Dispose();
+            pages.RemoveAt(pages.Count - 1);
+        }
+    }
+
+    private Place? AllocateBefore(int end, int width, int height)
     {
         var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
-        foreach (var page in pages)
+        for (var i = 0; i < end; i++)
         {
-            if (page.Allocate(w, h) is { } spot)
-                return new Place(page, spot.Left + Gutter, spot.Top + Gutter, spot);
+            if (pages[i].Allocate(w, h) is { } spot)
+                return new Place(pages[i], spot.Left + Gutter, spot.Top + Gutter, spot);
         }
+
+        return null;
+    }
+
+    private Place? Allocate(int width, int height)
+    {
+        if (AllocateBefore(pages.Count, width, height) is { } place)
+            return place;
+
+        var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
 
         // What has not been drawn for a while makes room before another page is made, so that what one screen shows stays
         // on few pages.
@@ -163,6 +206,7 @@ public sealed class PictureSheet : IDisposable
     /// <summary>Gives up the places of pictures that are gone, and of those not drawn since the given frame.</summary>
     private void Tidy(int keepSince)
     {
+        var count = held.Count;
         for (var i = held.Count - 1; i >= 0; i--)
         {
             var (reference, place) = held[i];
@@ -174,6 +218,16 @@ public sealed class PictureSheet : IDisposable
             held.RemoveAt(held.Count - 1);
             if (image is not null)
                 placed.Remove(image);
+        }
+
+        // A page is as much memory as a few screenfuls, so one that has emptied is given back; the first stays for what comes.
+        for (var i = pages.Count - 1; i > 0 && held.Count < count; i--)
+        {
+            if (!pages[i].IsEmpty)
+                continue;
+
+            pages[i].Dispose();
+            pages.RemoveAt(i);
         }
     }
 
@@ -212,6 +266,8 @@ public sealed class PictureSheet : IDisposable
             var surface = graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info);
             return surface is null ? null : new Page(surface);
         }
+
+        public bool IsEmpty => shelves.TrueForAll(static shelf => shelf.Live == 0);
 
         public SKRectI? Allocate(int width, int height)
         {

@@ -89,6 +89,25 @@ public sealed class PictureSheetTests : Stage
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
+    [Fact]
+    public void Pictures_on_a_later_page_move_into_room_left_on_the_first_and_the_emptied_page_is_given_back()
+    {
+        // A page holds about 130 of these, so 160 take two; the first and last ten stay.
+        var labels = Enumerable.Range(0, 160)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", TextStyle.Default with { Size = 36 }).Sized(500, 60))
+            .ToList();
+        Draw();
+        Draw();
+        var pages = Sheet.Pages;
+
+        labels[10..150].ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        for (var frame = 0; frame < 120; frame++)
+            Draw();
+        Assert.Equal((2, 1), (pages, Sheet.Pages));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
     private SKBitmap Frame(bool serving)
     {
         Sheet.ServesRaster = serving;

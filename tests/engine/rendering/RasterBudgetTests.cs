@@ -26,15 +26,19 @@ public sealed class RasterBudgetTests : Stage
         Assert.Equal(("000000 0000ff", "ff0000 0000ff"), (early, Pixels((0, 0), (300, 0))));
     }
 
-    [Fact]
-    public void Large_pictures_long_unseen_are_freed_and_painted_again_when_shown()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.05f)]
+    public void Pictures_long_unseen_are_freed_once_too_many_are_held_and_painted_again_when_shown(float share)
     {
-        var paintings = new int[9];
-        var screens = paintings.Select((_, i) => Root.AddImage("Screen", Sprite.Painted(new object(), (canvas, _) =>
+        // Four screenfuls of what is out of sight are kept, whatever the size of the pictures that fill them.
+        var paintings = new int[(int)(4 / share) + 3];
+        var side = new Vector2(1920, 1080) * MathF.Sqrt(share);
+        var screens = paintings.Select((_, i) => Root.AddImage("Picture", Sprite.Painted(new object(), (canvas, _) =>
         {
             paintings[i]++;
             canvas.Clear(SKColors.Red);
-        })).Stretch().Hidden().Node).ToList();
+        })).Sized(side.X, side.Y).Hidden().Node).ToList();
         Budget.Limit = TimeSpan.FromMinutes(2);
 
         foreach (var screen in screens.Append(screens[^2]).Append(screens[0]))
@@ -45,7 +49,7 @@ public sealed class RasterBudgetTests : Stage
             screen.Active = false;
         }
 
-        Assert.Equal([2, 1, 1, 1, 1, 1, 1, 1, 1], paintings);
+        Assert.Equal([2, .. Enumerable.Repeat(1, paintings.Length - 1)], paintings);
     }
 
     [Fact]

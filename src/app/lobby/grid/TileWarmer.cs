@@ -24,6 +24,6 @@ internal sealed class TileWarmer : Graphic
     {
         var pictures = waiting.SelectMany(GameButtonView.PicturesOf).ToList();
         waiting.Clear();
-        World.Run(() => pictures.ForEach(picture => picture.Sprite.GetTexture(picture.Size, density))).Forget();
+        World.Run(() => pictures.ForEach(picture => picture.Sprite.Warm(picture.Size, density))).Forget();
     }
 }
