@@ -157,7 +157,7 @@ public sealed class DrawContext : IDisposable
     internal (SKRect?, Graphic?) Occlude(Occluder occluder, in DrawState at)
     {
         var outer = occlusion;
-        if ((graphics is not null || OccludesRaster) && occluder.Hole(this, at) is { } hole)
+        if ((graphics is not null || OccludesRaster) && SafeHole(occluder, at) is { } hole)
             occlusion = (hole, occluder.By);
         return outer;
     }
@@ -227,6 +227,19 @@ public sealed class DrawContext : IDisposable
                 target.Left + piece.Left * across, target.Top + piece.Top * down,
                 target.Left + piece.Right * across, target.Top + piece.Bottom * down);
             DrawUncovered(texture.Image, from, place, sampling);
+        }
+    }
+
+    // A picture that fails to paint throws again when it is drawn, where the failure is logged and the picture switched off.
+    private SKRect? SafeHole(Occluder occluder, in DrawState at)
+    {
+        try
+        {
+            return occluder.Hole(this, at);
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 

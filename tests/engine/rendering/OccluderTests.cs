@@ -94,6 +94,19 @@ public sealed class OccluderTests : Stage
         Assert.Equal(before.CoveredDraws + 1, Context.CoveredDraws);
     }
 
+    [Fact]
+    public void A_picture_in_front_that_fails_to_paint_is_logged_and_what_lies_behind_it_is_drawn()
+    {
+        Test.ExpectError("smudged");
+        var broken = Sprite.Painted(new object(), (_, _) => throw new InvalidOperationException("smudged"));
+        var tile = Root.Child("Tile").Sized(200, 200);
+        tile.AddFill("Shadow", Blue).Stretch();
+        tile.Add(new Occluder { By = tile.AddImage("Picture", broken).Stretch() });
+        Root.AddFill("After", Red).Sized(20).At(300, 0);
+
+        Assert.Equal("0000ff ff0000", Pixels((0, 0), (300, 0)));
+    }
+
     private static void Paint(SKCanvas canvas, SKSize size, bool window)
     {
         using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
