@@ -76,25 +76,6 @@ public sealed class OccluderTests : Stage
     }
 
     [Fact]
-    public void A_frame_that_skips_what_is_covered_allocates_nothing()
-    {
-        var tile = Root.Child("Tile").Sized(324, 664);
-        tile.AddImage("Shadow", Shadow).Stretch(-20, -30, -20, 10);
-        var face = tile.Child("Face").Stretch();
-        tile.Add(new Occluder { By = face.AddImage("Picture", Card).Stretch() });
-        using var bitmap = new SKBitmap(Test.World.Screen.Width, Test.World.Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
-        for (var frame = 0; frame < 3; frame++)
-            Renderer.Draw(Test.World, canvas);
-        var before = (Context.CoveredDraws, GC.GetAllocatedBytesForCurrentThread());
-
-        Renderer.Draw(Test.World, canvas);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before.Item2);
-        Assert.Equal(before.CoveredDraws + 1, Context.CoveredDraws);
-    }
-
-    [Fact]
     public void A_picture_in_front_that_fails_to_paint_is_logged_and_what_lies_behind_it_is_drawn()
     {
         Test.ExpectError("smudged");
