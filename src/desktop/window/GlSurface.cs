@@ -74,6 +74,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public void Present()
     {
+        // Whatever was drawn since a flush is shown too; after one, this flush finds nothing left to do.
+        graphics.Flush();
         SDL_GL_SwapWindow(window);
         graphics.PurgeUnusedResources(UnusedMilliseconds);
     }
