@@ -31,14 +31,16 @@ public sealed class Gloss(Graphic lit) : Graphic
         var halfBand = Math.Max(area.Width, area.Height) * .16f;
         var reach = area.Width / 2 + halfBand - Slant * area.Height / 2;
 
-        // A layer on a graphics context is a pass of its own, which costs more than all else in a frame of the lobby.
-        if (context.IsOnGraphicsContext && Flash > 0)
+        // A layer on a graphics context is a pass of its own, which costs more than all else in a frame of the lobby. Particles
+        // overlap, and lit one by one would be lit twice where they do, so they keep the layer.
+        var isLitWithoutLayer = context.LightsWithoutLayer && lit is not Particles;
+        if (isLitWithoutLayer && Flash > 0)
         {
             context.DrawLit(lit, null, Flash);
             return;
         }
 
-        if (context.IsOnGraphicsContext)
+        if (isLitWithoutLayer)
         {
             context.DrawLit(lit, BandAcross(area, halfBand), 1, shift: reach * (2 * Shine - 1));
             return;

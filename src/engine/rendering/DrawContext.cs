@@ -73,6 +73,15 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public bool CutsCirclesUpright { get; set; }
 
+    /// <summary>
+    /// Whether a gloss lights its graphic without a layer, as it always does on a graphics context, on a canvas in memory too.
+    /// There it gains nothing, so only tests ask.
+    /// </summary>
+    public bool LightsInMemoryWithoutLayer { get; set; }
+
+    /// <summary>Whether a gloss lights its graphic without a layer, which on a graphics context costs a pass of its own.</summary>
+    internal bool LightsWithoutLayer => graphics is not null || LightsInMemoryWithoutLayer;
+
     /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
     public static int LevelledTextures => Mipmaps.Count;
 
@@ -141,6 +150,16 @@ public sealed class DrawContext : IDisposable
             paint.MaskFilter = null;
             Place(state);
         }
+    }
+
+    /// <summary>
+    /// Readies the canvas for a cut in the node's units, and <paramref name="isMade"/> once it is made. While a graphic is lit
+    /// the canvas is moved under it, and a cut made there would move with the light instead of staying on the graphic.
+    /// </summary>
+    internal void Cutting(bool isMade)
+    {
+        if (isLit)
+            Canvas.Translate(isMade ? lightShift : -lightShift, 0);
     }
 
     public void Dispose()

@@ -39,7 +39,7 @@ public sealed class Mask : Component
 
     // A graphics card cuts round corners cheaply only where rectangles stay upright; turned, the cut costs a blit of the frame
     // in every frame. A circle turned or scaled evenly is the same circle on the screen, and that is cut upright.
-    private static bool TryClipCircleOnScreen(SKCanvas canvas, SKRect bounds, float radius)
+    private bool TryClipCircleOnScreen(SKCanvas canvas, SKRect bounds, float radius)
     {
         var m = canvas.TotalMatrix;
         if (Math.Abs(bounds.Width - bounds.Height) > 0.01f || Math.Abs(radius - bounds.Width / 2) > 0.01f
@@ -53,10 +53,11 @@ public sealed class Mask : Component
 
         var centre = m.MapPoint(bounds.MidX, bounds.MidY);
         var onScreen = radius * scale;
-        using var circle = new SKRoundRect(
+        // The outline is kept for the next frame: a new one in every frame would be an allocation in every frame.
+        (outline ??= new SKRoundRect()).SetRect(
             new SKRect(centre.X - onScreen, centre.Y - onScreen, centre.X + onScreen, centre.Y + onScreen), onScreen, onScreen);
         canvas.ResetMatrix();
-        canvas.ClipRoundRect(circle, antialias: true);
+        canvas.ClipRoundRect(outline, antialias: true);
         canvas.SetMatrix(in m);
         return true;
     }

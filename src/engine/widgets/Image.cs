@@ -57,10 +57,12 @@ public sealed class Image : Graphic
         var target = Target(sprite, context.Bounds);
         var isCut = FillAmount < 1 || Fit == ImageFit.Cover;
         var saved = isCut ? context.Canvas.Save() : 0;
+        context.Cutting(isMade: false);
         if (Fit == ImageFit.Cover)
             context.Canvas.ClipRect(context.Bounds);
         if (FillAmount < 1)
             (fill ??= new FillClip()).Apply(context.Canvas, target, sprite.Bleed, FillDirection, FillAmount);
+        context.Cutting(isMade: true);
 
         if (Slices is { } slices)
             NineSlice.Draw(context, sprite, slices, target, Color, Blend);
