@@ -292,7 +292,7 @@ public sealed class DrawContext : IDisposable
         DrawPart(image, from, place, new SKRect(hole.Right, hole.Top, place.Right, hole.Bottom), sampling);
     }
 
-    // A method of its own rather than a local function: the closure over the draw's arguments allocated in every frame.
+    // One of the four parts around what is covered, drawn from the same share of the picture as it takes of the whole.
     private void DrawPart(SKImage image, SKRect from, SKRect place, SKRect part, SKSamplingOptions sampling)
     {
         if (part.Right <= part.Left || part.Bottom <= part.Top)
