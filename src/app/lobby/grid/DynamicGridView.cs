@@ -17,7 +17,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
 
     private readonly List<GridColumn> columns = [];
     private (int First, int End) inSight;
-    private int warmed;
+    private (int First, int End) warmed;
     private float left;
 
     public IReadOnlyList<GridColumn> Columns => columns;
@@ -37,7 +37,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     {
         node.DestroyChildren();
         columns.Clear();
-        (inSight, warmed) = (default, 0);
+        (inSight, warmed) = (default, default);
         foreach (var (index, plan) in plans.Index())
         {
             var column = GridColumn.Create(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan);
@@ -70,11 +70,18 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
             columns[i].SetActiveGraphics(true);
         inSight = (first, end);
 
-        for (warmed = Math.Max(warmed, first); warmed < IndexOf(end + WarmAhead); warmed++)
+        // Both ways and again on each return: the window frees the pictures of tiles long out of sight, so that columns
+        // scrolled back to would otherwise show nothing until they are painted.
+        var ahead = (First: IndexOf(first - WarmAhead), End: IndexOf(end + WarmAhead));
+        for (var i = ahead.First; i < ahead.End; i++)
         {
-            foreach (var button in columns[warmed].Buttons)
+            if (i >= warmed.First && i < warmed.End)
+                continue;
+            foreach (var button in columns[i].Buttons)
                 warmer.Add(button.Slot);
         }
+
+        warmed = ahead;
     }
 
     private int IndexOf(float position) => (int)Math.Clamp(position, 0, columns.Count);
