@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tarrow.Core;
+using Tarrow.Exceptions;
 
 namespace Tarrow.Ads;
 
@@ -36,9 +37,8 @@ public abstract partial class AdProvider
         var adaptor = Array.Find(Adaptors, row => row.Name == provider?.ToLowerInvariant()).TypeName is { } typeName
             ? Type.GetType(typeName) ?? throw new NotSupportedException(
                 $"Unable to initialize {provider} ad provider. Plugin is probably not installed")
-            // A build without any adaptor fails apart from one that lacks the named adaptor: by the error's type.
             : Adaptors.Select(row => Type.GetType(row.TypeName)).FirstOrDefault(type => type is not null)
-                ?? throw new NotImplementedException("AdProvider - Failed to detect appropriate adaptor: " + provider);
+                ?? throw new NoAdaptorException("AdProvider - Failed to detect appropriate adaptor: " + provider);
 
         return (AdProvider)adaptor.GetConstructors().Single()
             .Invoke(BindingFlags.DoNotWrapExceptions, binder: null, [config, options], culture: null);

@@ -12,9 +12,8 @@ public abstract class SearchServer : IDisposable
 
     public void CreateIndex(IDictionary<string, object?> data, Action<Response>? callback) => CreateIndices([data], callback);
 
-    // Only the senders that Create hands out can send; the base refuses, loudly, to be used as one.
-    public virtual void CreateIndices(IDictionary<string, object?>[] dataList, Action<Response>? callback) =>
-        throw new NotImplementedException("Do not use SearchServer class directly. Obtain instance with SearchServer.Create().");
+    /// <summary>Sends documents to be indexed; only the senders that <see cref="Create"/> hands out can send.</summary>
+    public abstract void CreateIndices(IDictionary<string, object?>[] dataList, Action<Response>? callback);
 
     /// <summary>Finishes the calls that are waiting, then ends the client.</summary>
     public virtual void Dispose() { }

@@ -1,4 +1,5 @@
 using Tarrow.Core;
+using Tarrow.Exceptions;
 
 namespace Tarrow.CustomerService;
 
@@ -16,9 +17,8 @@ public abstract class CustomerServiceProvider
         var type = Providers.TryGetValue(provider?.ToLowerInvariant() ?? "", out var typeName)
             ? Type.GetType(typeName)
                 ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed")
-            // A build without any adaptor fails apart from one that lacks the named adaptor: by the error's type.
             : Providers.Values.Select(Type.GetType).FirstOrDefault(installed => installed is not null)
-                ?? throw new NotImplementedException("Failed to detect customer service adaptor.");
+                ?? throw new NoAdaptorException("Failed to detect customer service adaptor.");
         return (CustomerServiceProvider)Activator.CreateInstance(type, config, options)!;
     }
 

@@ -1,4 +1,5 @@
 using Tarrow.Core;
+using Tarrow.Exceptions;
 using Tarrow.IAP.Sdk;
 
 namespace Tarrow.IAP;
@@ -115,9 +116,8 @@ public abstract class PurchaseHandler
                 ?? throw new NotSupportedException($"Unable to initialize {provider}. Plugin is probably not installed");
         }
 
-        // A build without any adaptor fails apart from one that lacks the named adaptor: by the error's type.
         return _providers.Select(row => row.Build(setup)).FirstOrDefault(handler => handler is not null)
-            ?? throw new NotImplementedException("No purchasing adaptor was detected.");
+            ?? throw new NoAdaptorException("No purchasing adaptor was detected.");
     }
 
     /// <summary>Without options a back-end sends no analytics of its own.</summary>

@@ -1,4 +1,5 @@
 using Tarrow.Core;
+using Tarrow.Exceptions;
 using Tarrow.IAP;
 using Tarrow.IAP.Sdk;
 using static Tarrow.GameHub.GameService.StoreAPI;
@@ -25,7 +26,7 @@ public sealed class PurchaseHandlerTests : IDisposable
     [Fact]
     public void AProviderIsChosenByNameOrElseByWhatTheDeviceHas()
     {
-        Assert.Throws<NotImplementedException>(() => PurchaseHandler.Create(config, Products, ""));
+        Assert.Throws<NoAdaptorException>(() => PurchaseHandler.Create(config, Products, ""));
         world.Services.Add<IWebPayments>(new Payments());
         Assert.Throws<NotSupportedException>(() => PurchaseHandler.Create(config, Products, "store"));
         Assert.IsType<FacebookPurchasing>(PurchaseHandler.Create(config, Products, "other"));

@@ -2,6 +2,7 @@ using Corvane.GridloVantry.Desktop.Standins;
 using Corvane.GridloVantry.Harness;
 using Tarrow.Core;
 using Tarrow.CustomerService;
+using Tarrow.Exceptions;
 using Tarrow.Marketing;
 
 namespace Vantry.Tests.Framework.Marketing;
@@ -73,6 +74,6 @@ public sealed class MarketingProviderTests
         Assert.Equal(
             "Unable to initialize apptentive. Plugin is probably not installed",
             Assert.Throws<NotSupportedException>(() => CustomerServiceProvider.Create(new Config(), "apptentive")).Message);
-        Assert.Throws<NotImplementedException>(() => CustomerServiceProvider.Create(new Config(), ""));
+        Assert.Throws<NoAdaptorException>(() => CustomerServiceProvider.Create(new Config(), ""));
     }
 }
