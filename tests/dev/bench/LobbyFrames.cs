@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
@@ -25,13 +26,17 @@ internal static class LobbyFrames
     {
         using var scene = new FloorScene(app.Game.Window);
         List<double> floor = [], limit = [], lobby = [];
+        var (floorWork, lobbyWork) = (TimeSpan.Zero, TimeSpan.Zero);
         for (var round = 0; round < Rounds; round++)
         {
-            floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step()));
+            floorWork += Working(() => floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step())));
             limit.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.StepLimit()));
-            lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound));
+            lobbyWork += Working(() => lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound)));
         }
 
+        // The processor's time, on all the process's threads, waits on no other process, and so is steadier on a busy machine.
+        Report.Remark(Invariant(
+            $"Processor time a frame: floor {floorWork.TotalMilliseconds / floor.Count:0.##} ms, lobby {lobbyWork.TotalMilliseconds / lobby.Count:0.##} ms"));
         Report.Figure("floorFrameMs", floor.Median());
         Report.Figure("limitFrameMs", limit.Median());
         Report.Figure("lobbyFrameMs", lobby.Median());
@@ -129,6 +134,16 @@ internal static class LobbyFrames
     {
         var (red, green, blue) = (40 + i * 37 % 180, 40 + i * 71 % 180, 40 + i * 113 % 180);
         return $"#{red:x2}{green:x2}{blue:x2}";
+    }
+
+    /// <summary>The processor time that all the process's threads spent while the work ran.</summary>
+    private static TimeSpan Working(Action work)
+    {
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        work();
+        process.Refresh();
+        return process.TotalProcessorTime - before;
     }
 
     /// <summary>Sweeps to the end of the row and back, taking up the sweep that many seconds into it.</summary>
