@@ -21,8 +21,9 @@ public static class LobbyScene
         // Components wake in tree order, and every part may rely on these.
         var managers = scene.Child("Managers");
 
-        Backdrop.Create(Layer("Backdrop"));
+        var backdrop = Layer("Backdrop");
         var lobbyLayer = Layer("Lobby");
+        Backdrop.Create(backdrop, lobbyLayer);
         var lights = HolidayLights.Create(Layer("Lights"));
         var launcher = GameLauncher.Create(Layer("Game"));
         var bottomBar = BottomBarManager.Create(Layer("BottomBar"));

@@ -23,6 +23,8 @@ public sealed class DrawContext : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    private static readonly Comparison<(float Left, float Right)> ByLeft = (a, b) => a.Left.CompareTo(b.Left);
+
     // Keeps only coverage, in white, for the light that a gloss lays over what it lights.
     private static readonly SKColorFilter Whiten = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0]);
 
@@ -36,6 +38,11 @@ public sealed class DrawContext : IDisposable
     private float pixelsPerUnit;
     private bool maySnap;
     private (SKRect? Area, Graphic? Until) occlusion;
+
+    // What the occluders in front of an underlay will cover, in canvas pixels; and, for each draw, the holes in its place.
+    private readonly List<SKRect> backing = [], holes = [];
+    private readonly List<float> edges = [];
+    private readonly List<(float Left, float Right)> spans = [];
     private bool isLit;
     private float lightAlpha, lightShift;
 
@@ -183,6 +190,30 @@ public sealed class DrawContext : IDisposable
 
     internal void EndOcclusion((SKRect?, Graphic?) outer) => occlusion = outer;
 
+    /// <summary>Whether draws skip what pictures in front will cover.</summary>
+    internal bool Occludes => graphics is not null || OccludesRaster;
+
+    /// <summary>The screen in its pixels, from the bottom left.</summary>
+    internal Rect ScreenBounds => screen.Bounds;
+
+    /// <summary>Begins an underlay's holes; returns what to restore once its node is drawn.</summary>
+    internal int BeginBacking() => backing.Count;
+
+    /// <summary>Skips, while the underlay is drawn, what the occluder's picture will cover within the clip it is reached with.</summary>
+    internal void AddBacking(Occluder occluder, in DrawState at)
+    {
+        var clip = at.Clip;
+        var visible = new SKRect(clip.Left, screen.Height - clip.Top, clip.Right, screen.Height - clip.Bottom);
+        if (!visible.IntersectsWith(SKRect.Create(screen.Width, screen.Height)) || SafeHole(occluder, at) is not { } hole)
+            return;
+
+        hole.Intersect(visible);
+        if (hole.Width > 0 && hole.Height > 0)
+            backing.Add(hole);
+    }
+
+    internal void EndBacking(int mark) => backing.RemoveRange(mark, backing.Count - mark);
+
     /// <summary>Called before each graphic is drawn: the picture in front is itself drawn whole.</summary>
     internal void Reach(Graphic graphic)
     {
@@ -271,25 +302,83 @@ public sealed class DrawContext : IDisposable
     private void DrawUncovered(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
     {
         // Light is drawn on a moved canvas, and adds nothing worth skipping.
-        if (occlusion.Area is not { } area || isLit || paint.IsAntialias || !matrix.TryInvert(out var inverse))
+        if ((occlusion.Area is null && backing.Count == 0) || isLit || paint.IsAntialias || !matrix.TryInvert(out var inverse))
         {
             Canvas.DrawImage(image, from, place, sampling, paint);
             return;
         }
 
-        var hole = inverse.MapRect(area);
-        if (!hole.IntersectsWith(place))
+        holes.Clear();
+        if (occlusion.Area is { } area)
+            AddHole(inverse.MapRect(area), place);
+        foreach (var covered in backing)
+            AddHole(inverse.MapRect(covered), place);
+        if (holes.Count == 0)
         {
             Canvas.DrawImage(image, from, place, sampling, paint);
             return;
         }
 
-        hole.Intersect(place);
         CoveredDraws++;
+        if (holes.Count > 1)
+        {
+            DrawAround(image, from, place, sampling);
+            return;
+        }
+
+        var hole = holes[0];
         DrawPart(image, from, place, new SKRect(place.Left, place.Top, place.Right, hole.Top), sampling);
         DrawPart(image, from, place, new SKRect(place.Left, hole.Bottom, place.Right, place.Bottom), sampling);
         DrawPart(image, from, place, new SKRect(place.Left, hole.Top, hole.Left, hole.Bottom), sampling);
         DrawPart(image, from, place, new SKRect(hole.Right, hole.Top, place.Right, hole.Bottom), sampling);
+    }
+
+    private void AddHole(SKRect hole, SKRect place)
+    {
+        if (!hole.IntersectsWith(place))
+            return;
+
+        hole.Intersect(place);
+        holes.Add(hole);
+    }
+
+    // Around several holes, the place is cut into bands at every hole's top and bottom, and each band into the runs between
+    // the holes that cross it.
+    private void DrawAround(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
+    {
+        edges.Clear();
+        edges.Add(place.Top);
+        edges.Add(place.Bottom);
+        foreach (var hole in holes)
+        {
+            edges.Add(hole.Top);
+            edges.Add(hole.Bottom);
+        }
+
+        edges.Sort();
+        for (var i = 0; i + 1 < edges.Count; i++)
+        {
+            var (top, bottom) = (edges[i], edges[i + 1]);
+            if (bottom <= top)
+                continue;
+
+            spans.Clear();
+            foreach (var hole in holes)
+            {
+                if (hole.Top <= top && hole.Bottom >= bottom)
+                    spans.Add((hole.Left, hole.Right));
+            }
+
+            spans.Sort(ByLeft);
+            var left = place.Left;
+            foreach (var span in spans)
+            {
+                DrawPart(image, from, place, new SKRect(left, top, span.Left, bottom), sampling);
+                left = Math.Max(left, span.Right);
+            }
+
+            DrawPart(image, from, place, new SKRect(left, top, place.Right, bottom), sampling);
+        }
     }
 
     // One of the four parts around what is covered, drawn from the same share of the picture as it takes of the whole.

@@ -36,42 +36,106 @@ public static class Renderer
 
         state.Matrix = node.LocalMatrix * state.Matrix;
         var mask = ApplyEffects(node, ref state);
-        var occluder = node.Components.Count > 0 ? OccluderOf(node) : null;
+        var (occluder, underlay) = node.Components.Count > 0 ? CoversOf(node) : default;
         var outer = occluder is null ? default : context.Occlude(occluder, state);
+        var backed = underlay is null ? 0 : Back(underlay, context);
         if (mask is null)
         {
             DrawContents(node, state, context);
-            if (occluder is not null)
-                context.EndOcclusion(outer);
-            return;
         }
-
-        state.Clip = state.Clip.Intersect(node.Rect.Transform(state.Matrix));
-        if (state.Clip.Width <= 0 || state.Clip.Height <= 0)
+        else
         {
-            if (occluder is not null)
-                context.EndOcclusion(outer);
-            return;
+            state.Clip = state.Clip.Intersect(node.Rect.Transform(state.Matrix));
+            if (state.Clip.Width > 0 && state.Clip.Height > 0)
+            {
+                var saved = context.Canvas.Save();
+                context.Enter(state, node.Rect);
+                mask.Clip(context);
+                DrawContents(node, state, context);
+                context.Canvas.RestoreToCount(saved);
+            }
         }
 
-        var saved = context.Canvas.Save();
-        context.Enter(state, node.Rect);
-        mask.Clip(context);
-        DrawContents(node, state, context);
-        context.Canvas.RestoreToCount(saved);
         if (occluder is not null)
             context.EndOcclusion(outer);
+        if (underlay is not null)
+            context.EndBacking(backed);
     }
 
-    private static Occluder? OccluderOf(Node node)
+    private static (Occluder?, Underlay?) CoversOf(Node node)
     {
+        var (occluder, underlay) = ((Occluder?)null, (Underlay?)null);
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Occluder { IsLive: true } found)
-                return found;
+                occluder ??= found;
+            else if (node.Components[i] is Underlay { IsLive: true } under)
+                underlay ??= under;
         }
 
-        return null;
+        return (occluder, underlay);
+    }
+
+    /// <summary>
+    /// Finds, before an underlay is drawn, what the occluders in front of it will cover, reaching each as the walk will reach
+    /// it later in the frame; returns what to restore once the underlay's node is drawn.
+    /// </summary>
+    private static int Back(Underlay underlay, DrawContext context)
+    {
+        var mark = context.BeginBacking();
+        if (context.Occludes && underlay.Beneath is { } front && Reaches(front, context, out var state))
+            CollectHoles(front, state, context);
+        return mark;
+    }
+
+    /// <summary>The state the walk will reach a node with, from the root down; false when it will draw nothing there.</summary>
+    private static bool Reaches(Node node, DrawContext context, out DrawState state)
+    {
+        if (node.Parent is not { } parent)
+        {
+            state = new DrawState { Matrix = Matrix3x2.Identity, Clip = context.ScreenBounds, Tint = Color.White };
+            return Enter(node, ref state);
+        }
+
+        return Reaches(parent, context, out state) && Enter(node, ref state);
+    }
+
+    private static void CollectHoles(Node node, DrawState state, DrawContext context)
+    {
+        if (!Enter(node, ref state))
+            return;
+
+        // What an occluder's node holds lies in front of its picture or behind it, and is no one else's to cover.
+        if (node.Components.Count > 0 && CoversOf(node) is (Occluder occluder, _))
+        {
+            context.AddBacking(occluder, state);
+            return;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            CollectHoles(node.Children[i], state, context);
+    }
+
+    /// <summary>
+    /// What drawing a node hands down, as <see cref="DrawNode"/> has it; false when nothing below it will surely be drawn
+    /// where its state says.
+    /// </summary>
+    private static bool Enter(Node node, ref DrawState state)
+    {
+        state.Tint = state.Tint.WithAlpha(state.Tint.A * Math.Min(node.Alpha, 1));
+        if (!node.Active || state.Tint.A < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return false;
+
+        state.Matrix = node.LocalMatrix * state.Matrix;
+        if (ApplyEffects(node, ref state) is not { } mask)
+            return true;
+
+        // A cut with round corners, or turned, leaves less than the upright rectangle around it.
+        if (mask.CornerRadius > 0 || state.Matrix.M12 != 0 || state.Matrix.M21 != 0)
+            return false;
+
+        state.Clip = state.Clip.Intersect(node.Rect.Transform(state.Matrix));
+        return state.Clip.Width > 0 && state.Clip.Height > 0;
     }
 
     private static Mask? ApplyEffects(Node node, ref DrawState state)

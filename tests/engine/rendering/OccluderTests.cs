@@ -69,9 +69,63 @@ public sealed class OccluderTests : Stage
         using var uncovered = Renderer.Capture(Test.World);
 
         Assert.Equal(covers, Context.CoveredDraws > before);
-        var worst = whole.Pixels.Zip(uncovered.Pixels).Max(pair => Math.Max(
-            Math.Abs(pair.First.Red - pair.Second.Red),
-            Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+        var worst = WorstChannel(whole, uncovered);
+        Assert.True(worst <= 1, $"A channel differs by {worst}");
+    }
+
+    public static TheoryData<string, bool> Rows => new()
+    {
+        { "side by side", true },
+        { "overlapping", true },
+        { "cut by their view", true },
+        { "cut round", false },
+        { "faded", false },
+        { "hidden", false },
+        { "out of sight", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void What_lies_under_a_row_of_pictures_drawn_later_looks_as_it_does_drawn_whole(string row, bool covers)
+    {
+        var back = Root.Child("Back").Stretch();
+        var front = Root.Child("Front").Stretch();
+        back.AddImage("Night", Shadow).Stretch(-10).Node.Add(new Underlay { Beneath = front });
+        back.AddImage("Mote", Shadow).Sized(300, 200).At(-200, 40);
+        var view = front.Child("View").Sized(1500, 800);
+        foreach (var (x, y) in new[] { (-500f, 0f), (row == "overlapping" ? -300f : 0f, 100f), (500f, -120f) })
+        {
+            var tile = view.Child("Tile").Sized(324, 664).At(x, y);
+            tile.Add(new Occluder { By = tile.Child("Face").Stretch().AddImage("Picture", Card).Stretch() });
+        }
+
+        switch (row)
+        {
+            case "cut by their view":
+                view.Sized(1500, 500).Masked();
+                break;
+            case "cut round":
+                view.Sized(1300, 700).Masked(cornerRadius: 300);
+                break;
+            case "faded":
+                front.Alpha = 0.9f;
+                break;
+            case "hidden":
+                front.Active = false;
+                break;
+            case "out of sight":
+                view.X = 3000;
+                break;
+        }
+
+        Context.OccludesRaster = false;
+        using var whole = Renderer.Capture(Test.World);
+        Context.OccludesRaster = true;
+        var before = Context.CoveredDraws;
+        using var uncovered = Renderer.Capture(Test.World);
+
+        Assert.Equal(covers, Context.CoveredDraws > before);
+        var worst = WorstChannel(whole, uncovered);
         Assert.True(worst <= 1, $"A channel differs by {worst}");
     }
 
@@ -87,6 +141,10 @@ public sealed class OccluderTests : Stage
 
         Assert.Equal("0000ff ff0000", Pixels((0, 0), (300, 0)));
     }
+
+    private static int WorstChannel(SKBitmap one, SKBitmap other) => one.Pixels.Zip(other.Pixels).Max(pair => Math.Max(
+        Math.Abs(pair.First.Red - pair.Second.Red),
+        Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
 
     private static void Paint(SKCanvas canvas, SKSize size, bool window)
     {

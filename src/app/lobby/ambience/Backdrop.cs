@@ -13,9 +13,10 @@ public static class Backdrop
         Colors = [Theme.Gold, Theme.Pink, Theme.Sky],
     };
 
-    public static void Create(Node parent)
+    /// <param name="beneath">The lobby drawn over it, whose tiles' opaque pictures hide much of it.</param>
+    public static void Create(Node parent, Node beneath)
     {
-        parent.AddBackdrop();
+        parent.AddBackdrop().Node.Add(new Underlay { Beneath = beneath });
         parent.AddParticles("Motes", Motes, "kit/glow").Stretch().Faded(0.3f).Rate = 2;
     }
 }
