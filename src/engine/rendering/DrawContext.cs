@@ -202,10 +202,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>Skips, while the underlay is drawn, what the occluder's picture will cover within the clip it is reached with.</summary>
     internal void AddBacking(Occluder occluder, in DrawState at)
     {
-        var clip = at.Clip;
-        var visible = new SKRect(clip.Left, screen.Height - clip.Top, clip.Right, screen.Height - clip.Bottom);
-        if (!visible.IntersectsWith(SKRect.Create(screen.Width, screen.Height)) || SafeHole(occluder, at) is not { } hole)
+        // Out of sight, a tile's picture is not asked for: in a long row that would be hundreds in every frame.
+        var clip = at.Clip.Intersect(ScreenBounds);
+        if (!occluder.Node.Rect.Transform(at.Matrix).Overlaps(clip) || SafeHole(occluder, at) is not { } hole)
             return;
+
+        var visible = new SKRect(clip.Left, screen.Height - clip.Top, clip.Right, screen.Height - clip.Bottom);
 
         hole.Intersect(visible);
         if (hole.Width > 0 && hole.Height > 0)
