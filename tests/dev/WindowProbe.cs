@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Desktop.Window;
+using SkiaSharp;
 
 namespace Corvane.GridloVantry.Dev;
 
@@ -16,8 +17,15 @@ public sealed class WindowProbe : Component
         {
             Description = "Instead shows words drawn small that change every frame, and prints the textures with levels held.",
         };
-        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.") { smallWords };
-        command.SetAction(given => Run(given.GetValue(smallWords)));
+        var movedPictures = new Option<bool>("--moved-pictures")
+        {
+            Description = "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
+        };
+        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
+        {
+            smallWords, movedPictures,
+        };
+        command.SetAction(given => Run(given.GetValue(smallWords), given.GetValue(movedPictures)));
         return command;
     }
 
@@ -40,7 +48,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords)
+    private static void Run(bool smallWords, bool movedPictures)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
@@ -49,6 +57,8 @@ public sealed class WindowProbe : Component
         {
             if (smallWords)
                 scene.Add<SmallWords>();
+            else if (movedPictures)
+                scene.Add<MovedPictures>();
             else
                 scene.Add<WindowProbe>();
         });
@@ -105,6 +115,37 @@ public sealed class WindowProbe : Component
             World.FrameEnded -= Follow;
             Console.WriteLine($"levels held: {string.Join(", ", held)}");
             World.Quit();
+        }
+    }
+
+    /// <summary>
+    /// A red picture drawn at its size, which moves onto the graphics card, and a blue one drawn at a quarter of it, whose
+    /// levels are made from its pixels in memory. Once both have shown for a while it prints how many pictures keep pixels in
+    /// memory, and goes on showing them.
+    /// </summary>
+    private sealed class MovedPictures : Component
+    {
+        private const int Frames = 30;
+
+        private int frame, before;
+
+        protected override void Start()
+        {
+            // The window's icon is painted for the window, which keeps it.
+            before = DrawContext.PicturesInMemory;
+            Node.AddImage("Red", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Sized(900).At(-480, 0);
+            Node.AddImage("Blue", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Blue)))
+                .Sized(1600).Scaled(0.25f).At(480, 0);
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            if (++frame < Frames)
+                return;
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}");
         }
     }
 }

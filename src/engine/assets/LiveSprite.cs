@@ -18,6 +18,8 @@ public sealed class LiveSprite(string name = "live") : Sprite(name), IDisposable
     /// <summary>Drops the picture. The sprite can be shown new frames afterwards.</summary>
     public void Dispose()
     {
+        if (Latest() is { } last)
+            NativeHeap.Freed(4.0 * last.Width * last.Height);
         Latest()?.Dispose();
         shown = null;
     }

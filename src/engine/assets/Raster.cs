@@ -1,19 +1,65 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
 namespace Corvane.Engine.Assets;
 
-/// <summary>A vector sprite's pixels at one size, painted by whichever thread first needs them.</summary>
-internal sealed class Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Lazy<Texture> texture)
+/// <summary>
+/// A vector sprite's pixels at one size, painted by whichever thread first needs them. Once a window has drawn them they are
+/// moved onto its graphics card, and the copy in memory is freed: what draws in memory, or needs the pixels to make smaller
+/// levels from, has them painted again, and they then stay in memory.
+/// </summary>
+internal sealed class Raster
 {
+    // A texture must be freed on the thread that draws, so what is dropped elsewhere waits for that thread's next frame.
+    private static readonly ConcurrentQueue<SKImage> Dropped = new();
+
+    private static readonly StrongBox<int> Painted = new();
+
+    private readonly VectorSprite sprite;
+    private readonly Func<Texture> paint;
+    private Lazy<Texture> inMemory;
+    private Task? painting;
+    private (Texture Texture, GRContext Card)? onCard;
+
+    public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<Texture> paint)
+    {
+        (this.sprite, Size, Pixels, this.paint) = (sprite, size, pixels, paint);
+        inMemory = Painter();
+    }
+
+    /// <summary>How many rasters have pixels in memory that they have not freed.</summary>
+    public static int InMemoryCount => Volatile.Read(ref Painted.Value);
+
     /// <summary>In canvas units.</summary>
-    public Vector2 Size => size;
+    public Vector2 Size { get; }
 
-    public Vector2 Pixels => pixels;
+    public Vector2 Pixels { get; }
 
-    public float Bytes => 4 * pixels.X * pixels.Y;
+    public float Bytes => 4 * Pixels.X * Pixels.Y;
 
-    public Lazy<Texture> Texture => texture;
+    /// <summary>Whether its pixels are ready, in memory or on a card.</summary>
+    public bool IsPainted
+    {
+        get
+        {
+            lock (this)
+                return onCard is not null || inMemory.IsValueCreated;
+        }
+    }
 
     /// <summary>Begins on a worker when first asked for.</summary>
-    public Task Painting => field ??= Task.Run(() => texture.Value);
+    public Task Painting
+    {
+        get
+        {
+            lock (this)
+            {
+                var pixels = inMemory;
+                return painting ??= Task.Run(() => pixels.Value);
+            }
+        }
+    }
 
     /// <summary>Handed to someone other than the renderer, who may still be using it: only the collector may free it.</summary>
     public bool IsLent { get; set; }
@@ -24,5 +70,101 @@ internal sealed class Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, 
     /// <summary>Whether that shelf counts it already.</summary>
     public bool IsShelved { get; set; }
 
+    /// <summary>Whether it was wanted in memory after it was moved, so that it is never moved again.</summary>
+    private bool StaysInMemory { get; set; }
+
+    /// <summary>Frees the textures dropped since the last frame. Only the thread that draws on a card calls it.</summary>
+    public static void FreeDropped()
+    {
+        while (Dropped.TryDequeue(out var texture))
+            texture.Dispose();
+    }
+
+    /// <summary>The pixels in memory, painted now if they are not, or were moved away.</summary>
+    public Texture InMemory()
+    {
+        Lazy<Texture> pixels;
+        lock (this)
+        {
+            StaysInMemory |= onCard is not null;
+            pixels = inMemory;
+        }
+
+        return pixels.Value;
+    }
+
+    /// <summary>What a window drawing on <paramref name="card"/> draws, once the pixels are painted; null until they are.</summary>
+    public Texture? Shown(GRContext? card)
+    {
+        lock (this)
+        {
+            if (onCard is var (moved, movedTo))
+            {
+                if (movedTo == card && !StaysInMemory)
+                    return moved;
+
+                onCard = null;
+                NativeHeap.Freed(Bytes);
+                if (movedTo == card)
+                    moved.Image.Dispose();
+                else
+                    Dropped.Enqueue(moved.Image);
+            }
+
+            if (!inMemory.IsValueCreated)
+                return null;
+
+            var painted = inMemory.Value;
+            if (card is null || IsLent || StaysInMemory || painted.Image.ToTextureImage(card) is not { } texture)
+                return painted;
+
+            // Someone else may be painting from the old pixels' holder, so a fresh one stands ready for the next painting.
+            onCard = (painted with { Image = texture }, card);
+            (inMemory, painting) = (Painter(), null);
+            painted.Image.Dispose();
+            Interlocked.Decrement(ref Painted.Value);
+            NativeHeap.Freed(Bytes);
+            return onCard.Value.Texture;
+        }
+    }
+
+    /// <summary>Asks that the pixels be in memory from the next frame on, for a use that a texture on a card cannot serve.</summary>
+    public void KeepInMemory()
+    {
+        lock (this)
+            StaysInMemory = true;
+    }
+
     public void Release() => sprite.Release(this);
+
+    /// <summary>Frees the pixels, but those in memory only if nobody else may still be using them.</summary>
+    public void Free(bool onThisThread)
+    {
+        lock (this)
+        {
+            if (onCard is var (moved, _))
+            {
+                if (onThisThread)
+                    moved.Image.Dispose();
+                else
+                    Dropped.Enqueue(moved.Image);
+                onCard = null;
+                NativeHeap.Freed(Bytes);
+            }
+
+            if (IsLent || !inMemory.IsValueCreated || !onThisThread)
+                return;
+
+            inMemory.Value.Image.Dispose();
+            Interlocked.Decrement(ref Painted.Value);
+            NativeHeap.Freed(Bytes);
+        }
+    }
+
+    private Lazy<Texture> Painter() => new(() =>
+    {
+        var painted = paint() with { Raster = this };
+        Interlocked.Increment(ref Painted.Value);
+        return painted;
+    });
 }

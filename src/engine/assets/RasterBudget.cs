@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Corvane.Engine.Assets;
 
@@ -18,6 +19,9 @@ public sealed class RasterBudget
     internal bool IsSpent => spent >= Limit;
 
     internal RasterShelf Shelf { get; } = new();
+
+    /// <summary>The graphics card that the frame is drawn on, if it is: pictures drawn there move onto it.</summary>
+    internal GRContext? Card { get; set; }
 
     internal void BeginFrame(World world)
     {

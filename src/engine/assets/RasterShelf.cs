@@ -40,7 +40,7 @@ internal sealed class RasterShelf
         var unseenBytes = 0f;
         foreach (var raster in held)
         {
-            if (raster.LastSeen >= lastFrame - UnseenSeconds || !raster.Texture.IsValueCreated)
+            if (raster.LastSeen >= lastFrame - UnseenSeconds || !raster.IsPainted)
                 continue;
 
             unseen.Add(raster);

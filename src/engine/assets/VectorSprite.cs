@@ -9,30 +9,35 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     private const long MaxBytes = 64 << 20;
     private const float MaxSide = 4096;
 
-    // Least recently drawn first. Another world may be drawing a dropped raster, so the collector frees it, not we.
+    // Least recently drawn first. Another world may be drawing a dropped raster, so the collector frees its pixels in memory,
+    // not we; those on a card are freed by the thread that draws.
     private readonly List<Raster> rasters = [];
 
     public sealed override float Bleed => bleed;
 
     public sealed override Texture? GetTexture(Vector2 size, float density) =>
-        RasterFor(size, density, lend: true)?.Texture.Value;
+        RasterFor(size, density, lend: true)?.InMemory();
 
     // Not lent: the pixels are only wanted by a frame to come, so the window may free them once they are long unseen.
-    public sealed override void Warm(Vector2 size, float density) => _ = RasterFor(size, density, lend: false)?.Texture.Value;
+    public sealed override void Warm(Vector2 size, float density)
+    {
+        if (RasterFor(size, density, lend: false) is { IsPainted: false } raster)
+            raster.InMemory();
+    }
 
     internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
     {
         if (RasterFor(size, density, lend: false) is not { } raster)
             return null;
         if (!budget.IsLimited)
-            return raster.Texture.Value;
+            return raster.Shown(budget.Card) ?? raster.InMemory();
 
         budget.Shelf.Note(raster);
-        if (raster.Texture.IsValueCreated)
-            return raster.Texture.Value;
+        if (raster.Shown(budget.Card) is { } shown)
+            return shown;
 
         // Asking again once the work has ended passes on what the painter threw.
-        return budget.WaitFor(raster.Painting) ? raster.Texture.Value : StandIn(size);
+        return budget.WaitFor(raster.Painting) ? raster.Shown(budget.Card) ?? raster.InMemory() : StandIn(size, budget.Card);
     }
 
     /// <summary>Drops a raster, which is painted again should it be wanted again.</summary>
@@ -40,8 +45,7 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     {
         lock (rasters)
             rasters.Remove(raster);
-        if (!raster.IsLent)
-            raster.Texture.Value.Image.Dispose();
+        raster.Free(onThisThread: true);
     }
 
     /// <summary>The most pixels a side that the picture is worth.</summary>
@@ -88,17 +92,20 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     private Raster Add(Vector2 size, Vector2 pixels)
     {
-        rasters.Add(new Raster(this, size, pixels, new Lazy<Texture>(() => Rasterise(size, pixels))));
+        rasters.Add(new Raster(this, size, pixels, () => Rasterise(size, pixels)));
         while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => r.Bytes) > MaxBytes))
+        {
+            rasters[0].Free(onThisThread: false);
             rasters.RemoveAt(0);
+        }
         return rasters[^1];
     }
 
     /// <summary>The latest finished raster of about this shape, so that what only changes its size never blinks.</summary>
-    private Texture? StandIn(Vector2 size)
+    private Texture? StandIn(Vector2 size, GRContext? card)
     {
         lock (rasters)
-            return rasters.FindLast(r => r.Texture.IsValueCreated && IsAlike(r.Size / size))?.Texture.Value;
+            return rasters.FindLast(r => r.IsPainted && IsAlike(r.Size / size))?.Shown(card);
 
         static bool IsAlike(Vector2 ratio) => ratio.X / ratio.Y is > 0.7f and < 1.4f;
     }

@@ -92,6 +92,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
     public static int LevelledTextures => Mipmaps.Count;
 
+    /// <summary>How many pictures painted at a size keep their pixels in memory, counting those left to the collector.</summary>
+    public static int PicturesInMemory => Raster.InMemoryCount;
+
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)
@@ -241,8 +244,13 @@ public sealed class DrawContext : IDisposable
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
         graphics = canvas.Context as GRContext;
         if (graphics is not null)
+        {
             Mipmaps.Tidy();
+            Raster.FreeDropped();
+        }
+        NativeHeap.GiveBackIfDue();
         Budget.BeginFrame(world);
+        Budget.Card = graphics;
         Sheet.Begin(canvas);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
@@ -406,6 +414,14 @@ public sealed class DrawContext : IDisposable
     {
         if (sampling != Minified)
             return sampling;
+
+        // The levels are made from pixels in memory, which a picture moved onto the card has again from the next frame on.
+        if (texture.Image.IsTextureBacked && texture.Raster is { } raster)
+        {
+            raster.KeepInMemory();
+            return Smooth;
+        }
+
         if (Mipmaps.Of(texture.Image, graphics, Budget) is not { } levelled)
             return Smooth;
 

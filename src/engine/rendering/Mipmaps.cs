@@ -64,6 +64,7 @@ internal static class Mipmaps
 
             if (isAlive)
                 Made.Remove(picture!);
+            NativeHeap.Freed(levels.Texture.Width * levels.Texture.Height * 16.0 / 3);
             levels.Texture.Dispose();
             Held[i] = Held[^1];
             Held.RemoveAt(Held.Count - 1);

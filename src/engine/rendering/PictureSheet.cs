@@ -310,6 +310,7 @@ public sealed class PictureSheet : IDisposable
         {
             image?.Dispose();
             surface.Dispose();
+            NativeHeap.Freed(4.0 * Side * Side);
             clear.Dispose();
         }
 

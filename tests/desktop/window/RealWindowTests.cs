@@ -78,6 +78,20 @@ public sealed class RealWindowTests
         Assert.Equal(("levels held: 1", 0), (probe.ReadLine(), probe.WaitForExit()));
     }
 
+    [Fact]
+    public void PicturesDrawnInTheWindowLeaveMemoryForTheCardSaveOneWhoseLevelsAreMadeFromIt()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--moved-pictures"], display.Name);
+        display.AwaitWindow();
+        Assert.Equal("pictures in memory: 1", probe.ReadLine());
+
+        display.WaitForPixel(160, 180, SKColors.Red);
+        display.WaitForPixel(480, 180, SKColors.Blue);
+        display.CloseWindow();
+        Assert.Equal(0, probe.WaitForExit());
+    }
+
     private static ChildProcess StartProbe(VirtualDisplay display)
     {
         var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe"], display.Name);

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Hands the pages that the C heap holds free back to the system, once many pictures have been freed. The heap keeps what is
+/// freed in its middle for later use, so a process that has shown and dropped many pictures would go on holding their memory.
+/// The heap is the process's, so this is kept for the process and not for a world.
+/// </summary>
+internal static class NativeHeap
+{
+    // Giving back costs a few milliseconds with the heap locked, so it waits for enough to give and is done on a worker.
+    private const long WorthBytes = 8 << 20;
+    private const long MinMillisecondsApart = 3000;
+
+    private static readonly Ledger Kept = new();
+
+    /// <summary>Counts native memory that was just freed: the pixels of pictures and textures.</summary>
+    public static void Freed(double bytes) => Interlocked.Add(ref Kept.Freed, (long)bytes);
+
+    /// <summary>Starts handing back the free pages if enough was freed since the last time. Called once a frame.</summary>
+    public static void GiveBackIfDue()
+    {
+        var now = Environment.TickCount64;
+        if (Kept.IsMissing || Interlocked.Read(ref Kept.Freed) < WorthBytes || now - Kept.LastGiven < MinMillisecondsApart
+            || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
+            return;
+
+        Interlocked.Exchange(ref Kept.Freed, 0);
+        Kept.LastGiven = now;
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => GiveBack(), null);
+    }
+
+    private static void GiveBack()
+    {
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library other than GNU's keeps no such heap, or gives it back by itself.
+            Kept.IsMissing = true;
+        }
+        finally
+        {
+            Volatile.Write(ref Kept.IsGiving, 0);
+        }
+    }
+
+    [DllImport("libc", ExactSpelling = true)]
+    private static extern int malloc_trim(nuint pad);
+
+    private sealed class Ledger
+    {
+        public long Freed;
+        public long LastGiven = long.MinValue / 2;
+        public int IsGiving;
+        public bool IsMissing = !OperatingSystem.IsLinux();
+    }
+}
