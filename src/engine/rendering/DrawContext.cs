@@ -185,13 +185,17 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     internal (SKRect?, Graphic?) Occlude(Occluder occluder, in DrawState at)
     {
+        // A round cut is soft at its edge, where what lies behind shows through the picture's own half-cut pixels.
         var outer = occlusion;
-        if ((graphics is not null || OccludesRaster) && SafeHole(occluder, at) is { } hole)
+        if (!IsCutRound && (graphics is not null || OccludesRaster) && SafeHole(occluder, at) is { } hole)
             occlusion = (hole, occluder.By);
         return outer;
     }
 
     internal void EndOcclusion((SKRect?, Graphic?) outer) => occlusion = outer;
+
+    /// <summary>Whether what is drawn now lies within a cut with round corners, on its node or above it.</summary>
+    internal bool IsCutRound { get; set; }
 
     /// <summary>Whether draws skip what pictures in front will cover.</summary>
     internal bool Occludes => graphics is not null || OccludesRaster;

@@ -36,6 +36,8 @@ public static class Renderer
 
         state.Matrix = node.LocalMatrix * state.Matrix;
         var mask = ApplyEffects(node, ref state);
+        var wasCutRound = context.IsCutRound;
+        context.IsCutRound |= mask is { CornerRadius: > 0 };
         var (occluder, underlay) = node.Components.Count > 0 ? CoversOf(node) : default;
         var outer = occluder is null ? default : context.Occlude(occluder, state);
         var backed = underlay is null ? 0 : Back(underlay, context);
@@ -60,6 +62,7 @@ public static class Renderer
             context.EndOcclusion(outer);
         if (underlay is not null)
             context.EndBacking(backed);
+        context.IsCutRound = wasCutRound;
     }
 
     private static (Occluder?, Underlay?) CoversOf(Node node)

@@ -34,6 +34,8 @@ public sealed class OccluderTests : Stage
         { "faded", false },
         { "added as light", false },
         { "hidden", false },
+        { "cut round", false },
+        { "within a round cut", false },
     };
 
     [Theory]
@@ -60,6 +62,13 @@ public sealed class OccluderTests : Stage
             case "hidden":
                 face.Active = false;
                 break;
+            case "cut round":
+                tile.Masked(cornerRadius: 100);
+                break;
+            case "within a round cut":
+                tile.SetParent(Root.Child("Cut").Sized(324, 500).At(-300, 0).Masked(cornerRadius: 150));
+                tile.At(0, 0);
+                break;
         }
 
         Context.OccludesRaster = false;
@@ -82,6 +91,7 @@ public sealed class OccluderTests : Stage
         { "faded", false },
         { "hidden", false },
         { "out of sight", false },
+        { "with one that fails to paint", true },
     };
 
     [Theory]
@@ -93,10 +103,12 @@ public sealed class OccluderTests : Stage
         back.AddImage("Night", Shadow).Stretch(-10).Node.Add(new Underlay { Beneath = front });
         back.AddImage("Mote", Shadow).Sized(300, 200).At(-200, 40);
         var view = front.Child("View").Sized(1500, 800);
+        var pictures = new List<Image>();
         foreach (var (x, y) in new[] { (-500f, 0f), (row == "overlapping" ? -300f : 0f, 100f), (500f, -120f) })
         {
             var tile = view.Child("Tile").Sized(324, 664).At(x, y);
-            tile.Add(new Occluder { By = tile.Child("Face").Stretch().AddImage("Picture", Card).Stretch() });
+            pictures.Add(tile.Child("Face").Stretch().AddImage("Picture", Card).Stretch());
+            tile.Add(new Occluder { By = pictures[^1] });
         }
 
         switch (row)
@@ -115,6 +127,10 @@ public sealed class OccluderTests : Stage
                 break;
             case "out of sight":
                 view.X = 3000;
+                break;
+            case "with one that fails to paint":
+                Test.ExpectError("smudged");
+                pictures[1].Sprite = Sprite.Painted(new object(), (_, _) => throw new InvalidOperationException("smudged"));
                 break;
         }
 
