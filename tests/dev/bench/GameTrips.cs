@@ -76,6 +76,9 @@ internal static class GameTrips
         using var process = Process.GetCurrentProcess();
         Report.Remark($"Of the last {Environment.WorkingSet / Megabyte:0} MB, {PrivateBytes() / Megabyte:0} MB were private, "
             + $"and {GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0} MB of it managed");
+        Report.Remark($"The rest was mapped: {Resident("RssFile") / Megabyte:0} MB of files, mostly code, the driver's compiler "
+            + $"the most, and {Resident("RssShmem") / Megabyte:0} MB of shared memory, mostly the runtime's compiled code");
+        Report.Remark($"The managed heap held {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} MB from the system");
         Report.Figure("peakMemoryMb", process.PeakWorkingSet64 / Megabyte);
         Report.Figure("privateMemoryMb", mostPrivate / Megabyte);
         Report.Figure("memoryGrowthPercent", 100.0 * (Environment.WorkingSet - before) / before);
@@ -89,9 +92,13 @@ internal static class GameTrips
     }
 
     /// <summary>The resident memory that is the process's own: its heaps, and not the code and files it maps.</summary>
-    private static double PrivateBytes()
+    private static double PrivateBytes() => Resident("RssAnon");
+
+    /// <summary>One kind of the process's resident memory, as the system counts it; 0 where it is not counted.</summary>
+    private static double Resident(string kind)
     {
-        var line = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("RssAnon:", StringComparison.Ordinal));
+        var line = File.ReadLines("/proc/self/status")
+            .FirstOrDefault(line => line.StartsWith($"{kind}:", StringComparison.Ordinal));
         return line is null ? 0 : 1024.0 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
     }
 
