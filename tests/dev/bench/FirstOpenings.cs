@@ -72,6 +72,8 @@ internal static class FirstOpenings
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
         Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
         Report.Remark($"The worst frame came with the first opening of {longest[0].What}: {longest[0].Split}");
+        if (LoadAverage() is { } load)
+            Report.Remark($"Meanwhile the machine was running {load} tasks at a time, a minute's average, for its {Environment.ProcessorCount} cores");
         Report.Figure("worstFrameMs", longest[0].Ms);
 
         void Watch(string what, double seconds, Action open)
@@ -95,6 +97,13 @@ internal static class FirstOpenings
             PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
             app.Advance(0.2);
         }
+    }
+
+    // A busy machine lengthens the worst frame most, so it is said with it. Only Linux tells it.
+    private static string? LoadAverage()
+    {
+        const string Source = "/proc/loadavg";
+        return File.Exists(Source) ? File.ReadAllText(Source).Split(' ')[0] : null;
     }
 
     private static void OfferDailySpin(WindowedApp app)
