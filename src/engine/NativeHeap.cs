@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Corvane.Engine;
 
@@ -18,12 +19,30 @@ internal static class NativeHeap
     /// <summary>Counts native memory that was just freed: the pixels of pictures and textures.</summary>
     public static void Freed(double bytes) => Interlocked.Add(ref Kept.Freed, (long)bytes);
 
-    /// <summary>Starts handing back the free pages if enough was freed since the last time. Called once a frame.</summary>
-    public static void GiveBackIfDue()
+    /// <summary>
+    /// Has the free pages handed back at the start of the next frame, however much was counted: a page that was closed leaves
+    /// behind much that is not counted, such as its frames on their way from the browser and the textures made of them.
+    /// </summary>
+    public static void GiveBackSoon() => Volatile.Write(ref Kept.IsWanted, 1);
+
+    /// <summary>
+    /// Starts handing back the free pages if enough was freed since the last time, or if it was asked for. When it was asked
+    /// for, the card's cache first lets go of the textures it kept only for reuse, so that their pages go back too. Called at
+    /// the start of each frame.
+    /// </summary>
+    public static void GiveBackIfDue(GRContext? card)
     {
         var now = Environment.TickCount64;
-        if (Kept.IsMissing || Interlocked.Read(ref Kept.Freed) < WorthBytes || now - Kept.LastGiven < MinMillisecondsApart
-            || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
+        var isWanted = Volatile.Read(ref Kept.IsWanted) != 0;
+        if (isWanted)
+        {
+            Volatile.Write(ref Kept.IsWanted, 0);
+            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+
+        var isDue = isWanted
+            || Interlocked.Read(ref Kept.Freed) >= WorthBytes && now - Kept.LastGiven >= MinMillisecondsApart;
+        if (Kept.IsMissing || !isDue || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
             return;
 
         Interlocked.Exchange(ref Kept.Freed, 0);
@@ -56,6 +75,7 @@ internal static class NativeHeap
         public long Freed;
         public long LastGiven = long.MinValue / 2;
         public int IsGiving;
+        public int IsWanted;
         public bool IsMissing = !OperatingSystem.IsLinux();
     }
 }

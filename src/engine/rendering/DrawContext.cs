@@ -252,7 +252,7 @@ public sealed class DrawContext : IDisposable
             Mipmaps.Tidy();
             Raster.FreeDropped();
         }
-        NativeHeap.GiveBackIfDue();
+        NativeHeap.GiveBackIfDue(graphics);
         Budget.BeginFrame(world);
         Budget.Card = graphics;
         Sheet.Begin(canvas);

@@ -84,6 +84,8 @@ public sealed class WebView(Uri address, IPageListener listener) : Control
 
     protected override void OnDestroy()
     {
+        if (page is not null)
+            NativeHeap.GiveBackSoon();
         page?.Dispose();
         page = null;
     }
