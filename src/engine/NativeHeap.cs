@@ -4,15 +4,19 @@ using SkiaSharp;
 namespace Corvane.Engine;
 
 /// <summary>
-/// Hands the pages that the C heap holds free back to the system, once many pictures have been freed. The heap keeps what is
-/// freed in its middle for later use, so a process that has shown and dropped many pictures would go on holding their memory.
-/// The heap is the process's, so this is kept for the process and not for a world.
+/// Hands the pages that the C heap holds free back to the system: every few seconds, sooner once many pictures have been freed,
+/// and when asked. The heap keeps what is freed in its middle for later use, so a process that has shown and dropped many
+/// pictures, or painted and decoded them on many threads, would go on holding the most it ever used. The heap is the
+/// process's, so this is kept for the process and not for a world.
 /// </summary>
 internal static class NativeHeap
 {
     // Giving back costs a few milliseconds with the heap locked, so it waits for enough to give and is done on a worker.
     private const long WorthBytes = 8 << 20;
     private const long MinMillisecondsApart = 3000;
+
+    // What is freed uncounted, such as decoded sounds and the browser's frames, still goes back within this time.
+    private const long MaxMillisecondsApart = 4000;
 
     private static readonly Ledger Kept = new();
 
@@ -26,9 +30,9 @@ internal static class NativeHeap
     public static void GiveBackSoon() => Volatile.Write(ref Kept.IsWanted, 1);
 
     /// <summary>
-    /// Starts handing back the free pages if enough was freed since the last time, or if it was asked for. When it was asked
-    /// for, the card's cache first lets go of the textures it kept only for reuse, so that their pages go back too. Called at
-    /// the start of each frame.
+    /// Starts handing back the free pages if enough was freed since the last time, if a few seconds have passed, or if it was
+    /// asked for. When it was asked for, the card's cache first lets go of the textures it kept only for reuse, so that their
+    /// pages go back too. Called at the start of each frame.
     /// </summary>
     public static void GiveBackIfDue(GRContext? card)
     {
@@ -40,8 +44,9 @@ internal static class NativeHeap
             card?.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
-        var isDue = isWanted
-            || Interlocked.Read(ref Kept.Freed) >= WorthBytes && now - Kept.LastGiven >= MinMillisecondsApart;
+        var apart = now - Kept.LastGiven;
+        var isDue = isWanted || apart >= MaxMillisecondsApart
+            || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart;
         if (Kept.IsMissing || !isDue || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
             return;
 

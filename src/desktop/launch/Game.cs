@@ -51,7 +51,6 @@ public sealed class Game
         }
 
         using var stop = new StopSignal();
-        using var trimmer = new HeapTrimmer();
         _ = Task.Run(() => Art.Warm());
 
         // The server and the window each take a few tenths of a second to come up, so they do it side by side.
