@@ -21,11 +21,16 @@ public sealed class WindowProbe : Component
         {
             Description = "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
         };
+        var capturedPicture = new Option<bool>("--captured-picture")
+        {
+            Description = "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
+        };
         var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
         {
-            smallWords, movedPictures,
+            smallWords, movedPictures, capturedPicture,
         };
-        command.SetAction(given => Run(given.GetValue(smallWords), given.GetValue(movedPictures)));
+        command.SetAction(given =>
+            Run(given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture)));
         return command;
     }
 
@@ -48,7 +53,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords, bool movedPictures)
+    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
@@ -59,6 +64,8 @@ public sealed class WindowProbe : Component
                 scene.Add<SmallWords>();
             else if (movedPictures)
                 scene.Add<MovedPictures>();
+            else if (capturedPicture)
+                scene.Add<CapturedPicture>();
             else
                 scene.Add<WindowProbe>();
         });
@@ -146,6 +153,49 @@ public sealed class WindowProbe : Component
 
             World.FrameEnded -= Follow;
             Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}");
+        }
+    }
+
+    /// <summary>
+    /// A red picture shown in the window and drawn, every few frames, by a world without a window at the same size. Once it
+    /// was drawn there a few times it prints how often the picture was painted, and goes on showing it.
+    /// </summary>
+    private sealed class CapturedPicture : Component
+    {
+        private const int Captures = 3;
+        private const int FramesApart = 5;
+
+        private readonly World elsewhere = new(TimeProvider.System);
+        private int frame, paints;
+
+        protected override void Start()
+        {
+            var red = Sprite.Painted(new object(), (canvas, _) =>
+            {
+                Interlocked.Increment(ref paints);
+                canvas.Clear(SKColors.Red);
+            });
+            Node.AddImage("Red", red).Sized(900).At(-480, 0);
+            elsewhere.Screen.Resize(World.Screen.Width, World.Screen.Height);
+            elsewhere.Root.AddImage("Red", red).Sized(900).At(-480, 0);
+            World.FrameEnded += Follow;
+        }
+
+        protected override void OnDestroy() => elsewhere.Dispose();
+
+        private void Follow()
+        {
+            if (++frame % FramesApart != 0)
+                return;
+
+            if (frame <= Captures * FramesApart)
+            {
+                Renderer.Capture(elsewhere).Dispose();
+                return;
+            }
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"paints: {Volatile.Read(ref paints)}");
         }
     }
 }

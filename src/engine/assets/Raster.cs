@@ -98,6 +98,8 @@ internal sealed class Raster
     {
         lock (this)
         {
+            // Drawn in memory, the pixels stay there: a card and a canvas in memory taking turns would repaint them each time.
+            StaysInMemory |= card is null;
             if (onCard is var (moved, movedTo))
             {
                 if (movedTo == card && !StaysInMemory)
