@@ -25,12 +25,17 @@ public sealed class WindowProbe : Component
         {
             Description = "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
         };
+        var shrunkPicture = new Option<bool>("--shrunk-picture")
+        {
+            Description = "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
+        };
         var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
         {
-            smallWords, movedPictures, capturedPicture,
+            smallWords, movedPictures, capturedPicture, shrunkPicture,
         };
-        command.SetAction(given =>
-            Run(given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture)));
+        command.SetAction(given => Run(
+            given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture),
+            given.GetValue(shrunkPicture)));
         return command;
     }
 
@@ -53,7 +58,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture)
+    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture, bool shrunkPicture)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
@@ -66,6 +71,8 @@ public sealed class WindowProbe : Component
                 scene.Add<MovedPictures>();
             else if (capturedPicture)
                 scene.Add<CapturedPicture>();
+            else if (shrunkPicture)
+                scene.Add<ShrunkPicture>();
             else
                 scene.Add<WindowProbe>();
         });
@@ -196,6 +203,47 @@ public sealed class WindowProbe : Component
 
             World.FrameEnded -= Follow;
             Console.WriteLine($"paints: {Volatile.Read(ref paints)}");
+        }
+    }
+
+    /// <summary>
+    /// A blue picture shown at its size, which moves onto the graphics card, then drawn at a quarter of it, for which its
+    /// pixels are wanted in memory again. That painting waits until the window closes; meanwhile it prints "shrunk".
+    /// </summary>
+    private sealed class ShrunkPicture : Component
+    {
+        private const int Frames = 30;
+
+        private readonly ManualResetEventSlim closing = new();
+        private Image blue = null!;
+        private int frame;
+        private volatile bool isShrunk;
+
+        protected override void Start()
+        {
+            blue = Node.AddImage("Blue", Sprite.Painted(new object(), (canvas, _) =>
+            {
+                if (isShrunk)
+                    closing.Wait();
+                canvas.Clear(SKColors.Blue);
+            })).Sized(1600).At(480, 0);
+            World.FrameEnded += Follow;
+        }
+
+        protected override void OnApplicationQuit() => closing.Set();
+
+        private void Follow()
+        {
+            if (++frame == Frames)
+            {
+                isShrunk = true;
+                blue.Node.Scale = new Vector2(0.25f);
+            }
+            else if (frame == Frames + 5)
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine("shrunk");
+            }
         }
     }
 }

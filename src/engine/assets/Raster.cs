@@ -105,6 +105,14 @@ internal sealed class Raster
                 if (movedTo == card && !StaysInMemory)
                     return moved;
 
+                // Until its pixels are painted again in memory, those on this card go on showing: the picture never blinks.
+                if (movedTo == card && !inMemory.IsValueCreated)
+                {
+                    var pixels = inMemory;
+                    painting ??= Task.Run(() => pixels.Value);
+                    return moved;
+                }
+
                 onCard = null;
                 NativeHeap.Freed(Bytes);
                 if (movedTo == card)
