@@ -21,11 +21,21 @@ public sealed class WindowProbe : Component
         {
             Description = "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
         };
+        var capturedPicture = new Option<bool>("--captured-picture")
+        {
+            Description = "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
+        };
+        var shrunkPicture = new Option<bool>("--shrunk-picture")
+        {
+            Description = "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
+        };
         var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
         {
-            smallWords, movedPictures,
+            smallWords, movedPictures, capturedPicture, shrunkPicture,
         };
-        command.SetAction(given => Run(given.GetValue(smallWords), given.GetValue(movedPictures)));
+        command.SetAction(given => Run(
+            given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture),
+            given.GetValue(shrunkPicture)));
         return command;
     }
 
@@ -48,7 +58,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords, bool movedPictures)
+    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture, bool shrunkPicture)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
@@ -59,6 +69,10 @@ public sealed class WindowProbe : Component
                 scene.Add<SmallWords>();
             else if (movedPictures)
                 scene.Add<MovedPictures>();
+            else if (capturedPicture)
+                scene.Add<CapturedPicture>();
+            else if (shrunkPicture)
+                scene.Add<ShrunkPicture>();
             else
                 scene.Add<WindowProbe>();
         });
@@ -146,6 +160,90 @@ public sealed class WindowProbe : Component
 
             World.FrameEnded -= Follow;
             Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}");
+        }
+    }
+
+    /// <summary>
+    /// A red picture shown in the window and drawn, every few frames, by a world without a window at the same size. Once it
+    /// was drawn there a few times it prints how often the picture was painted, and goes on showing it.
+    /// </summary>
+    private sealed class CapturedPicture : Component
+    {
+        private const int Captures = 3;
+        private const int FramesApart = 5;
+
+        private readonly World elsewhere = new(TimeProvider.System);
+        private int frame, paints;
+
+        protected override void Start()
+        {
+            var red = Sprite.Painted(new object(), (canvas, _) =>
+            {
+                Interlocked.Increment(ref paints);
+                canvas.Clear(SKColors.Red);
+            });
+            Node.AddImage("Red", red).Sized(900).At(-480, 0);
+            elsewhere.Screen.Resize(World.Screen.Width, World.Screen.Height);
+            elsewhere.Root.AddImage("Red", red).Sized(900).At(-480, 0);
+            World.FrameEnded += Follow;
+        }
+
+        protected override void OnDestroy() => elsewhere.Dispose();
+
+        private void Follow()
+        {
+            if (++frame % FramesApart != 0)
+                return;
+
+            if (frame <= Captures * FramesApart)
+            {
+                Renderer.Capture(elsewhere).Dispose();
+                return;
+            }
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"paints: {Volatile.Read(ref paints)}");
+        }
+    }
+
+    /// <summary>
+    /// A blue picture shown at its size, which moves onto the graphics card, then drawn at a quarter of it, for which its
+    /// pixels are wanted in memory again. That painting waits until the window closes; meanwhile it prints "shrunk".
+    /// </summary>
+    private sealed class ShrunkPicture : Component
+    {
+        private const int Frames = 30;
+
+        private readonly ManualResetEventSlim closing = new();
+        private Image blue = null!;
+        private int frame;
+        private volatile bool isShrunk;
+
+        protected override void Start()
+        {
+            blue = Node.AddImage("Blue", Sprite.Painted(new object(), (canvas, _) =>
+            {
+                if (isShrunk)
+                    closing.Wait();
+                canvas.Clear(SKColors.Blue);
+            })).Sized(1600).At(480, 0);
+            World.FrameEnded += Follow;
+        }
+
+        protected override void OnApplicationQuit() => closing.Set();
+
+        private void Follow()
+        {
+            if (++frame == Frames)
+            {
+                isShrunk = true;
+                blue.Node.Scale = new Vector2(0.25f);
+            }
+            else if (frame == Frames + 5)
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine("shrunk");
+            }
         }
     }
 }

@@ -98,10 +98,20 @@ internal sealed class Raster
     {
         lock (this)
         {
+            // Drawn in memory, the pixels stay there: a card and a canvas in memory taking turns would repaint them each time.
+            StaysInMemory |= card is null;
             if (onCard is var (moved, movedTo))
             {
                 if (movedTo == card && !StaysInMemory)
                     return moved;
+
+                // Until its pixels are painted again in memory, those on this card go on showing: the picture never blinks.
+                if (movedTo == card && !inMemory.IsValueCreated)
+                {
+                    var pixels = inMemory;
+                    painting ??= Task.Run(() => pixels.Value);
+                    return moved;
+                }
 
                 onCard = null;
                 NativeHeap.Freed(Bytes);

@@ -92,6 +92,32 @@ public sealed class RealWindowTests
         Assert.Equal(0, probe.WaitForExit());
     }
 
+    [Fact]
+    public void APictureShownInTheWindowAndDrawnInMemoryIsPaintedOnceForEach()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--captured-picture"], display.Name);
+        display.AwaitWindow();
+        Assert.Equal("paints: 2", probe.ReadLine());
+
+        display.WaitForPixel(160, 180, SKColors.Red);
+        display.CloseWindow();
+        Assert.Equal(0, probe.WaitForExit());
+    }
+
+    [Fact]
+    public void APictureOnTheCardGoesOnShowingWhileItIsPaintedAgainInMemory()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--shrunk-picture"], display.Name);
+        display.AwaitWindow();
+        Assert.Equal("shrunk", probe.ReadLine());
+
+        display.WaitForPixel(480, 180, SKColors.Blue);
+        display.CloseWindow();
+        Assert.Equal(0, probe.WaitForExit());
+    }
+
     private static ChildProcess StartProbe(VirtualDisplay display)
     {
         var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe"], display.Name);
