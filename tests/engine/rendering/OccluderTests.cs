@@ -71,15 +71,7 @@ public sealed class OccluderTests : Stage
                 break;
         }
 
-        Context.OccludesRaster = false;
-        using var whole = Renderer.Capture(Test.World);
-        Context.OccludesRaster = true;
-        var before = Context.CoveredDraws;
-        using var uncovered = Renderer.Capture(Test.World);
-
-        Assert.Equal(covers, Context.CoveredDraws > before);
-        var worst = WorstChannel(whole, uncovered);
-        Assert.True(worst <= 1, $"A channel differs by {worst}");
+        AssertDrawnAsWhole(covers);
     }
 
     public static TheoryData<string, bool> Rows => new()
@@ -134,15 +126,7 @@ public sealed class OccluderTests : Stage
                 break;
         }
 
-        Context.OccludesRaster = false;
-        using var whole = Renderer.Capture(Test.World);
-        Context.OccludesRaster = true;
-        var before = Context.CoveredDraws;
-        using var uncovered = Renderer.Capture(Test.World);
-
-        Assert.Equal(covers, Context.CoveredDraws > before);
-        var worst = WorstChannel(whole, uncovered);
-        Assert.True(worst <= 1, $"A channel differs by {worst}");
+        AssertDrawnAsWhole(covers);
     }
 
     [Fact]
@@ -156,6 +140,20 @@ public sealed class OccluderTests : Stage
         Root.AddFill("After", Red).Sized(20).At(300, 0);
 
         Assert.Equal("0000ff ff0000", Pixels((0, 0), (300, 0)));
+    }
+
+    /// <summary>Draws the world whole, then skipping what is covered: the two agree, and the skipping took place or not.</summary>
+    private void AssertDrawnAsWhole(bool covers)
+    {
+        Context.OccludesRaster = false;
+        using var whole = Renderer.Capture(Test.World);
+        Context.OccludesRaster = true;
+        var before = Context.CoveredDraws;
+        using var uncovered = Renderer.Capture(Test.World);
+
+        Assert.Equal(covers, Context.CoveredDraws > before);
+        var worst = WorstChannel(whole, uncovered);
+        Assert.True(worst <= 1, $"A channel differs by {worst}");
     }
 
     private static int WorstChannel(SKBitmap one, SKBitmap other) => one.Pixels.Zip(other.Pixels).Max(pair => Math.Max(
