@@ -79,41 +79,27 @@ public sealed class RealWindowTests
     }
 
     [Fact]
-    public void PicturesDrawnInTheWindowLeaveMemoryForTheCardSaveOneWhoseLevelsAreMadeFromIt()
-    {
-        using var display = new VirtualDisplay();
-        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--moved-pictures"], display.Name);
-        display.AwaitWindow();
-        Assert.Equal("pictures in memory: 1", probe.ReadLine());
-
-        display.WaitForPixel(160, 180, SKColors.Red);
-        display.WaitForPixel(480, 180, SKColors.Blue);
-        display.CloseWindow();
-        Assert.Equal(0, probe.WaitForExit());
-    }
+    public void PicturesDrawnInTheWindowLeaveMemoryForTheCardSaveOneWhoseLevelsAreMadeFromIt() =>
+        ShowPictures("--moved-pictures", "pictures in memory: 1", (160, 180, SKColors.Red), (480, 180, SKColors.Blue));
 
     [Fact]
-    public void APictureShownInTheWindowAndDrawnInMemoryIsPaintedOnceForEach()
-    {
-        using var display = new VirtualDisplay();
-        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--captured-picture"], display.Name);
-        display.AwaitWindow();
-        Assert.Equal("paints: 2", probe.ReadLine());
-
-        display.WaitForPixel(160, 180, SKColors.Red);
-        display.CloseWindow();
-        Assert.Equal(0, probe.WaitForExit());
-    }
+    public void APictureShownInTheWindowAndDrawnInMemoryIsPaintedOnceForEach() =>
+        ShowPictures("--captured-picture", "paints: 2", (160, 180, SKColors.Red));
 
     [Fact]
-    public void APictureOnTheCardGoesOnShowingWhileItIsPaintedAgainInMemory()
+    public void APictureOnTheCardGoesOnShowingWhileItIsPaintedAgainInMemory() =>
+        ShowPictures("--shrunk-picture", "shrunk", (480, 180, SKColors.Blue));
+
+    /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
+    private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
         using var display = new VirtualDisplay();
-        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", "--shrunk-picture"], display.Name);
+        using var probe = ChildProcess.Run(typeof(WindowProbe).Assembly, ["probe", mode], display.Name);
         display.AwaitWindow();
-        Assert.Equal("shrunk", probe.ReadLine());
+        Assert.Equal(says, probe.ReadLine());
 
-        display.WaitForPixel(480, 180, SKColors.Blue);
+        foreach (var (x, y, colour) in pixels)
+            display.WaitForPixel(x, y, colour);
         display.CloseWindow();
         Assert.Equal(0, probe.WaitForExit());
     }
