@@ -29,13 +29,17 @@ public sealed class WindowProbe : Component
         {
             Description = "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
         };
+        var coveredShadow = new Option<bool>("--covered-shadow")
+        {
+            Description = "Instead shows a card over its shadow, and prints whether the shadow skipped what the card covers.",
+        };
         var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
         {
-            smallWords, movedPictures, capturedPicture, shrunkPicture,
+            smallWords, movedPictures, capturedPicture, shrunkPicture, coveredShadow,
         };
         command.SetAction(given => Run(
             given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture),
-            given.GetValue(shrunkPicture)));
+            given.GetValue(shrunkPicture), given.GetValue(coveredShadow)));
         return command;
     }
 
@@ -58,7 +62,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture, bool shrunkPicture)
+    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture, bool shrunkPicture, bool coveredShadow)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
@@ -73,6 +77,8 @@ public sealed class WindowProbe : Component
                 scene.Add<CapturedPicture>();
             else if (shrunkPicture)
                 scene.Add<ShrunkPicture>();
+            else if (coveredShadow)
+                scene.Add<CoveredShadow>();
             else
                 scene.Add<WindowProbe>();
         });
@@ -244,6 +250,36 @@ public sealed class WindowProbe : Component
                 World.FrameEnded -= Follow;
                 Console.WriteLine("shrunk");
             }
+        }
+    }
+
+    /// <summary>
+    /// A green card in front of a larger red shadow, the card naming itself as what covers. The card moves onto the graphics
+    /// card in its first frame; once both have shown for a while it prints whether the shadow skipped the pixels under the
+    /// card, and goes on showing them.
+    /// </summary>
+    private sealed class CoveredShadow : Component
+    {
+        private const int Frames = 30;
+
+        private int frame;
+
+        protected override void Start()
+        {
+            var tile = Node.Child("Tile").Sized(900).At(-480, 0);
+            tile.AddImage("Shadow", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Stretch(-80);
+            var card = tile.AddImage("Card", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Stretch();
+            tile.Add(new Occluder { By = card });
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            if (++frame < Frames)
+                return;
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"shadow skipped the card: {World.State<DrawContext>().CoveredDraws > 0}");
         }
     }
 }

@@ -11,6 +11,9 @@ public readonly record struct Texture(SKImage Image, SKRect Area)
     /// <summary>Whether the image never changes while it lives, so that a copy of it may stand in for it.</summary>
     internal bool IsStill { get; init; }
 
+    /// <summary>What <see cref="Opacity.Inset"/> measured of the whole image when it was painted, if it was.</summary>
+    internal int? OpaqueInset { get; init; }
+
     /// <summary>The raster it was painted for, if it was: what to ask for the pixels again once they are on a card.</summary>
     internal Raster? Raster { get; init; }
 

@@ -118,6 +118,11 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         surface.Canvas.Translate(bleed, bleed);
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
         var image = surface.Snapshot();
-        return Texture.Whole(image) with { Coverage = Coverage.Of(image), IsStill = true };
+        return Texture.Whole(image) with
+        {
+            Coverage = Coverage.Of(image),
+            OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
+            IsStill = true,
+        };
     }
 }

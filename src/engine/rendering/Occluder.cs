@@ -95,52 +95,16 @@ public sealed class Occluder : Component
     /// </summary>
     private static int? OpaqueInset(Texture texture)
     {
+        // A picture moved onto the card has no pixels left to read, so it carries the inset measured when it was painted.
         var image = texture.Image;
-        if (!Insets.TryGetValue(image, out var known))
-            Insets.AddOrUpdate(image, known = new StrongBox<int>(Measure(image, SKRectI.Round(texture.Area))));
+        if (texture.OpaqueInset is not { } inset)
+        {
+            if (!Insets.TryGetValue(image, out var known))
+                Insets.AddOrUpdate(image, known = new StrongBox<int>(Opacity.Inset(image, SKRectI.Round(texture.Area))));
+            inset = known.Value;
+        }
 
         var area = texture.Area;
-        return known.Value >= 0 && 2 * known.Value < Math.Min(area.Width, area.Height) / 2 ? known.Value : null;
-    }
-
-    /// <summary>The inset in pixels, or -1 when the pixels cannot be read or no inset would do.</summary>
-    private static int Measure(SKImage image, SKRectI area)
-    {
-        area.Intersect(SKRectI.Create(image.Width, image.Height));
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || area.Width <= 2 || area.Height <= 2 || pixmap.ColorType.GetBytesPerPixel() != 4)
-            return -1;
-
-        // For each row, how far in from both ends its opaque run must start.
-        var (width, height) = (area.Width, area.Height);
-        var alphaShift = pixmap.ColorType == SKColorType.Rgba8888 || pixmap.ColorType == SKColorType.Bgra8888 ? 24 : -1;
-        if (alphaShift < 0)
-            return -1;
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var stride = pixmap.RowBytes / sizeof(uint);
-        var rowInset = new int[height];
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice((area.Top + y) * stride + area.Left, width);
-            var inset = 0;
-            for (var x = 0; x < width; x++)
-            {
-                if (row[x] >> alphaShift != byte.MaxValue)
-                    inset = Math.Max(inset, Math.Min(x, width - 1 - x) + 1);
-            }
-
-            rowInset[y] = inset;
-        }
-
-        for (var inset = 0; 2 * inset < Math.Min(width, height); inset++)
-        {
-            var fits = true;
-            for (var y = inset; fits && y < height - inset; y++)
-                fits = rowInset[y] <= inset;
-            if (fits)
-                return inset;
-        }
-
-        return -1;
+        return inset >= 0 && 2 * inset < Math.Min(area.Width, area.Height) / 2 ? inset : null;
     }
 }

@@ -90,6 +90,10 @@ public sealed class RealWindowTests
     public void APictureOnTheCardGoesOnShowingWhileItIsPaintedAgainInMemory() =>
         ShowPictures("--shrunk-picture", "shrunk", (480, 180, SKColors.Blue));
 
+    [Fact]
+    public void AShadowSkipsWhatItsCardCoversOnceTheCardIsOnTheGraphicsCard() =>
+        ShowPictures("--covered-shadow", "shadow skipped the card: True", (160, 180, SKColors.Lime), (160, 335, SKColors.Red));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
