@@ -6,8 +6,9 @@ namespace Corvane.Engine;
 /// <summary>
 /// Hands the pages that the C heap holds free back to the system: every few seconds, sooner once many pictures have been freed,
 /// and when asked. The heap keeps what is freed in its middle for later use, so a process that has shown and dropped many
-/// pictures, or painted and decoded them on many threads, would go on holding the most it ever used. The heap is the
-/// process's, so this is kept for the process and not for a world.
+/// pictures, or painted and decoded them on many threads, would go on holding the most it ever used. When asked, as when a
+/// game is left, the managed heap gives back its unused part as well. The heaps are the process's, so this is kept for the
+/// process and not for a world.
 /// </summary>
 internal static class NativeHeap
 {
@@ -32,34 +33,41 @@ internal static class NativeHeap
     /// <summary>
     /// Starts handing back the free pages if enough was freed since the last time, if a few seconds have passed, or if it was
     /// asked for. When it was asked for, the card's cache first lets go of the textures it kept only for reuse, so that their
-    /// pages go back too. Called at the start of each frame.
+    /// pages go back too, and the managed heap is compacted and gives back what it holds unused. Called at the start of each
+    /// frame.
     /// </summary>
     public static void GiveBackIfDue(GRContext? card)
     {
         var now = Environment.TickCount64;
         var isWanted = Volatile.Read(ref Kept.IsWanted) != 0;
+        var apart = now - Kept.LastGiven;
+        var isDue = isWanted || !Kept.IsMissing && (apart >= MaxMillisecondsApart
+            || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart);
+        if (!isDue || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
+            return;
+
+        // A wish that comes while the last give-back is still going waits for the next frame, rather than being lost.
         if (isWanted)
         {
             Volatile.Write(ref Kept.IsWanted, 0);
             card?.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
-        var apart = now - Kept.LastGiven;
-        var isDue = isWanted || apart >= MaxMillisecondsApart
-            || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart;
-        if (Kept.IsMissing || !isDue || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
-            return;
-
         Interlocked.Exchange(ref Kept.Freed, 0);
         Kept.LastGiven = now;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => GiveBack(), null);
+        ThreadPool.UnsafeQueueUserWorkItem(static compacts => GiveBack(compacts), isWanted, preferLocal: false);
     }
 
-    private static void GiveBack()
+    private static void GiveBack(bool compacts)
     {
         try
         {
-            _ = malloc_trim(0);
+            // Left alone, the managed heap holds half as much again as it uses, in part-filled regions that its own collections
+            // leave as they are. Asked from a worker, the collection lets the main thread go on drawing until it needs the heap.
+            if (compacts)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (!Kept.IsMissing)
+                _ = malloc_trim(0);
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
