@@ -63,7 +63,7 @@ internal static class NativeHeap
         try
         {
             // Left alone, the managed heap holds half as much again as it uses, in part-filled regions that its own collections
-            // leave as they are. Asked from a worker, the collection lets the main thread go on drawing until it needs the heap.
+            // leave as they are. The collection holds every thread for its pause, some 20 ms, once as a game is left.
             if (compacts)
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             if (!Kept.IsMissing)
