@@ -50,18 +50,24 @@ public sealed unsafe class GameLoop
 
         var (width, height) = window.PixelSize;
         world.Screen.Resize(width, height);
-        var began = Stopwatch.GetTimestamp();
+        var (began, beganBusy) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
         world.Tick();
         input.FollowWorld();
-        var ticked = Stopwatch.GetTimestamp();
+        var (ticked, tickedBusy) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
         Draw(window.BeginFrame(world.Screen.Width, world.Screen.Height));
-        var walked = Stopwatch.GetTimestamp();
+        var (walked, walkedBusy) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
         window.Flush();
-        var flushed = Stopwatch.GetTimestamp();
+        var (flushed, flushedBusy) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
         window.Present();
+        var shownBusy = ThreadClock.Now();
         LastFrame = new FrameSplit(
             Stopwatch.GetElapsedTime(began, ticked), Stopwatch.GetElapsedTime(ticked, walked),
-            Stopwatch.GetElapsedTime(walked, flushed), Stopwatch.GetElapsedTime(flushed));
+            Stopwatch.GetElapsedTime(walked, flushed), Stopwatch.GetElapsedTime(flushed))
+        {
+            Busy = shownBusy - flushedBusy is { } swap
+                ? (tickedBusy - beganBusy ?? default, walkedBusy - tickedBusy ?? default, flushedBusy - walkedBusy ?? default, swap)
+                : null,
+        };
         if (window.WaitsForDisplay)
             pacer.FinishFrame(window.RefreshRate);
     }
