@@ -21,16 +21,16 @@ public static class LobbyScene
         // Components wake in tree order, and every part may rely on these.
         var managers = scene.Child("Managers");
 
-        var backdrop = Layer("Backdrop");
-        var lobbyLayer = Layer("Lobby");
-        Backdrop.Create(backdrop, lobbyLayer);
-        var lights = HolidayLights.Create(Layer("Lights"));
-        var launcher = GameLauncher.Create(Layer("Game"));
-        var bottomBar = BottomBarManager.Create(Layer("BottomBar"));
-        var webviewArea = Layer("WebviewAreaDialogs");
-        var background = Layer("BackgroundDialogs");
-        var rightBar = RightBar.Create(Layer("RightBar"));
-        var topBar = TopBarManager.Create(Layer("TopBar"));
+        // The layers up to the top bar are made first, so that the backdrop knows what is drawn over it.
+        var (backdrop, lobbyLayer, lightsLayer, gameLayer) = (Layer("Backdrop"), Layer("Lobby"), Layer("Lights"), Layer("Game"));
+        var (bottomBarLayer, webviewArea, background) = (Layer("BottomBar"), Layer("WebviewAreaDialogs"), Layer("BackgroundDialogs"));
+        var (rightBarLayer, topBarLayer) = (Layer("RightBar"), Layer("TopBar"));
+        Backdrop.Create(backdrop, lobbyLayer, bottomBarLayer, topBarLayer);
+        var lights = HolidayLights.Create(lightsLayer);
+        var launcher = GameLauncher.Create(gameLayer);
+        var bottomBar = BottomBarManager.Create(bottomBarLayer);
+        var rightBar = RightBar.Create(rightBarLayer);
+        var topBar = TopBarManager.Create(topBarLayer);
         PoorNetworkHandler.Create(Layer("Connection"));
         var overTopBar = Layer("TopBarDialogs");
         var middle = Layer("MiddleDialogs");

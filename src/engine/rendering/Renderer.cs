@@ -86,8 +86,16 @@ public static class Renderer
     private static int Back(Underlay underlay, DrawContext context)
     {
         var mark = context.BeginBacking();
-        if (context.Occludes && underlay.Beneath is { } front && Reaches(front, context, out var state))
-            CollectHoles(front, state, context);
+        if (!context.Occludes)
+            return mark;
+
+        // Indexed, as the walk is: enumerating the list's interface would allocate in every frame.
+        for (var i = 0; i < underlay.Beneath.Count; i++)
+        {
+            if (Reaches(underlay.Beneath[i], context, out var state))
+                CollectHoles(underlay.Beneath[i], state, context);
+        }
+
         return mark;
     }
 

@@ -84,6 +84,7 @@ public sealed class OccluderTests : Stage
         { "hidden", false },
         { "out of sight", false },
         { "with one that fails to paint", true },
+        { "hidden, under a bar drawn later still", true },
     };
 
     [Theory]
@@ -92,7 +93,8 @@ public sealed class OccluderTests : Stage
     {
         var back = Root.Child("Back").Stretch();
         var front = Root.Child("Front").Stretch();
-        back.AddImage("Night", Shadow).Stretch(-10).Node.Add(new Underlay { Beneath = front });
+        var bars = Root.Child("Bars").Stretch();
+        back.AddImage("Night", Shadow).Stretch(-10).Node.Add(new Underlay { Beneath = [front, bars] });
         back.AddImage("Mote", Shadow).Sized(300, 200).At(-200, 40);
         var view = front.Child("View").Sized(1500, 800);
         var pictures = new List<Image>();
@@ -116,6 +118,11 @@ public sealed class OccluderTests : Stage
                 break;
             case "hidden":
                 front.Active = false;
+                break;
+            case "hidden, under a bar drawn later still":
+                front.Active = false;
+                var bar = bars.Child("Bar").Docked(Anchor.Top, 150);
+                bar.Add(new Occluder { By = bar.AddImage("Face", Card).Stretch() });
                 break;
             case "out of sight":
                 view.X = 3000;

@@ -13,8 +13,8 @@ public static class Backdrop
         Colors = [Theme.Gold, Theme.Pink, Theme.Sky],
     };
 
-    /// <param name="beneath">The lobby drawn over it, whose tiles' opaque pictures hide much of it.</param>
-    public static void Create(Node parent, Node beneath)
+    /// <param name="beneath">The parts drawn over it, whose opaque pictures hide much of it: the tiles and the bars' faces.</param>
+    public static void Create(Node parent, params Node[] beneath)
     {
         parent.AddBackdrop().Node.Add(new Underlay { Beneath = beneath });
         parent.AddParticles("Motes", Motes, "kit/glow").Stretch().Faded(0.3f).Rate = 2;

@@ -11,9 +11,12 @@ public sealed class BottomBarView
     public BottomBarView(Node bar)
     {
         var face = Surfaces.Band(Theme.BarFace);
-        var ground = bar.AddImage("Face", face).Stretch().Node;
-        ground.Add(new ThemeImageChanger { imageKey = "bottomBarBG", defaultSprite = face });
-        ground.Add<PointerDownHandler>();
+        var ground = bar.AddImage("Face", face).Stretch();
+        ground.Node.Add(new ThemeImageChanger { imageKey = "bottomBarBG", defaultSprite = face });
+        ground.Node.Add<PointerDownHandler>();
+
+        // The face hides the backdrop behind it, which skips those pixels.
+        bar.Add(new Occluder { By = ground });
 
         var trim = bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Top, 6);
         trim.AddImage("Bulbs", Marquee.Bulbs(0, 1, halo: 13)).Stretch(0, -21, 0, -21);

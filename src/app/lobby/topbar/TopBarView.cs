@@ -14,8 +14,11 @@ public sealed class TopBarView
         bar.AddImage("Shadow", Surfaces.Band(new(Theme.Night.WithAlpha(0.6f), Theme.Night.WithAlpha(0))))
             .Docked(Anchor.Bottom, 20).At(0, -20);
         var face = Surfaces.Band(Theme.BarFace);
-        bar.AddImage("Face", face).Blocking().Stretch().Node
-            .Add(new ThemeImageChanger { imageKey = "topBarBG", defaultSprite = face });
+        var ground = bar.AddImage("Face", face).Blocking().Stretch();
+        ground.Node.Add(new ThemeImageChanger { imageKey = "topBarBG", defaultSprite = face });
+
+        // The face hides the backdrop behind it, which skips those pixels.
+        bar.Add(new Occluder { By = ground });
         bar.AddImage("Center").Sized(760, LobbyLayout.TopBarHeight).Node.Add(new ThemeImageChanger { imageKey = "topBarCenter" });
         bar.AddImage("Trim", Surfaces.Band(Theme.GoldTrim)).Docked(Anchor.Bottom, 7);
 
