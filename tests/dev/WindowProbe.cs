@@ -11,35 +11,30 @@ namespace Corvane.GridloVantry.Dev;
 /// </summary>
 public sealed class WindowProbe : Component
 {
+    /// <summary>The probe's other scenes: each shows one way of drawing in the window and prints what it saw.</summary>
+    private static readonly (string Name, string Description, Action<Node> Add)[] Modes =
+    [
+        ("--small-words", "Instead shows words drawn small that change every frame, and prints the textures with levels held.",
+            scene => scene.Add<SmallWords>()),
+        ("--moved-pictures", "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
+            scene => scene.Add<MovedPictures>()),
+        ("--captured-picture", "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
+            scene => scene.Add<CapturedPicture>()),
+        ("--shrunk-picture", "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
+            scene => scene.Add<ShrunkPicture>()),
+        ("--covered-shadow", "Instead shows a card over its shadow, and prints whether the shadow skipped what the card covers.",
+            scene => scene.Add<CoveredShadow>()),
+        ("--covered-backdrop", "Instead shows a backdrop under a picture drawn later, and prints whether it skips what is covered.",
+            scene => scene.Add<CoveredBackdrop>()),
+    ];
+
     public static Command Describe()
     {
-        var smallWords = new Option<bool>("--small-words")
-        {
-            Description = "Instead shows words drawn small that change every frame, and prints the textures with levels held.",
-        };
-        var movedPictures = new Option<bool>("--moved-pictures")
-        {
-            Description = "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
-        };
-        var capturedPicture = new Option<bool>("--captured-picture")
-        {
-            Description = "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
-        };
-        var shrunkPicture = new Option<bool>("--shrunk-picture")
-        {
-            Description = "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
-        };
-        var coveredShadow = new Option<bool>("--covered-shadow")
-        {
-            Description = "Instead shows a card over its shadow, and prints whether the shadow skipped what the card covers.",
-        };
-        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.")
-        {
-            smallWords, movedPictures, capturedPicture, shrunkPicture, coveredShadow,
-        };
-        command.SetAction(given => Run(
-            given.GetValue(smallWords), given.GetValue(movedPictures), given.GetValue(capturedPicture),
-            given.GetValue(shrunkPicture), given.GetValue(coveredShadow)));
+        var options = Modes.Select(mode => new Option<bool>(mode.Name) { Description = mode.Description }).ToList();
+        var command = new Command("probe", "Opens the window on a bare scene and prints the input that reaches it.");
+        options.ForEach(command.Options.Add);
+        command.SetAction(given =>
+            Run(Modes.Zip(options).Where(pair => given.GetValue(pair.Second)).Select(pair => pair.First.Add).FirstOrDefault()));
         return command;
     }
 
@@ -62,26 +57,12 @@ public sealed class WindowProbe : Component
 
     protected override void OnApplicationQuit() => Console.WriteLine("quit");
 
-    private static void Run(bool smallWords, bool movedPictures, bool capturedPicture, bool shrunkPicture, bool coveredShadow)
+    private static void Run(Action<Node>? add)
     {
         using var window = new GameWindow(new WindowSize(640, 360));
         using var world = new World(TimeProvider.System);
         world.Logged += entry => Console.WriteLine(entry);
-        world.Scenes.Add("Probe", scene =>
-        {
-            if (smallWords)
-                scene.Add<SmallWords>();
-            else if (movedPictures)
-                scene.Add<MovedPictures>();
-            else if (capturedPicture)
-                scene.Add<CapturedPicture>();
-            else if (shrunkPicture)
-                scene.Add<ShrunkPicture>();
-            else if (coveredShadow)
-                scene.Add<CoveredShadow>();
-            else
-                scene.Add<WindowProbe>();
-        });
+        world.Scenes.Add("Probe", add ?? (scene => scene.Add<WindowProbe>()));
         world.Scenes.Load(0);
 
         var loop = new GameLoop(window, world);
@@ -280,6 +261,46 @@ public sealed class WindowProbe : Component
 
             World.FrameEnded -= Follow;
             Console.WriteLine($"shadow skipped the card: {World.State<DrawContext>().CoveredDraws > 0}");
+        }
+    }
+
+    /// <summary>
+    /// A green backdrop under a red picture drawn later in another part of the scene, both moved onto the graphics card once
+    /// shown. Once they have shown for a while it prints whether a frame's backdrop skips the pixels that the picture
+    /// covers, and goes on showing them.
+    /// </summary>
+    private sealed class CoveredBackdrop : Component
+    {
+        private const int Frames = 30;
+
+        private int frame, before;
+
+        private DrawContext Context => World.State<DrawContext>();
+
+        protected override void Start()
+        {
+            var (back, front) = (Node.Child("Back").Stretch(), Node.Child("Front").Stretch());
+            back.AddImage("Night", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Stretch().Node
+                .Add(new Underlay { Beneath = [front] });
+            var tile = front.Child("Tile").Sized(900).At(-480, 0);
+            var red = tile.AddImage("Red", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Stretch();
+            tile.Add(new Occluder { By = red });
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            if (++frame == Frames)
+            {
+                before = Context.CoveredDraws;
+                return;
+            }
+
+            if (frame < Frames)
+                return;
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine(Context.CoveredDraws > before ? "skips what is covered" : "draws what is covered");
         }
     }
 }

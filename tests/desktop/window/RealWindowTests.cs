@@ -94,6 +94,10 @@ public sealed class RealWindowTests
     public void AShadowSkipsWhatItsCardCoversOnceTheCardIsOnTheGraphicsCard() =>
         ShowPictures("--covered-shadow", "shadow skipped the card: True", (160, 180, SKColors.Lime), (160, 335, SKColors.Red));
 
+    [Fact]
+    public void ABackdropSkipsWhatAPictureDrawnLaterCoversOnceBothAreOnTheCard() =>
+        ShowPictures("--covered-backdrop", "skips what is covered", (160, 180, SKColors.Red), (560, 40, SKColors.Lime));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
