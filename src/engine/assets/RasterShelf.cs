@@ -1,13 +1,14 @@
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// Keeps the rasters that a window has lately not shown to a few screenfuls, freeing those unseen the longest: the title's
+/// Keeps the rasters that a window has lately not shown to a screenful, freeing those unseen the longest: the title's
 /// scenery, the panels of closed dialogs, tiles long scrolled away. What was seen in the last seconds stays, whatever it
 /// weighs, and so do the latest to leave the screen, which are the likeliest to come back.
 /// </summary>
 internal sealed class RasterShelf
 {
-    private const float Screenfuls = 4;
+    // One screenful holds the dialog that just closed; more only lets dialogs opened one after another pile up on the card.
+    private const float Screenfuls = 1;
     private const double UnseenSeconds = 2;
 
     // Freeing is cheap, but a dialog full of pictures that closes should not all be freed in one frame.

@@ -31,8 +31,8 @@ public sealed class RasterBudgetTests : Stage
     [InlineData(0.05f)]
     public void Pictures_long_unseen_are_freed_once_too_many_are_held_and_painted_again_when_shown(float share)
     {
-        // Four screenfuls of what is out of sight are kept, whatever the size of the pictures that fill them.
-        var paintings = new int[(int)(4 / share) + 3];
+        // A screenful of what is out of sight is kept, whatever the size of the pictures that fill it.
+        var paintings = new int[(int)(1 / share) + 3];
         var side = new Vector2(1920, 1080) * MathF.Sqrt(share);
         var screens = paintings.Select((_, i) => Root.AddImage("Picture", Sprite.Painted(new object(), (canvas, _) =>
         {
