@@ -1,9 +1,11 @@
+using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Store.Ads;
 using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Catalogue;
+using SkiaSharp;
 using Tarrow.Audio;
 using Tarrow.Events;
 using static Corvane.GridloVantry.Lobby.GameListType;
@@ -144,6 +146,49 @@ public sealed class LobbyJourneys
 
         static Button Button(string name) =>
             View.Grid.activeButtons.First(button => button.gameId == View.LookupGameId(name)).Node.Get<Button>()!;
+    }
+
+    public static TheoryData<string> Coverings =>
+        ["at rest", "without its tiles", "without its bottom bar", "under a clear theme", "over a game"];
+
+    /// <summary>The backdrop skips what the tiles and the bars' faces will cover, and nothing of it may show.</summary>
+    [Theory]
+    [MemberData(nameof(Coverings))]
+    public void TheLobbySkippingWhatItsTilesAndBarsCoverLooksAsItDoesDrawnWhole(string state)
+    {
+        using var app = WithoutEvents().EnterLobby();
+        switch (state)
+        {
+            case "without its tiles":
+                Lobby.topBarManager.Node.Parent!.Parent!.Find("Lobby")!.Active = false;
+                break;
+            case "without its bottom bar":
+                Lobby.bottomBarManager.HideBottomBar();
+                break;
+            case "under a clear theme":
+                var clear = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red.WithAlpha(128)));
+                EventDispatcher.TriggerEvent(new ThemeImageDownloadedEvent(clear, "topBarBG"));
+                break;
+            case "over a game":
+                Lobby.LoadGame("embersevens", null);
+                app.WaitFor(() => !ListedGames.Any() && app.Browser.Pages.Count == 1);
+                break;
+        }
+
+        // A picture drawn small gets its levels after its first showing, so neither frame compared is the first.
+        var context = app.World.State<DrawContext>();
+        app.Capture().Dispose();
+        using var whole = app.Capture();
+        context.OccludesRaster = true;
+        var covered = context.CoveredDraws;
+        using var skipping = app.Capture();
+        context.OccludesRaster = false;
+
+        Assert.True(context.CoveredDraws > covered);
+        var worst = whole.Pixels.Zip(skipping.Pixels).Max(pair => Math.Max(
+            Math.Abs(pair.First.Red - pair.Second.Red),
+            Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+        Assert.True(worst <= 1, $"A channel differs by {worst}");
     }
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;
