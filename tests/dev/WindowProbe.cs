@@ -124,30 +124,20 @@ public sealed class WindowProbe : Component
     /// levels are made from its pixels in memory. Once both have shown for a while it prints how many pictures keep pixels in
     /// memory, and goes on showing them.
     /// </summary>
-    private sealed class MovedPictures : Component
+    private sealed class MovedPictures : ShownAWhile
     {
-        private const int Frames = 30;
+        private int before;
 
-        private int frame, before;
-
-        protected override void Start()
+        protected override void Show()
         {
             // The window's icon is painted for the window, which keeps it.
             before = DrawContext.PicturesInMemory;
             Node.AddImage("Red", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Sized(900).At(-480, 0);
             Node.AddImage("Blue", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Blue)))
                 .Sized(1600).Scaled(0.25f).At(480, 0);
-            World.FrameEnded += Follow;
         }
 
-        private void Follow()
-        {
-            if (++frame < Frames)
-                return;
-
-            World.FrameEnded -= Follow;
-            Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}");
-        }
+        protected override string Found() => $"pictures in memory: {DrawContext.PicturesInMemory - before}";
     }
 
     /// <summary>
@@ -239,29 +229,17 @@ public sealed class WindowProbe : Component
     /// card in its first frame; once both have shown for a while it prints whether the shadow skipped the pixels under the
     /// card, and goes on showing them.
     /// </summary>
-    private sealed class CoveredShadow : Component
+    private sealed class CoveredShadow : ShownAWhile
     {
-        private const int Frames = 30;
-
-        private int frame;
-
-        protected override void Start()
+        protected override void Show()
         {
             var tile = Node.Child("Tile").Sized(900).At(-480, 0);
             tile.AddImage("Shadow", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Stretch(-80);
             var card = tile.AddImage("Card", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Stretch();
             tile.Add(new Occluder { By = card });
-            World.FrameEnded += Follow;
         }
 
-        private void Follow()
-        {
-            if (++frame < Frames)
-                return;
-
-            World.FrameEnded -= Follow;
-            Console.WriteLine($"shadow skipped the card: {World.State<DrawContext>().CoveredDraws > 0}");
-        }
+        protected override string Found() => $"shadow skipped the card: {World.State<DrawContext>().CoveredDraws > 0}";
     }
 
     /// <summary>
@@ -269,15 +247,13 @@ public sealed class WindowProbe : Component
     /// shown. Once they have shown for a while it prints whether a frame's backdrop skips the pixels that the picture
     /// covers, and goes on showing them.
     /// </summary>
-    private sealed class CoveredBackdrop : Component
+    private sealed class CoveredBackdrop : ShownAWhile
     {
-        private const int Frames = 30;
-
-        private int frame, before;
+        private int before;
 
         private DrawContext Context => World.State<DrawContext>();
 
-        protected override void Start()
+        protected override void Show()
         {
             var (back, front) = (Node.Child("Back").Stretch(), Node.Child("Front").Stretch());
             back.AddImage("Night", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Stretch().Node
@@ -285,22 +261,44 @@ public sealed class WindowProbe : Component
             var tile = front.Child("Tile").Sized(900).At(-480, 0);
             var red = tile.AddImage("Red", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Stretch();
             tile.Add(new Occluder { By = red });
+        }
+
+        protected override void Settled() => before = Context.CoveredDraws;
+
+        protected override string Found() => Context.CoveredDraws > before ? "skips what is covered" : "draws what is covered";
+    }
+
+    /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
+    private abstract class ShownAWhile : Component
+    {
+        private const int Frames = 30;
+
+        private int frame;
+
+        protected override void Start()
+        {
+            Show();
             World.FrameEnded += Follow;
         }
 
+        protected abstract void Show();
+
+        /// <summary>At the end of the frame before the last, for what the last frame is weighed against.</summary>
+        protected virtual void Settled()
+        {
+        }
+
+        protected abstract string Found();
+
         private void Follow()
         {
-            if (++frame == Frames)
-            {
-                before = Context.CoveredDraws;
-                return;
-            }
-
+            if (++frame == Frames - 1)
+                Settled();
             if (frame < Frames)
                 return;
 
             World.FrameEnded -= Follow;
-            Console.WriteLine(Context.CoveredDraws > before ? "skips what is covered" : "draws what is covered");
+            Console.WriteLine(Found());
         }
     }
 }
