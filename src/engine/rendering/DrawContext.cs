@@ -44,6 +44,7 @@ public sealed class DrawContext : IDisposable
     private readonly List<float> edges = [];
     private readonly List<(float Left, float Right)> spans = [];
     private bool isLit;
+    private (nint Image, SKSamplingOptions Sampling, nint Filter, SKBlendMode Blend, bool Smoothed) lastDraw;
     private float lightAlpha, lightShift;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -75,6 +76,12 @@ public sealed class DrawContext : IDisposable
     public int CoveredDraws { get; private set; }
 
     /// <summary>
+    /// How many draws have differed from the draw before them in the frame in what a graphics card changes between them: the
+    /// picture or page, its sampling, the tint, the blend or the smoothing of edges. Each such change ends a batch of draws.
+    /// </summary>
+    public int StateChanges { get; private set; }
+
+    /// <summary>
     /// Whether a turned circle is cut upright, as it always is on a graphics card, on a canvas in memory too. There it gains
     /// nothing, so only tests ask.
     /// </summary>
@@ -98,7 +105,11 @@ public sealed class DrawContext : IDisposable
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)
-            Canvas.DrawRect(Lit(target), Paint(tint, blend));
+        {
+            Paint(tint, blend);
+            Note(0, default);
+            Canvas.DrawRect(Lit(target), paint);
+        }
         else if (TextureOf(sprite, new Vector2(target.Width, target.Height)) is { } texture)
             DrawTexture(texture, SKRect.Inflate(target, sprite.Bleed, sprite.Bleed), tint, blend);
     }
@@ -247,6 +258,7 @@ public sealed class DrawContext : IDisposable
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
         graphics = canvas.Context as GRContext;
+        lastDraw = default;
         if (graphics is not null)
         {
             Mipmaps.Tidy();
@@ -318,7 +330,7 @@ public sealed class DrawContext : IDisposable
         // Light is drawn on a moved canvas, and adds nothing worth skipping.
         if ((occlusion.Area is null && backing.Count == 0) || isLit || paint.IsAntialias || !matrix.TryInvert(out var inverse))
         {
-            Canvas.DrawImage(image, from, place, sampling, paint);
+            DrawImage(image, from, place, sampling);
             return;
         }
 
@@ -329,7 +341,7 @@ public sealed class DrawContext : IDisposable
             AddHole(inverse.MapRect(covered), place);
         if (holes.Count == 0)
         {
-            Canvas.DrawImage(image, from, place, sampling, paint);
+            DrawImage(image, from, place, sampling);
             return;
         }
 
@@ -405,7 +417,21 @@ public sealed class DrawContext : IDisposable
         var source = new SKRect(
             from.Left + (part.Left - place.Left) * across, from.Top + (part.Top - place.Top) * down,
             from.Left + (part.Right - place.Left) * across, from.Top + (part.Bottom - place.Top) * down);
-        Canvas.DrawImage(image, source, part, sampling, paint);
+        DrawImage(image, source, part, sampling);
+    }
+
+    private void DrawImage(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
+    {
+        Note(image.Handle, sampling);
+        Canvas.DrawImage(image, from, place, sampling, paint);
+    }
+
+    // By handle, so that no picture is kept from the collector until the next frame.
+    private void Note(nint image, SKSamplingOptions sampling)
+    {
+        var draw = (image, sampling, paint.ColorFilter?.Handle ?? 0, paint.BlendMode, paint.IsAntialias);
+        if (!draw.Equals(lastDraw))
+            (StateChanges, lastDraw) = (StateChanges + 1, draw);
     }
 
     private SKRect Lit(SKRect target) => isLit ? SKRect.Create(target.Left - lightShift, target.Top, target.Width, target.Height) : target;

@@ -27,16 +27,22 @@ internal static class LobbyFrames
         using var scene = new FloorScene(app.Game.Window);
         List<double> floor = [], limit = [], lobby = [];
         var (floorWork, lobbyWork) = (TimeSpan.Zero, TimeSpan.Zero);
+        var (context, changes) = (app.World.State<DrawContext>(), 0);
         for (var round = 0; round < Rounds; round++)
         {
             floorWork += Working(() => floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step())));
             limit.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.StepLimit()));
+            var changesBefore = context.StateChanges;
             lobbyWork += Working(() => lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound)));
+            changes += context.StateChanges - changesBefore;
         }
 
         // The processor's time, on all the process's threads, waits on no other process, and so is steadier on a busy machine.
         Report.Remark(Invariant(
             $"Processor time a frame: floor {floorWork.TotalMilliseconds / floor.Count:0.##} ms, lobby {lobbyWork.TotalMilliseconds / lobby.Count:0.##} ms"));
+
+        // Each change ends a batch, at a price that a busy machine hides from the times but not from this count.
+        Report.Remark(Invariant($"A lobby frame's draws change picture, sampling, tint or blend {changes / (double)lobby.Count:0.#} times"));
         Report.Figure("floorFrameMs", floor.Median());
         Report.Figure("limitFrameMs", limit.Median());
         Report.Figure("lobbyFrameMs", lobby.Median());

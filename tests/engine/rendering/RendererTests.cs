@@ -31,6 +31,45 @@ public sealed class RendererTests : Stage
         Assert.Equal("ff0000 0000ff 000000", Pixels((-150, 0), (-50, 0), (0, 150)));
     }
 
+    public static TheoryData<string, int> Followers => new()
+    {
+        { "the same picture", 1 },
+        { "another picture", 2 },
+        { "the same picture tinted", 2 },
+        { "the same picture added as light", 2 },
+        { "the same picture stretched", 2 },
+    };
+
+    // What a graphics card must change between two draws ends a batch; what it need not change must not be counted.
+    [Theory]
+    [MemberData(nameof(Followers))]
+    public void A_draw_that_changes_what_a_graphics_card_draws_with_is_counted(string second, int changes)
+    {
+        var (red, blue) = (Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red)),
+            Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Blue)));
+        Root.AddImage("First", red).Sized(100).At(-200, 0);
+        var image = Root.AddImage("Second", second == "another picture" ? blue : red).Sized(100).At(200, 0);
+        switch (second)
+        {
+            case "the same picture tinted":
+                image.Tinted(new Color(1, 0.5f, 0.5f));
+                break;
+            case "the same picture added as light":
+                image.Blend = Blend.Additive;
+                break;
+            case "the same picture stretched":
+                image.Node.Scale = new Vector2(1.2f, 1);
+                break;
+        }
+
+        var context = Test.World.State<DrawContext>();
+        Draw();
+        var before = context.StateChanges;
+        Draw();
+
+        Assert.Equal(changes, context.StateChanges - before);
+    }
+
     [Fact]
     public void Masks_cut_their_children_and_nothing_after_them()
     {
