@@ -78,7 +78,7 @@ internal sealed class Screencast : IDisposable
 
     private void Show(byte[] jpeg)
     {
-        using var bitmap = SKBitmap.Decode(jpeg);
+        using var bitmap = Decode(jpeg);
         if (bitmap is null)
             return;
 
@@ -86,5 +86,15 @@ internal sealed class Screencast : IDisposable
         bitmap.SetImmutable();
         Volatile.Write(ref shownSize, ((long)bitmap.Width << 32) | (uint)bitmap.Height);
         Picture.Show(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>
+    /// Decodes a picture into the order of bytes that the card's textures keep. The decoder writes either order at the same
+    /// cost, and pixels in the other would be reordered one by one on their way to the card, in every frame.
+    /// </summary>
+    private static SKBitmap? Decode(byte[] jpeg)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(jpeg));
+        return codec is null ? null : SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888));
     }
 }

@@ -7,11 +7,19 @@ public sealed class LiveSprite(string name = "live") : Sprite(name), IDisposable
 {
     private SKImage? shown;
     private SKImage? waiting;
+    private long received;
+
+    /// <summary>How many frames it has been given since it was made, read from any thread.</summary>
+    public long Received => Interlocked.Read(ref received);
 
     public override Vector2 Size => Latest() is { } frame ? new Vector2(frame.Width, frame.Height) : Vector2.Zero;
 
     /// <summary>Takes ownership of the next frame. Any thread may call it; a frame that is overtaken is never drawn.</summary>
-    public void Show(SKImage frame) => Interlocked.Exchange(ref waiting, frame)?.Dispose();
+    public void Show(SKImage frame)
+    {
+        Interlocked.Increment(ref received);
+        Interlocked.Exchange(ref waiting, frame)?.Dispose();
+    }
 
     public override Texture? GetTexture(Vector2 size, float density) => Latest() is { } frame ? Texture.Whole(frame) : null;
 

@@ -34,14 +34,15 @@ internal static class GameTrips
         var page = Enter(app, Reels);
         app.World.Root.GetAllInChildren<WebView>().Last().Evaluate(Flicker);
         app.Advance(1);
-        var (pictures, last) = (0, 0u);
-        void Count(double _)
+        var (pictures, last, frames) = (0, 0u, new List<double>());
+        void Count(double milliseconds)
         {
+            frames.Add(milliseconds);
             var picture = page.GetTexture(page.Size, 1)?.Image.UniqueId ?? last;
             (pictures, last) = (pictures + (picture == last ? 0 : 1), picture);
         }
 
-        var began = app.World.Time.Real;
+        var (began, decoded) = (app.World.Time.Real, page.Received);
         app.FrameShown += Count;
         while (app.World.Time.Real < began + PageSeconds)
         {
@@ -50,6 +51,8 @@ internal static class GameTrips
         }
 
         app.FrameShown -= Count;
+        Report.Remark($"While the page changed, our frames took a median of {frames.Median():0.0} ms and at worst "
+            + $"{frames.Max():0.0}; {pictures} of the {page.Received - decoded} pictures decoded were shown");
         Report.Figure("webViewFps", pictures / (app.World.Time.Real - began));
         app.Advance(4);
         Leave(app);
