@@ -30,14 +30,16 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         if (RasterFor(size, density, lend: false) is not { } raster)
             return null;
         if (!budget.IsLimited)
-            return raster.Shown(budget.Card) ?? raster.InMemory();
+            return raster.Shown(budget.Card) ?? raster.InMemory(budget.Card);
 
         budget.Shelf.Note(raster);
         if (raster.Shown(budget.Card) is { } shown)
             return shown;
 
         // Asking again once the work has ended passes on what the painter threw.
-        return budget.WaitFor(raster.Painting) ? raster.Shown(budget.Card) ?? raster.InMemory() : StandIn(size, budget.Card);
+        return budget.WaitFor(raster.PaintingFor(budget.Card))
+            ? raster.Shown(budget.Card) ?? raster.InMemory(budget.Card)
+            : StandIn(size, budget.Card);
     }
 
     /// <summary>Drops a raster, which is painted again should it be wanted again.</summary>
@@ -92,7 +94,7 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     private Raster Add(Vector2 size, Vector2 pixels)
     {
-        rasters.Add(new Raster(this, size, pixels, () => Rasterise(size, pixels)));
+        rasters.Add(new Raster(this, size, pixels, inCardOrder => Rasterise(size, pixels, inCardOrder)));
         while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => r.Bytes) > MaxBytes))
         {
             rasters[0].Free(onThisThread: false);
@@ -110,9 +112,11 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         static bool IsAlike(Vector2 ratio) => ratio.X / ratio.Y is > 0.7f and < 1.4f;
     }
 
-    private Texture Rasterise(Vector2 size, Vector2 pixels)
+    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it.
+    private Texture Rasterise(Vector2 size, Vector2 pixels, bool inCardOrder)
     {
-        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var order = inCardOrder ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, order, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / (size.X + 2 * bleed), pixels.Y / (size.Y + 2 * bleed));
         surface.Canvas.Translate(bleed, bleed);
