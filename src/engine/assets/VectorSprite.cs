@@ -112,21 +112,39 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         static bool IsAlike(Vector2 ratio) => ratio.X / ratio.Y is > 0.7f and < 1.4f;
     }
 
-    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it.
     private Texture Rasterise(Vector2 size, Vector2 pixels, bool inCardOrder)
     {
-        var order = inCardOrder ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
-        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, order, SKAlphaType.Premul);
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / (size.X + 2 * bleed), pixels.Y / (size.Y + 2 * bleed));
         surface.Canvas.Translate(bleed, bleed);
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
         var image = surface.Snapshot();
-        return Texture.Whole(image) with
+        var texture = Texture.Whole(image) with
         {
             Coverage = Coverage.Of(image),
             OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
             IsStill = true,
         };
+        return inCardOrder && InCardOrder(image) is { } ordered ? texture with { Image = ordered } : texture;
+    }
+
+    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it;
+    // reordered here, on the worker, the move is a plain copy. Painting in the other order would round a little differently.
+    private static SKImage? InCardOrder(SKImage image)
+    {
+        if (image.ColorType == SKColorType.Rgba8888)
+            return null;
+
+        using var bitmap = new SKBitmap(image.Info.WithColorType(SKColorType.Rgba8888));
+        using var pixels = bitmap.PeekPixels();
+        if (pixels is null || !image.ReadPixels(pixels))
+            return null;
+
+        bitmap.SetImmutable();
+        var ordered = SKImage.FromBitmap(bitmap);
+        if (ordered is not null)
+            image.Dispose();
+        return ordered;
     }
 }
