@@ -17,12 +17,17 @@ internal sealed class Raster
     private static readonly StrongBox<int> Painted = new();
 
     private readonly VectorSprite sprite;
-    private readonly Func<Texture> paint;
+    private readonly Func<bool, Texture> paint;
     private Lazy<Texture> inMemory;
+
+    // Whether the pixels that inMemory paints are in the order of a texture on a card rather than this platform's. They are
+    // asked for only when a window is to move them onto its card; for any other use they are painted again.
+    private StrongBox<bool> inCardOrder = new();
     private Task? painting;
     private (Texture Texture, GRContext Card)? onCard;
 
-    public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<Texture> paint)
+    /// <param name="paint">Paints the pixels, in the order of a texture on a card if it is told so.</param>
+    public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
     {
         (this.sprite, Size, Pixels, this.paint) = (sprite, size, pixels, paint);
         inMemory = Painter();
@@ -49,15 +54,20 @@ internal sealed class Raster
     }
 
     /// <summary>Begins on a worker when first asked for.</summary>
-    public Task Painting
+    public Task Painting => PaintingFor(card: null);
+
+    /// <summary>
+    /// The painting, begun on a worker when first asked for: in the order of a texture on <paramref name="card"/> if it begins
+    /// here for a window that will move the pixels there, so that moving them is a plain copy.
+    /// </summary>
+    public Task PaintingFor(GRContext? card)
     {
-        get
+        lock (this)
         {
-            lock (this)
-            {
-                var pixels = inMemory;
-                return painting ??= Task.Run(() => pixels.Value);
-            }
+            var pixels = inMemory;
+            if (painting is null && !pixels.IsValueCreated && card is not null && !IsLent && !StaysInMemory)
+                inCardOrder.Value = true;
+            return painting ??= Task.Run(() => pixels.Value);
         }
     }
 
@@ -81,16 +91,29 @@ internal sealed class Raster
     }
 
     /// <summary>The pixels in memory, painted now if they are not, or were moved away.</summary>
-    public Texture InMemory()
+    /// <param name="card">The graphics card that a window draws them on, for which they may be in its order.</param>
+    public Texture InMemory(GRContext? card = null)
     {
-        Lazy<Texture> pixels;
-        lock (this)
+        while (true)
         {
-            StaysInMemory |= onCard is not null;
-            pixels = inMemory;
-        }
+            Lazy<Texture> pixels;
+            StrongBox<bool> order;
+            lock (this)
+            {
+                StaysInMemory |= onCard is not null;
+                (pixels, order) = (inMemory, inCardOrder);
+            }
 
-        return pixels.Value;
+            var painted = pixels.Value;
+            if (!order.Value || card is not null)
+                return painted;
+
+            lock (this)
+            {
+                if (inMemory == pixels)
+                    _ = InPlatformOrder();
+            }
+        }
     }
 
     /// <summary>What a window drawing on <paramref name="card"/> draws, once the pixels are painted; null until they are.</summary>
@@ -100,6 +123,8 @@ internal sealed class Raster
         {
             // Drawn in memory, the pixels stay there: a card and a canvas in memory taking turns would repaint them each time.
             StaysInMemory |= card is null;
+            if (card is null && !InPlatformOrder())
+                return null;
             if (onCard is var (moved, movedTo))
             {
                 if (movedTo == card && !StaysInMemory)
@@ -171,10 +196,32 @@ internal sealed class Raster
         }
     }
 
-    private Lazy<Texture> Painter() => new(() =>
+    // A canvas in memory draws pixels of the other order through other steps, which round a little differently: what is
+    // drawn in memory is painted again in this platform's order, as it always was. The pixels in the card's order may still
+    // be drawn by a window, so the collector frees them.
+    private bool InPlatformOrder()
     {
-        var painted = paint() with { Raster = this };
-        Interlocked.Increment(ref Painted.Value);
-        return painted;
-    });
+        if (!inCardOrder.Value)
+            return true;
+
+        // Work under way is let finish, so that what it paints is counted before it is given up.
+        if (!inMemory.IsValueCreated && painting is { IsCompleted: false })
+            return false;
+
+        if (inMemory.IsValueCreated)
+            Interlocked.Decrement(ref Painted.Value);
+        (inMemory, painting) = (Painter(), null);
+        return true;
+    }
+
+    private Lazy<Texture> Painter()
+    {
+        var order = inCardOrder = new StrongBox<bool>();
+        return new(() =>
+        {
+            var painted = paint(order.Value) with { Raster = this };
+            Interlocked.Increment(ref Painted.Value);
+            return painted;
+        });
+    }
 }

@@ -30,14 +30,16 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         if (RasterFor(size, density, lend: false) is not { } raster)
             return null;
         if (!budget.IsLimited)
-            return raster.Shown(budget.Card) ?? raster.InMemory();
+            return raster.Shown(budget.Card) ?? raster.InMemory(budget.Card);
 
         budget.Shelf.Note(raster);
         if (raster.Shown(budget.Card) is { } shown)
             return shown;
 
         // Asking again once the work has ended passes on what the painter threw.
-        return budget.WaitFor(raster.Painting) ? raster.Shown(budget.Card) ?? raster.InMemory() : StandIn(size, budget.Card);
+        return budget.WaitFor(raster.PaintingFor(budget.Card))
+            ? raster.Shown(budget.Card) ?? raster.InMemory(budget.Card)
+            : StandIn(size, budget.Card);
     }
 
     /// <summary>Drops a raster, which is painted again should it be wanted again.</summary>
@@ -92,7 +94,7 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
 
     private Raster Add(Vector2 size, Vector2 pixels)
     {
-        rasters.Add(new Raster(this, size, pixels, () => Rasterise(size, pixels)));
+        rasters.Add(new Raster(this, size, pixels, inCardOrder => Rasterise(size, pixels, inCardOrder)));
         while (rasters.Count > MaxRasters || (rasters.Count > 2 && rasters.Sum(r => r.Bytes) > MaxBytes))
         {
             rasters[0].Free(onThisThread: false);
@@ -110,7 +112,7 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         static bool IsAlike(Vector2 ratio) => ratio.X / ratio.Y is > 0.7f and < 1.4f;
     }
 
-    private Texture Rasterise(Vector2 size, Vector2 pixels)
+    private Texture Rasterise(Vector2 size, Vector2 pixels, bool inCardOrder)
     {
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
@@ -118,11 +120,31 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
         surface.Canvas.Translate(bleed, bleed);
         Paint(surface.Canvas, new SKSize(size.X, size.Y));
         var image = surface.Snapshot();
-        return Texture.Whole(image) with
+        var texture = Texture.Whole(image) with
         {
             Coverage = Coverage.Of(image),
             OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
             IsStill = true,
         };
+        return inCardOrder && InCardOrder(image) is { } ordered ? texture with { Image = ordered } : texture;
+    }
+
+    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it;
+    // reordered here, on the worker, the move is a plain copy. Painting in the other order would round a little differently.
+    private static SKImage? InCardOrder(SKImage image)
+    {
+        if (image.ColorType == SKColorType.Rgba8888)
+            return null;
+
+        using var bitmap = new SKBitmap(image.Info.WithColorType(SKColorType.Rgba8888));
+        using var pixels = bitmap.PeekPixels();
+        if (pixels is null || !image.ReadPixels(pixels))
+            return null;
+
+        bitmap.SetImmutable();
+        var ordered = SKImage.FromBitmap(bitmap);
+        if (ordered is not null)
+            image.Dispose();
+        return ordered;
     }
 }
