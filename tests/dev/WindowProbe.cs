@@ -26,6 +26,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<CoveredShadow>()),
         ("--covered-backdrop", "Instead shows a backdrop under a picture drawn later, and prints whether it skips what is covered.",
             scene => scene.Add<CoveredBackdrop>()),
+        ("--tinted-twin", "Instead shows a picture held in one tint, and prints how many pictures are drawn from a twin in their tint.",
+            scene => scene.Add<TintedTwin>()),
     ];
 
     public static Command Describe()
@@ -269,11 +271,26 @@ public sealed class WindowProbe : Component
     }
 
     /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
+    /// <summary>
+    /// A white picture held in blue on the graphics card. Once it has shown long enough for its tint to count as held, it
+    /// prints how many pictures are drawn from a twin in their tint, and goes on showing it in blue.
+    /// </summary>
+    private sealed class TintedTwin : ShownAWhile
+    {
+        protected override int Frames => 60;
+
+        protected override void Show() =>
+            Node.AddImage("Picture", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.White)))
+                .Sized(600).At(480, 0).Tinted(new Color(0, 0, 1));
+
+        protected override string Found() => $"tinted twins: {World.State<DrawContext>().TintedTwins}";
+    }
+
     private abstract class ShownAWhile : Component
     {
-        private const int Frames = 30;
-
         private int frame;
+
+        protected virtual int Frames => 30;
 
         protected override void Start()
         {

@@ -30,6 +30,7 @@ public sealed class DrawContext : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly ColorFilters filters = new();
+    private readonly TintedTwins twins = new();
     private readonly RasterDensity density = new();
     private DrawState state;
     private GRContext? graphics;
@@ -96,6 +97,15 @@ public sealed class DrawContext : IDisposable
     /// <summary>Whether a gloss lights its graphic without a layer, which on a graphics context costs a pass of its own.</summary>
     internal bool LightsWithoutLayer => graphics is not null || LightsInMemoryWithoutLayer;
 
+    /// <summary>
+    /// Whether a picture drawn in one tint frame after frame is drawn from a twin in that tint, as it always is on a graphics
+    /// context, on a canvas in memory too. There it gains nothing, so only tests ask.
+    /// </summary>
+    public bool TintsFromTwinsInMemory { get; set; }
+
+    /// <summary>How many pictures have a twin in a tint they are drawn in.</summary>
+    public int TintedTwins => twins.Count;
+
     /// <summary>How many textures with levels the process holds for pictures drawn at under half their size.</summary>
     public static int LevelledTextures => Mipmaps.Count;
 
@@ -135,12 +145,13 @@ public sealed class DrawContext : IDisposable
             sampling = Exact;
         sampling = Levelled(ref texture, sampling);
 
+        Paint(tint, blend);
+
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
         if (sampling != Minified)
-            texture = Sheet.Find(texture);
+            texture = Sheet.Find(Twin(texture));
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
-        Paint(tint, blend);
         target = Lit(target);
         if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target)
             && InkedPieces.Pay(coverage, PixelsPerTexel(texture.Area, target), graphics is not null))
@@ -187,6 +198,7 @@ public sealed class DrawContext : IDisposable
     {
         paint.Dispose();
         filters.Dispose();
+        twins.Dispose();
         Sheet.Dispose();
     }
 
@@ -250,7 +262,7 @@ public sealed class DrawContext : IDisposable
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
     {
         Paint(tint, blend).IsAntialias = false;
-        piece = Sheet.Find(piece);
+        piece = Sheet.Find(Twin(piece));
         DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
 
@@ -267,6 +279,7 @@ public sealed class DrawContext : IDisposable
         NativeHeap.GiveBackIfDue(graphics);
         Budget.BeginFrame(world);
         Budget.Card = graphics;
+        twins.Begin(graphics);
         Sheet.Begin(canvas);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
@@ -485,6 +498,17 @@ public sealed class DrawContext : IDisposable
         var corner = (Vector2.Round(new Vector2(target.Left, target.Top) * scale + shift) - shift) / scale;
         target = SKRect.Create(corner.X, corner.Y, pixels.Width / scale.X, pixels.Height / scale.Y);
         return true;
+    }
+
+    // The twin has the picture's size and alpha, so it is drawn from the same area with the tint's alpha alone.
+    private Texture Twin(Texture texture)
+    {
+        if (isLit || paint.ColorFilter is not { } filter || (graphics is null && !TintsFromTwinsInMemory)
+            || twins.For(texture.Image, filter) is not { } twin)
+            return texture;
+
+        paint.ColorFilter = null;
+        return texture with { Image = twin, Raster = null };
     }
 
     private SKPaint Paint(Color tint, Blend blend)

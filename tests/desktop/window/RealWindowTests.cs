@@ -98,6 +98,10 @@ public sealed class RealWindowTests
     public void ABackdropSkipsWhatAPictureDrawnLaterCoversOnceBothAreOnTheCard() =>
         ShowPictures("--covered-backdrop", "skips what is covered", (160, 180, SKColors.Red), (560, 40, SKColors.Lime));
 
+    [Fact]
+    public void APictureHeldInOneTintOnTheCardIsDrawnFromATwinInThatTint() =>
+        ShowPictures("--tinted-twin", "tinted twins: 1", (480, 180, SKColors.Blue));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
