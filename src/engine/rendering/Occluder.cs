@@ -93,7 +93,7 @@ public sealed class Occluder : Component
     /// The least inset from every side of a texture's area within which all its pixels are opaque, or null where that
     /// leaves too little to be worth it. Pictures of rounded cards are opaque a corner's radius in from their edges.
     /// </summary>
-    private static int? OpaqueInset(Texture texture)
+    internal static int? OpaqueInset(Texture texture)
     {
         // A picture moved onto the card has no pixels left to read, so it carries the inset measured when it was painted.
         var image = texture.Image;
