@@ -43,6 +43,9 @@ public sealed class GameStageView
             .Docked(Anchor.Left, LobbyLayout.StandingsBarWidth).Child("Strip").Stretch(0, LobbyLayout.TopBarHeight, 0, 0));
         GameArea = root.Child("GameArea");
 
+        // The game's page is opaque, so what the stage draws beneath it skips the pixels that the page will cover.
+        BlackScreenBackground.Add(new Underlay { Beneath = [GameArea] });
+
         cover = GameArea.Child("Cover", active: false);
         coverArt = cover.AddImage("Art").Covering().Tinted(CoverDimming).Stretch();
         cover.AddImage("Shade", Surfaces.Band(new(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.7f)))).Stretch();
