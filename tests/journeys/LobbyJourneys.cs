@@ -180,11 +180,12 @@ public sealed class LobbyJourneys
         app.Capture().Dispose();
         using var whole = app.Capture();
         context.OccludesRaster = true;
-        var covered = context.CoveredDraws;
+        var (covered, hidden) = (context.CoveredDraws, context.HiddenParts);
         using var skipping = app.Capture();
         context.OccludesRaster = false;
 
         Assert.True(context.CoveredDraws > covered);
+        Assert.Equal(state == "over a game", context.HiddenParts > hidden);
         var worst = whole.Pixels.Zip(skipping.Pixels).Max(pair => Math.Max(
             Math.Abs(pair.First.Red - pair.Second.Red),
             Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));

@@ -39,6 +39,7 @@ public sealed class DrawContext : IDisposable
     private float pixelsPerUnit;
     private bool maySnap;
     private (SKRect? Area, Graphic? Until) occlusion;
+    private SKNoDrawCanvas? hidden;
 
     // What the occluders in front of an underlay will cover, in canvas pixels; and, for each draw, the holes in its place.
     private readonly List<SKRect> backing = [], holes = [];
@@ -72,6 +73,9 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>Whether a raster canvas skips covered pixels too. Without a graphics card nothing is gained, so only tests ask.</summary>
     public bool OccludesRaster { get; set; }
+
+    /// <summary>How many parts of the scene have been walked behind a cover without being drawn.</summary>
+    public int HiddenParts { get; private set; }
 
     /// <summary>How many draws have skipped pixels that a picture in front covers.</summary>
     public int CoveredDraws { get; private set; }
@@ -199,6 +203,7 @@ public sealed class DrawContext : IDisposable
         paint.Dispose();
         filters.Dispose();
         twins.Dispose();
+        hidden?.Dispose();
         Sheet.Dispose();
     }
 
@@ -216,6 +221,29 @@ public sealed class DrawContext : IDisposable
     }
 
     internal void EndOcclusion((SKRect?, Graphic?) outer) => occlusion = outer;
+
+    /// <summary>The cover that will hide the whole screen, until the walk reaches it.</summary>
+    internal Cover? Hider { get; set; }
+
+    /// <summary>Whether what is drawn now lies behind a cover, on a canvas that draws nothing.</summary>
+    internal bool IsHidden => hidden is not null && ReferenceEquals(Canvas, hidden);
+
+    /// <summary>Sends what is drawn to a canvas that draws nothing; returns the canvas to go back to.</summary>
+    internal SKCanvas Hide()
+    {
+        var shown = Canvas;
+        if (hidden is null || hidden.DeviceClipBounds.Width != screen.Width || hidden.DeviceClipBounds.Height != screen.Height)
+        {
+            hidden?.Dispose();
+            hidden = new SKNoDrawCanvas(screen.Width, screen.Height);
+        }
+
+        Canvas = hidden;
+        HiddenParts++;
+        return shown;
+    }
+
+    internal void Unhide(SKCanvas shown) => Canvas = shown;
 
     /// <summary>Whether what is drawn now lies within a cut with round corners, on its node or above it.</summary>
     internal bool IsCutRound { get; set; }

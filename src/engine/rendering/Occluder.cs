@@ -19,6 +19,12 @@ public sealed class Occluder : Component
     public Image? By { get; set; }
 
     /// <summary>
+    /// Whether the picture has no clear pixel at all, as a page's photograph has none: it is taken at its word, even while
+    /// it changes from frame to frame.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>
     /// The part of the screen, in canvas pixels, that the picture will cover with opaque pixels in this frame; null when it
     /// cannot be sure of any.
     /// </summary>
@@ -45,7 +51,8 @@ public sealed class Occluder : Component
         // Placed as the picture will be, so that its texture is asked for at the density it will be drawn at.
         var placed = at with { Matrix = matrix * at.Matrix };
         context.Enter(placed, rect);
-        if (context.TextureOf(sprite, rect.Size) is not { IsStill: true } texture || OpaqueInset(texture) is not { } inset)
+        if (context.TextureOf(sprite, rect.Size) is not { } texture
+            || (IsOpaque ? 0 : texture.IsStill ? OpaqueInset(texture) : null) is not { } inset)
             return null;
 
         // From the texture's pixels to the node's units, y down as the canvas has it, with the bleed the picture adds.
@@ -93,7 +100,7 @@ public sealed class Occluder : Component
     /// The least inset from every side of a texture's area within which all its pixels are opaque, or null where that
     /// leaves too little to be worth it. Pictures of rounded cards are opaque a corner's radius in from their edges.
     /// </summary>
-    private static int? OpaqueInset(Texture texture)
+    internal static int? OpaqueInset(Texture texture)
     {
         // A picture moved onto the card has no pixels left to read, so it carries the inset measured when it was painted.
         var image = texture.Image;

@@ -15,6 +15,7 @@ public static class Renderer
         var saved = canvas.Save();
         canvas.Clear(SKColors.Black);
         context.Begin(canvas, world);
+        context.Hider = HiderOf(world, context);
         DrawNode(world.Root, new DrawState { Matrix = Matrix3x2.Identity, Clip = screen.Bounds, Tint = Color.White }, context);
         canvas.RestoreToCount(saved);
     }
@@ -30,6 +31,15 @@ public static class Renderer
 
     private static void DrawNode(Node node, DrawState state, DrawContext context)
     {
+        // What a cover will hide is walked as ever, so that its pictures are kept and made as they would be, but draws nothing.
+        if (context.Hider is { } hider && !context.IsHidden && IsHiddenBy(hider, node, context))
+        {
+            var canvas = context.Hide();
+            DrawNode(node, state, context);
+            context.Unhide(canvas);
+            return;
+        }
+
         state.Tint = state.Tint.WithAlpha(state.Tint.A * Math.Min(node.Alpha, 1));
         if (!node.Active || state.Tint.A < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
@@ -63,6 +73,43 @@ public static class Renderer
         if (underlay is not null)
             context.EndBacking(backed);
         context.IsCutRound = wasCutRound;
+    }
+
+    /// <summary>The cover that will hide the whole screen in this frame, if one will.</summary>
+    private static Cover? HiderOf(World world, DrawContext context)
+    {
+        if (!context.Occludes)
+            return null;
+
+        var live = world.State<Cover.Covers>().Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (Reaches(live[i].Node, context, out var state) && live[i].HidesScreen(context, state))
+                return live[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the walk, reaching this node before the cover's, reaches what the cover's picture will lie over: anything but
+    /// the cover's own node and those above it. Reaching the cover's node ends the hiding.
+    /// </summary>
+    private static bool IsHiddenBy(Cover hider, Node node, DrawContext context)
+    {
+        if (hider.Node == node)
+        {
+            context.Hider = null;
+            return false;
+        }
+
+        for (var above = hider.Node.Parent; above is not null; above = above.Parent)
+        {
+            if (above == node)
+                return false;
+        }
+
+        return true;
     }
 
     private static (Occluder?, Underlay?) CoversOf(Node node)

@@ -63,7 +63,7 @@ public sealed class WebView(Uri address, IPageListener listener) : Control
     {
         size = WantedSize();
         page = World.Services.Get<IWebBrowser>().Open(address, size, listener);
-        this.AddImage("Page", page.Picture).Stretch();
+        Node.Add(new Occluder { By = this.AddImage("Page", page.Picture).Stretch(), IsOpaque = true });
     }
 
     protected override void OnEnable()

@@ -28,7 +28,9 @@ public sealed class GameStageView
 
     public GameStageView(Node root)
     {
+        // Over the whole screen and opaque, it hides the lobby behind, which then goes on without being drawn.
         BlackScreenBackground = root.AddImage("BlackScreen", Surfaces.Band(Theme.BarFace)).Blocking().Stretch().Hidden().Node;
+        BlackScreenBackground.Add<Cover>();
 
         // What a game leaves of the stage, on a tall screen or while a dialog hides its page, shows the game's art dimmed.
         // It reaches past the screen so that the picture's rounded corners never show.
@@ -40,6 +42,9 @@ public sealed class GameStageView
         LeftBar = LeftBarController.Create(root.Child("StandingsBar")
             .Docked(Anchor.Left, LobbyLayout.StandingsBarWidth).Child("Strip").Stretch(0, LobbyLayout.TopBarHeight, 0, 0));
         GameArea = root.Child("GameArea");
+
+        // The game's page is opaque, so what the stage draws beneath it skips the pixels that the page will cover.
+        BlackScreenBackground.Add(new Underlay { Beneath = [GameArea] });
 
         cover = GameArea.Child("Cover", active: false);
         coverArt = cover.AddImage("Art").Covering().Tinted(CoverDimming).Stretch();
