@@ -18,6 +18,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<SmallWords>()),
         ("--moved-pictures", "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
             scene => scene.Add<MovedPictures>()),
+        ("--card-order", "Instead shows two pictures painted for the graphics card, and prints how many the card reordered.",
+            scene => scene.Add<CardOrderPictures>()),
         ("--captured-picture", "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
             scene => scene.Add<CapturedPicture>()),
         ("--shrunk-picture", "Instead shows a picture that shrinks once it is on the graphics card, and is painted again slowly.",
@@ -140,6 +142,37 @@ public sealed class WindowProbe : Component
         }
 
         protected override string Found() => $"pictures in memory: {DrawContext.PicturesInMemory - before}";
+    }
+
+    /// <summary>
+    /// A red and a blue picture drawn at their size, so painted for the graphics card and moved onto it. Once both have shown
+    /// for a while it prints how many of them the card had to reorder, then the colour that a world without a window draws
+    /// the red one in, and goes on showing them.
+    /// </summary>
+    private sealed class CardOrderPictures : ShownAWhile
+    {
+        private readonly World elsewhere = new(TimeProvider.System);
+        private Sprite red = null!;
+        private int before;
+
+        protected override void Show()
+        {
+            before = DrawContext.PicturesReorderedOnTheCard;
+            red = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red));
+            Node.AddImage("Red", red).Sized(900).At(-480, 0);
+            Node.AddImage("Blue", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Blue))).Sized(900).At(480, 0);
+        }
+
+        protected override void OnDestroy() => elsewhere.Dispose();
+
+        protected override string Found()
+        {
+            var reordered = DrawContext.PicturesReorderedOnTheCard - before;
+            elsewhere.Screen.Resize(World.Screen.Width, World.Screen.Height);
+            elsewhere.Root.AddImage("Red", red).Sized(900).At(-480, 0);
+            using var drawn = Renderer.Capture(elsewhere);
+            return $"reordered on the card: {reordered}; drawn in memory: {drawn.GetPixel(drawn.Width / 4, drawn.Height / 2)}";
+        }
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ internal sealed class Raster
     // A texture must be freed on the thread that draws, so what is dropped elsewhere waits for that thread's next frame.
     private static readonly ConcurrentQueue<SKImage> Dropped = new();
 
-    private static readonly StrongBox<int> Painted = new();
+    private static readonly StrongBox<int> Painted = new(), Reordered = new();
 
     private readonly VectorSprite sprite;
     private readonly Func<bool, Texture> paint;
@@ -35,6 +35,12 @@ internal sealed class Raster
 
     /// <summary>How many rasters have pixels in memory that they have not freed.</summary>
     public static int InMemoryCount => Volatile.Read(ref Painted.Value);
+
+    /// <summary>The order of bytes that a window's card keeps its textures in, into which pixels are moved as they are.</summary>
+    public static SKColorType CardOrder => SKColorType.Rgba8888;
+
+    /// <summary>How many pixels moved onto a card were in another order, which its driver reordered one by one.</summary>
+    public static int ReorderedCount => Volatile.Read(ref Reordered.Value);
 
     /// <summary>In canvas units.</summary>
     public Vector2 Size { get; }
@@ -152,6 +158,9 @@ internal sealed class Raster
             var painted = inMemory.Value;
             if (card is null || IsLent || StaysInMemory || painted.Image.ToTextureImage(card) is not { } texture)
                 return painted;
+
+            if (painted.Image.ColorType != CardOrder)
+                Interlocked.Increment(ref Reordered.Value);
 
             // Someone else may be painting from the old pixels' holder, so a fresh one stands ready for the next painting.
             onCard = (painted with { Image = texture }, card);

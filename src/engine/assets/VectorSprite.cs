@@ -133,10 +133,10 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     // reordered here, on the worker, the move is a plain copy. Painting in the other order would round a little differently.
     private static SKImage? InCardOrder(SKImage image)
     {
-        if (image.ColorType == SKColorType.Rgba8888)
+        if (image.ColorType == Raster.CardOrder)
             return null;
 
-        using var bitmap = new SKBitmap(image.Info.WithColorType(SKColorType.Rgba8888));
+        using var bitmap = new SKBitmap(image.Info.WithColorType(Raster.CardOrder));
         using var pixels = bitmap.PeekPixels();
         if (pixels is null || !image.ReadPixels(pixels))
             return null;

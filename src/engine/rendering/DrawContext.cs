@@ -116,6 +116,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>How many pictures painted at a size keep their pixels in memory, counting those left to the collector.</summary>
     public static int PicturesInMemory => Raster.InMemoryCount;
 
+    /// <summary>How many pictures moved onto a graphics card had to be reordered there, pixel by pixel, in their frame.</summary>
+    public static int PicturesReorderedOnTheCard => Raster.ReorderedCount;
+
     public void DrawSprite(Sprite sprite, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
         if (sprite == Sprite.Solid)

@@ -82,6 +82,12 @@ public sealed class RealWindowTests
     public void PicturesDrawnInTheWindowLeaveMemoryForTheCardSaveOneWhoseLevelsAreMadeFromIt() =>
         ShowPictures("--moved-pictures", "pictures in memory: 1", (160, 180, SKColors.Red), (480, 180, SKColors.Blue));
 
+    // Reordered before the move, the pixels go onto the card as a plain copy, and keep their colours there and in memory.
+    [Fact]
+    public void PicturesPaintedForTheCardMoveThereInItsOrderAndKeepTheirColoursInMemoryToo() =>
+        ShowPictures("--card-order", "reordered on the card: 0; drawn in memory: #ffff0000",
+            (160, 180, SKColors.Red), (480, 180, SKColors.Blue));
+
     [Fact]
     public void APictureShownInTheWindowAndDrawnInMemoryIsPaintedOnceForEach() =>
         ShowPictures("--captured-picture", "paints: 2", (160, 180, SKColors.Red));
