@@ -28,6 +28,9 @@ internal sealed class ColorFilters : IDisposable
         return filters[key] = Create(new Vector3(key.R, key.G, key.B) / Steps, grey);
     }
 
+    /// <summary>Whether the filter for this tint brightens a channel, so that it may clip a pixel at white.</summary>
+    public static bool Brightens(Color tint) => Step(tint.R) > Steps || Step(tint.G) > Steps || Step(tint.B) > Steps;
+
     public void Dispose()
     {
         foreach (var filter in filters.Values)

@@ -45,7 +45,7 @@ public sealed class DrawContext : IDisposable
     private readonly List<SKRect> backing = [], holes = [];
     private readonly List<float> edges = [];
     private readonly List<(float Left, float Right)> spans = [];
-    private bool isLit;
+    private bool isLit, brightens;
     private (nint Image, SKSamplingOptions Sampling, nint Filter, SKBlendMode Blend, bool Smoothed) lastDraw;
     private float lightAlpha, lightShift;
 
@@ -156,7 +156,7 @@ public sealed class DrawContext : IDisposable
 
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
         if (sampling != Minified)
-            texture = Sheet.Find(Twin(texture));
+            texture = Sheet.Find(Twin(texture, sampling));
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         target = Lit(target);
@@ -293,7 +293,7 @@ public sealed class DrawContext : IDisposable
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
     {
         Paint(tint, blend).IsAntialias = false;
-        piece = Sheet.Find(Twin(piece));
+        piece = Sheet.Find(Twin(piece, Smooth));
         DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
 
@@ -532,9 +532,12 @@ public sealed class DrawContext : IDisposable
     }
 
     // The twin has the picture's size and alpha, so it is drawn from the same area with the tint's alpha alone.
-    private Texture Twin(Texture texture)
+    private Texture Twin(Texture texture, SKSamplingOptions sampling)
     {
-        if (isLit || paint.ColorFilter is not { } filter || (graphics is null && !TintsFromTwinsInMemory)
+        // A tint that brightens clips pixels at white: in a twin before they are blended with their neighbours, drawn
+        // through the filter after, which differs at hard edges unless each pixel is drawn on one of the screen's.
+        if (isLit || (brightens && sampling != Exact) || paint.ColorFilter is not { } filter
+            || (graphics is null && !TintsFromTwinsInMemory)
             || twins.For(texture.Image, filter) is not { } twin)
             return texture;
 
@@ -547,6 +550,7 @@ public sealed class DrawContext : IDisposable
         tint *= state.Tint;
         paint.Color = Color.White.WithAlpha(tint.A);
         paint.ColorFilter = filters.For(tint, state.Grey);
+        brightens = ColorFilters.Brightens(tint);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         paint.IsAntialias = matrix.SkewX != 0 || matrix.SkewY != 0;
         if (isLit)

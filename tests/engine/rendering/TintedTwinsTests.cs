@@ -23,13 +23,27 @@ public sealed class TintedTwinsTests : Stage
         canvas.DrawRect(SKRect.Create(size), paint);
     });
 
+    // Hard edges between white and mid tones, where a tint that brightens clips some pixels at white and not their neighbours.
+    private static readonly Sprite Stripes = Sprite.Painted(new object(), (canvas, size) =>
+    {
+        canvas.Clear(SKColors.White);
+        using var paint = new SKPaint { Color = new SKColor(120, 90, 60, 200) };
+        for (var left = 0f; left < size.Width; left += 14)
+            canvas.DrawRect(left, 0, 7, size.Height, paint);
+    });
+
     private DrawContext Context => Test.World.State<DrawContext>();
 
-    public static TheoryData<string> Draws => new() { "whole", "sliced", "added as light", "brightened", "greyed", "turned" };
+    // How many twins each draw ends with: a brightened picture drawn smoothed keeps its filter.
+    public static TheoryData<string, int> Draws => new()
+    {
+        { "whole", 1 }, { "sliced", 1 }, { "added as light", 1 }, { "brightened", 1 }, { "greyed", 1 }, { "turned", 1 },
+        { "brightened and turned", 0 },
+    };
 
     [Theory]
     [MemberData(nameof(Draws))]
-    public void A_picture_held_in_one_tint_is_drawn_from_its_twin_as_it_is_drawn_tinted(string draw)
+    public void A_picture_held_in_one_tint_is_drawn_from_its_twin_as_it_is_drawn_tinted(string draw, int twins)
     {
         var holder = Root.Child("Holder").Sized(300, 200).At(-200, 50);
         var image = holder.AddImage("Picture", Gradient).Stretch().Tinted(Violet);
@@ -53,17 +67,20 @@ public sealed class TintedTwinsTests : Stage
             case "turned":
                 holder.Rotation = 17;
                 break;
+            case "brightened and turned":
+                (image.Sprite, image.Color, holder.Rotation) = (Stripes, new Color(1.6f, 1.2f, 0.5f, 0.8f), 17);
+                break;
         }
 
         using var tinted = Renderer.Capture(Test.World);
         Context.TintsFromTwinsInMemory = true;
         DrawFrames(Held);
-        Assert.Equal(1, Context.TintedTwins);
 
         using var twinned = Renderer.Capture(Test.World);
         // Filtering in memory rounds in steps of its own, so that a stretched or turned picture may differ by two levels.
         var worst = WorstChannel(tinted, twinned);
         Assert.True(worst <= 2, $"A channel differs by {worst}");
+        Assert.Equal(twins, Context.TintedTwins);
     }
 
     [Fact]
