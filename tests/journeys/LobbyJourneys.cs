@@ -172,6 +172,15 @@ public sealed class LobbyJourneys
             case "over a game":
                 Lobby.LoadGame("embersevens", null);
                 app.WaitFor(() => !ListedGames.Any() && app.Browser.Pages.Count == 1);
+
+                // The page shows a picture of its own, opaque as a page's always is, and the stage skips what it covers.
+                using (var frame = new SKBitmap(64, 36))
+                {
+                    frame.Erase(SKColors.Teal);
+                    app.Browser.Page.Picture.Show(SKImage.FromBitmap(frame));
+                }
+
+                app.Browser.Page.Finish();
                 break;
         }
 
@@ -190,6 +199,24 @@ public sealed class LobbyJourneys
             Math.Abs(pair.First.Red - pair.Second.Red),
             Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
         Assert.True(worst <= 1, $"A channel differs by {worst}");
+        if (state == "over a game")
+        {
+            // What the stage draws skips the page's pixels only through the page's occluder.
+            var page = app.World.Root.GetAllInChildren<Occluder>().Single(occluder => occluder.IsOpaque);
+            var skipped = Skipped();
+            page.Enabled = false;
+            Assert.True(skipped > Skipped(), "The stage draws beneath the page as if it were not there");
+            page.Enabled = true;
+        }
+
+        int Skipped()
+        {
+            var before = context.CoveredDraws;
+            context.OccludesRaster = true;
+            app.Capture().Dispose();
+            context.OccludesRaster = false;
+            return context.CoveredDraws - before;
+        }
     }
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;

@@ -158,11 +158,10 @@ public static class Renderer
         return Reaches(parent, context, out state) && Enter(node, ref state);
     }
 
-    private static void CollectHoles(Node node, DrawState state, DrawContext context)
+    // The state already holds the node's own place and effects; entered twice, a part placed off its parent's origin, as the
+    // game's area is, would move its holes off its pictures by that much.
+    private static void CollectHoles(Node node, in DrawState state, DrawContext context)
     {
-        if (!Enter(node, ref state))
-            return;
-
         // What an occluder's node holds lies in front of its picture or behind it, and is no one else's to cover.
         if (node.Components.Count > 0 && CoversOf(node) is (Occluder occluder, _))
         {
@@ -171,7 +170,11 @@ public static class Renderer
         }
 
         for (var i = 0; i < node.Children.Count; i++)
-            CollectHoles(node.Children[i], state, context);
+        {
+            var below = state;
+            if (Enter(node.Children[i], ref below))
+                CollectHoles(node.Children[i], below, context);
+        }
     }
 
     /// <summary>

@@ -85,6 +85,7 @@ public sealed class OccluderTests : Stage
         { "out of sight", false },
         { "with one that fails to paint", true },
         { "hidden, under a bar drawn later still", true },
+        { "placed off the middle", true },
     };
 
     [Theory]
@@ -126,6 +127,9 @@ public sealed class OccluderTests : Stage
                 break;
             case "out of sight":
                 view.X = 3000;
+                break;
+            case "placed off the middle":
+                front.Stretch(300, 0, 0, 0);
                 break;
             case "with one that fails to paint":
                 Test.ExpectError("smudged");
