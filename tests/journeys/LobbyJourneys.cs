@@ -13,6 +13,8 @@ using Slot = Corvane.Sandbox.Catalogue.CatalogueFeature.Slot;
 
 namespace Vantry.Tests.Journeys;
 
+// The covered-pixel theory compares two drawings of the lobby, which another world drawing its pictures meanwhile would change.
+[Collection(nameof(DrawnAlone))]
 public sealed class LobbyJourneys
 {
     private static LobbyManager Lobby => LobbyManager.Instance;
