@@ -46,9 +46,12 @@ public sealed class Chromium(World world, string dataFolder, Func<string?> findP
             await Close(previous);
 
         // Each picture is read back anyway, and without a graphics card the browser's emulated one is several times slower.
+        // Its own window is never seen, and the page's size is set apart from it: a small one spares the browser's compositor
+        // drawing every frame of the page a second time, a quarter of its time on each frame.
         string[] arguments =
         [
             "--disable-gpu-compositing", "--autoplay-policy=no-user-gesture-required", "--disable-component-update", "--no-pings",
+            "--window-size=64,64",
         ];
         return await Puppeteer.LaunchAsync(new LaunchOptions
         {
