@@ -119,10 +119,11 @@ public sealed class Label : Graphic, ISelfSizing
         if (picture is not { } drawn)
             return;
 
-        var (image, margin, _, shown, _) = drawn;
-        var left = bounds.Left + (bounds.Width - shown.Size.X) * Style.Align.Share() - margin / density;
-        var top = bounds.Top + (bounds.Height - shown.Size.Y) * Style.VerticalAlign.Share() - margin / density;
-        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / density, image.Height / density), Color);
+        // A picture painted for another density, while its successor is painted, is drawn at the size it was painted for.
+        var (image, margin, painted, shown, _) = drawn;
+        var left = bounds.Left + (bounds.Width - shown.Size.X) * Style.Align.Share() - margin / painted;
+        var top = bounds.Top + (bounds.Height - shown.Size.Y) * Style.VerticalAlign.Share() - margin / painted;
+        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / painted, image.Height / painted), Color);
     }
 
     protected internal override void LateUpdate()

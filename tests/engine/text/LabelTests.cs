@@ -75,6 +75,15 @@ public sealed class LabelTests : Stage
         var whole = Ink();
         Assert.Equal(("HHHH", "HH"), (label.ShownText, fresh.ShownText));
         Assert.True(whole.Width > old.Width * 1.9f && whole.Top > old.Top + 250, $"{old} then {whole}");
+
+        // Grown past its density, it goes on showing at its new size from the picture painted for the old one.
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Node.Scale = new Vector2(2);
+        var stretched = Ink();
+        budget.Limit = null;
+        var painted = Ink();
+        Assert.True(Math.Abs(stretched.Width - painted.Width) <= 4 && Math.Abs(stretched.Height - painted.Height) <= 4,
+            $"{stretched} painted as {painted}");
     }
 
     [Theory]
