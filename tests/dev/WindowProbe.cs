@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Desktop.Window;
 using SkiaSharp;
@@ -28,6 +29,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<CoveredShadow>()),
         ("--covered-backdrop", "Instead shows a backdrop under a picture drawn later, and prints whether it skips what is covered.",
             scene => scene.Add<CoveredBackdrop>()),
+        ("--countdown", "Instead shows a countdown given new text every frame, and prints whether its label ever blinked or went back.",
+            scene => scene.Add<Countdown>()),
         ("--tinted-twin", "Instead shows a picture held in one tint, and prints how many pictures are drawn from a twin in their tint.",
             scene => scene.Add<TintedTwin>()),
     ];
@@ -303,7 +306,46 @@ public sealed class WindowProbe : Component
         protected override string Found() => Context.CoveredDraws > before ? "skips what is covered" : "draws what is covered";
     }
 
-    /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
+    /// <summary>
+    /// A countdown that shows its first number for a few frames, then takes a new one every frame for a while, then holds the
+    /// last. Each frame, before any label takes a picture painted since the last, it checks what its label shows: once it has
+    /// shown a number, always one, never an older one than before, and the first change a frame late, the old number showing
+    /// while the new is painted. Once the last shows it prints what it saw, and goes on showing it.
+    /// </summary>
+    private sealed class Countdown : Component
+    {
+        private const int First = 1000, Changes = 30, FirstChange = 10, MostFrames = 600;
+
+        private Label label = null!;
+        private int frame, blanks, older, lastShown = -1;
+        private bool? wasLate;
+
+        protected override void Start()
+        {
+            label = Node.AddLabel("Countdown", $"{First}", TextStyle.Default with { Size = 120 }).Sized(1600, 200);
+        }
+
+        protected override void Update()
+        {
+            frame++;
+            var shown = label.ShownText is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : -1;
+            blanks += lastShown >= 0 && shown < 0 ? 1 : 0;
+            older += shown >= 0 && lastShown >= 0 && shown > lastShown ? 1 : 0;
+            lastShown = shown < 0 ? lastShown : shown;
+            if (frame == FirstChange + 1)
+                wasLate = shown == First;
+
+            var last = First - Changes;
+            if (frame >= FirstChange && frame < FirstChange + Changes)
+                label.Text = $"{First - 1 - (frame - FirstChange)}";
+            else if (frame >= FirstChange + Changes && (shown == last || frame == MostFrames) && wasLate is { } late)
+            {
+                wasLate = null;
+                Console.WriteLine($"blank: {blanks}; older: {older}; late: {late}; shows the last: {shown == last}");
+            }
+        }
+    }
+
     /// <summary>
     /// A white picture held in blue on the graphics card. Once it has shown long enough for its tint to count as held, it
     /// prints how many pictures are drawn from a twin in their tint, and goes on showing it in blue.
@@ -319,6 +361,7 @@ public sealed class WindowProbe : Component
         protected override string Found() => $"tinted twins: {World.State<DrawContext>().TintedTwins}";
     }
 
+    /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
     private abstract class ShownAWhile : Component
     {
         private int frame;

@@ -5,15 +5,18 @@ namespace Corvane.Engine.Widgets;
 
 /// <summary>
 /// Text in its node's rectangle; a side of no length sets no limit. It is laid out when first measured or drawn, and drawn
-/// from a picture that is kept until the text, style or size changes.
+/// from a picture that is kept until the text, style or size changes. In a frame that may leave pictures for later, the
+/// picture is painted on a worker, and the last one goes on showing until the new one is ready.
 /// </summary>
 public sealed class Label : Graphic, ISelfSizing
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
     private (float Width, Vector2 Size)? preferred;
-    private bool wasShown;
-    private (SKImage Image, int Margin, float Density)? picture;
+    private (SKImage Image, int Margin, float Density, TextLayout Layout, string Text)? picture;
+
+    // At most one painting at a time: text that changes faster than it is painted shows its newest, not a queue of them.
+    private Painting? painting;
 
     [AllowNull]
     public string Text
@@ -57,6 +60,9 @@ public sealed class Label : Graphic, ISelfSizing
         }
     }
 
+    /// <summary>The text whose picture is drawn, which trails <see cref="Text"/> while a new picture is painted aside.</summary>
+    public string? ShownText => picture?.Text;
+
     /// <summary>The room the text takes as it is shown.</summary>
     public Vector2 ShownSize => Layout.Size;
 
@@ -85,11 +91,7 @@ public sealed class Label : Graphic, ISelfSizing
         {
             var room = Room;
             if (layout is null || room != layoutRoom)
-            {
                 (layout, layoutRoom) = (new TextLayout(Text, Style, room), room);
-                DropPicture();
-            }
-
             return layout;
         }
     }
@@ -106,32 +108,127 @@ public sealed class Label : Graphic, ISelfSizing
             return;
 
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
-        if (picture?.Density != density)
+        if (!Shows(text, density))
         {
-            // Text that has been on the screen must not blink; new text can come a frame late.
-            if (!wasShown && context.Budget.IsSpent)
-                return;
-
-            using var timing = context.Budget.Spend();
-            wasShown = true;
-            DropPicture();
-            var raster = TextPainter.Rasterise(text, density);
-            picture = (raster.Image, raster.Margin, density);
+            if (context.Budget.IsLimited)
+                PaintAside(text, density);
+            else
+                PaintNow(context.Budget, text, density);
         }
 
-        var (image, margin, _) = picture!.Value;
-        var left = bounds.Left + (bounds.Width - text.Size.X) * Style.Align.Share() - margin / density;
-        var top = bounds.Top + (bounds.Height - text.Size.Y) * Style.VerticalAlign.Share() - margin / density;
-        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / density, image.Height / density), Color);
+        if (picture is not { } drawn)
+            return;
+
+        // A picture painted for another density, while its successor is painted, is drawn at the size it was painted for.
+        var (image, margin, painted, shown, _) = drawn;
+        var left = bounds.Left + (bounds.Width - shown.Size.X) * Style.Align.Share() - margin / painted;
+        var top = bounds.Top + (bounds.Height - shown.Size.Y) * Style.VerticalAlign.Share() - margin / painted;
+        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / painted, image.Height / painted), Color);
     }
 
-    protected internal override void LateUpdate() => FitContent();
+    protected internal override void LateUpdate()
+    {
+        FitContent();
 
-    protected override void OnDestroy() => DropPicture();
+        // Before the frame is drawn, whose start frees what the last picture left on the card.
+        Settle(mayReplace: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        painting?.Abandon();
+        painting = null;
+        DropPicture();
+    }
+
+    private bool Shows(TextLayout text, float density) => picture is { } shown && shown.Layout == text && shown.Density == density;
+
+    // Text that has been on the screen must not blink, so it shows until its successor is painted; new text can come a frame
+    // or two late.
+    private void PaintAside(TextLayout text, float density)
+    {
+        Settle(mayReplace: false);
+        if (painting is null && !Shows(text, density))
+            painting = new Painting(text, density, Text);
+    }
+
+    // A frame that must be whole paints the text at once, or waits for the painting already under way.
+    private void PaintNow(RasterBudget budget, TextLayout text, float density)
+    {
+        using var timing = budget.Spend();
+        var work = painting;
+        painting = null;
+        if (work is not null && !work.IsFor(text, density))
+        {
+            work.Abandon();
+            work = null;
+        }
+
+        var (image, margin) = work?.Finish() ?? TextPainter.Rasterise(text, density);
+        DropPicture();
+        picture = (image, margin, density, text, Text);
+    }
+
+    /// <summary>
+    /// Takes a finished painting. One that replaces a picture does so between frames, or, for a label not updated, in the
+    /// frame after the one that found it done.
+    /// </summary>
+    private void Settle(bool mayReplace)
+    {
+        if (painting is not { IsDone: true } done)
+            return;
+        if (picture is not null && !mayReplace && !done.WasFoundDone)
+        {
+            done.WasFoundDone = true;
+            return;
+        }
+
+        painting = null;
+        var (image, margin) = done.Finish();
+
+        // Text that changed again while it was painted is newer than what shows, but a label that shows nothing waits for its
+        // newest.
+        if (picture is null && done.Layout != layout)
+        {
+            image.Dispose();
+            return;
+        }
+
+        DropPicture();
+        picture = (image, margin, done.Density, done.Layout, done.Text);
+    }
 
     private void DropPicture()
     {
         picture?.Image.Dispose();
         picture = null;
+    }
+
+    /// <summary>A picture of laid-out text being painted on a worker.</summary>
+    private sealed class Painting(TextLayout layout, float density, string text)
+    {
+        private readonly Task<(SKImage Image, int Margin)> work = Task.Run(() => TextPainter.Rasterise(layout, density));
+
+        public TextLayout Layout => layout;
+
+        public float Density => density;
+
+        public string Text => text;
+
+        public bool IsDone => work.IsCompleted;
+
+        public bool WasFoundDone { get; set; }
+
+        public bool IsFor(TextLayout wanted, float at) => layout == wanted && density == at;
+
+        /// <summary>The picture, once painted; waits for it if need be, and passes on what the painter threw.</summary>
+        public (SKImage Image, int Margin) Finish() => work.GetAwaiter().GetResult();
+
+        /// <summary>Frees the picture once it is painted, for a label that no longer wants it.</summary>
+        public void Abandon() => work.ContinueWith(
+            static painted => painted.GetAwaiter().GetResult().Image.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 }

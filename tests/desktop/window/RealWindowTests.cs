@@ -104,6 +104,11 @@ public sealed class RealWindowTests
     public void ABackdropSkipsWhatAPictureDrawnLaterCoversOnceBothAreOnTheCard() =>
         ShowPictures("--covered-backdrop", "skips what is covered", (160, 180, SKColors.Red), (560, 40, SKColors.Lime));
 
+    // Painted aside in the window, a changed text comes a frame late: until then the old one shows, and never an older one.
+    [Fact]
+    public void ACountdownInTheWindowKeepsShowingItsLastNumberUntilTheNextIsPainted() =>
+        ShowPictures("--countdown", "blank: 0; older: 0; late: True; shows the last: True");
+
     [Fact]
     public void APictureHeldInOneTintOnTheCardIsDrawnFromATwinInThatTint() =>
         ShowPictures("--tinted-twin", "tinted twins: 1", (480, 180, SKColors.Blue));

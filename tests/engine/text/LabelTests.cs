@@ -58,6 +58,34 @@ public sealed class LabelTests : Stage
         Assert.Equal(new Vector2(600, 100), label.Node.Size);
     }
 
+    [Fact]
+    public void A_frame_that_may_leave_pictures_for_later_shows_the_old_text_until_the_new_is_painted()
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Countdown", "HH", Style).Sized(600, 200);
+        var old = Ink();
+
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Text = "HHHH";
+        var fresh = Root.AddLabel("Fresh", "HH", Style).Sized(600, 200).At(0, 300);
+        Assert.Equal((old, "HH", null), (Ink(), label.ShownText, fresh.ShownText));
+
+        // A frame that must be whole waits for what is being painted.
+        budget.Limit = null;
+        var whole = Ink();
+        Assert.Equal(("HHHH", "HH"), (label.ShownText, fresh.ShownText));
+        Assert.True(whole.Width > old.Width * 1.9f && whole.Top > old.Top + 250, $"{old} then {whole}");
+
+        // Grown past its density, it goes on showing at its new size from the picture painted for the old one.
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Node.Scale = new Vector2(2);
+        var stretched = Ink();
+        budget.Limit = null;
+        var painted = Ink();
+        Assert.True(Math.Abs(stretched.Width - painted.Width) <= 4 && Math.Abs(stretched.Height - painted.Height) <= 4,
+            $"{stretched} painted as {painted}");
+    }
+
     [Theory]
     [InlineData("<b>a<i>b</b>c</i><br><u>d</u><s>e</s>", "abc\nde")]
     [InlineData("2<sup>nd</sup>", "2nd")]
