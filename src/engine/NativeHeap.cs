@@ -32,9 +32,9 @@ internal static class NativeHeap
 
     /// <summary>
     /// Starts handing back the free pages if enough was freed since the last time, if a few seconds have passed, or if it was
-    /// asked for. When it was asked for, the card's cache first lets go of the textures it kept only for reuse, so that their
-    /// pages go back too, and the managed heap is compacted and gives back what it holds unused. Called at the start of each
-    /// frame.
+    /// asked for. When enough was freed or it was asked for, the card's cache first lets go of the textures it kept only for
+    /// reuse, so that their pages go back too; when it was asked for, the managed heap is compacted and gives back what it
+    /// holds unused. Called at the start of each frame.
     /// </summary>
     public static void GiveBackIfDue(GRContext? card)
     {
@@ -48,12 +48,13 @@ internal static class NativeHeap
 
         // A wish that comes while the last give-back is still going waits for the next frame, rather than being lost.
         if (isWanted)
-        {
             Volatile.Write(ref Kept.IsWanted, 0);
-            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
-        }
 
-        Interlocked.Exchange(ref Kept.Freed, 0);
+        // A texture that was freed is kept by the card's cache for reuse, so without this its pages would not go back: the
+        // pictures of closed dialogs and left games would pile up there until the next game is left.
+        if (Interlocked.Exchange(ref Kept.Freed, 0) >= WorthBytes || isWanted)
+            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
         Kept.LastGiven = now;
         ThreadPool.UnsafeQueueUserWorkItem(static compacts => GiveBack(compacts), isWanted, preferLocal: false);
     }
