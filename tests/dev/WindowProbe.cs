@@ -33,6 +33,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<Countdown>()),
         ("--tinted-twin", "Instead shows a picture held in one tint, and prints how many pictures are drawn from a twin in their tint.",
             scene => scene.Add<TintedTwin>()),
+        ("--growing-sheet", "Instead shows a picture placed on a small page of the sheet that then grows, and prints whether it grew.",
+            scene => scene.Add<GrowingSheet>()),
     ];
 
     public static Command Describe()
@@ -359,6 +361,44 @@ public sealed class WindowProbe : Component
                 .Sized(600).At(480, 0).Tinted(new Color(0, 0, 1));
 
         protected override string Found() => $"tinted twins: {World.State<DrawContext>().TintedTwins}";
+    }
+
+    /// <summary>
+    /// A lime picture placed on a page of the picture sheet while the page is small, then two dozen red ones that make the page
+    /// grow on the graphics card. Once all have shown for a while it prints whether the page grew, and goes on showing the lime
+    /// picture drawn from where it was placed.
+    /// </summary>
+    private sealed class GrowingSheet : ShownAWhile
+    {
+        private const int Later = 24;
+
+        private PictureSheet Sheet => World.State<DrawContext>().Sheet;
+
+        private long first;
+        private int frame;
+
+        protected override int Frames => 40;
+
+        protected override void Show()
+        {
+            Node.AddImage("Lime", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Sized(240).At(-480, 0);
+            World.FrameEnded += AddLater;
+        }
+
+        // By the fifth frame the lime picture has its place.
+        private void AddLater()
+        {
+            if (++frame < 5)
+                return;
+
+            World.FrameEnded -= AddLater;
+            first = Sheet.PageBytes;
+            for (var i = 0; i < Later; i++)
+                Node.AddImage("Red", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red))).Sized(480).At(480, 0);
+        }
+
+        protected override string Found() =>
+            $"grown beneath what it held: {first > 0 && Sheet.PageBytes > first && Sheet.Pages == 1 && Sheet.Copies > Later}";
     }
 
     /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Corvane.Engine.Assets;
@@ -115,36 +117,66 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     private Texture Rasterise(Vector2 size, Vector2 pixels, bool inCardOrder)
     {
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (inCardOrder && info.ColorType != Raster.CardOrder)
+            return RasteriseInCardOrder(info, size);
+
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(pixels.X / (size.X + 2 * bleed), pixels.Y / (size.Y + 2 * bleed));
-        surface.Canvas.Translate(bleed, bleed);
-        Paint(surface.Canvas, new SKSize(size.X, size.Y));
-        var image = surface.Snapshot();
-        var texture = Texture.Whole(image) with
-        {
-            Coverage = Coverage.Of(image),
-            OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
-            IsStill = true,
-        };
-        return inCardOrder && InCardOrder(image) is { } ordered ? texture with { Image = ordered } : texture;
+        Draw(surface.Canvas, size, info);
+        return Measured(surface.Snapshot());
     }
 
-    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it;
-    // reordered here, on the worker, the move is a plain copy. Painting in the other order would round a little differently.
-    private static SKImage? InCardOrder(SKImage image)
+    private void Draw(SKCanvas canvas, Vector2 size, SKImageInfo info)
     {
-        if (image.ColorType == Raster.CardOrder)
-            return null;
+        canvas.Scale(info.Width / (size.X + 2 * bleed), info.Height / (size.Y + 2 * bleed));
+        canvas.Translate(bleed, bleed);
+        Paint(canvas, new SKSize(size.X, size.Y));
+    }
 
-        using var bitmap = new SKBitmap(image.Info.WithColorType(Raster.CardOrder));
-        using var pixels = bitmap.PeekPixels();
-        if (pixels is null || !image.ReadPixels(pixels))
-            return null;
+    private static Texture Measured(SKImage image) => Texture.Whole(image) with
+    {
+        Coverage = Coverage.Of(image),
+        OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
+        IsStill = true,
+    };
 
-        bitmap.SetImmutable();
-        var ordered = SKImage.FromBitmap(bitmap);
-        if (ordered is not null)
-            image.Dispose();
-        return ordered;
+    // This platform's order had the graphics driver reorder every pixel moved onto a card, in the frame that first shows it;
+    // reordered here, on the worker, the move is a plain copy. Painting in the other order would round a little differently,
+    // so the pixels are painted in this platform's order and then have their red and blue swapped where they lie: a second
+    // copy of each large picture, on every worker at once, made the highest use of memory while dialogs first opened.
+    private Texture RasteriseInCardOrder(SKImageInfo info, Vector2 size)
+    {
+        var bitmap = new SKBitmap(info);
+        try
+        {
+            using (var surface = SKSurface.Create(info, bitmap.GetPixels(), info.RowBytes)
+                ?? throw new InvalidOperationException($"No canvas of {info.Width}x{info.Height} pixels"))
+                Draw(surface.Canvas, size, info);
+
+            using var pixels = bitmap.PeekPixels();
+            Texture measured;
+            using (var painted = SKImage.FromPixels(pixels))
+                measured = Measured(painted);
+
+            SwapRedAndBlue(pixels.GetPixelSpan<uint>());
+            using var ordered = new SKPixmap(info.WithColorType(Raster.CardOrder), pixels.GetPixels(), info.RowBytes);
+            var image = SKImage.FromPixels(ordered, static (_, held) => ((SKBitmap)held).Dispose(), bitmap)
+                ?? throw new InvalidOperationException($"No picture of {info.Width}x{info.Height} pixels");
+            bitmap = null;
+            return measured with { Image = image };
+        }
+        finally
+        {
+            bitmap?.Dispose();
+        }
+    }
+
+    private static void SwapRedAndBlue(Span<uint> pixels)
+    {
+        var (kept, low) = (new Vector<uint>(0xFF00FF00), new Vector<uint>(0xFF));
+        var lanes = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        foreach (ref var lane in lanes)
+            lane = (lane & kept) | (Vector.ShiftRightLogical(lane, 16) & low) | Vector.ShiftLeft(lane & low, 16);
+        foreach (ref var pixel in pixels[(lanes.Length * Vector<uint>.Count)..])
+            pixel = (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -40,6 +41,9 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>The textures it keeps.</summary>
     public int Pages => pages.Count;
+
+    /// <summary>The bytes of those textures.</summary>
+    public long PageBytes => pages.Sum(static page => 4L * Side * page.Height);
 
     private bool IsServing { get; set; }
 
@@ -247,24 +251,35 @@ public sealed class PictureSheet : IDisposable
         public int LastFrame { get; set; }
     }
 
-    /// <summary>One texture, filled in shelves: rows of one height, each taken from the left.</summary>
-    private sealed class Page(SKSurface surface) : IDisposable
+    /// <summary>
+    /// One texture, filled in shelves: rows of one height, each taken from the left. A page that holds little holds little
+    /// memory: its texture is only as tall as its shelves reach, rounded up to a power of two so that a place's pixels are
+    /// read at the same points of it, and grows, copied whole, as they reach further. Places never move as it grows.
+    /// </summary>
+    private sealed class Page(GRRecordingContext? graphics) : IDisposable
     {
-        private const int ShelfStep = 16, Lane = Side / 4;
+        private const int ShelfStep = 16, Lane = Side / 4, LeastHeight = Side / 8;
 
         private readonly List<Shelf> shelves = [];
         private readonly int[] lanes = new int[Side / Lane];
         private readonly SKPaint clear = new() { BlendMode = SKBlendMode.Clear };
+        private SKSurface? surface;
         private SKImage? image;
 
         /// <summary>What the page holds as of this frame.</summary>
-        public SKImage Image => image ??= surface.Snapshot();
+        public SKImage Image => image ??= surface!.Snapshot();
+
+        /// <summary>How tall its texture is.</summary>
+        public int Height { get; private set; }
 
         public static Page? Create(GRRecordingContext? graphics)
         {
-            var info = new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            var surface = graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info);
-            return surface is null ? null : new Page(surface);
+            var page = new Page(graphics);
+            if (page.Grow(LeastHeight))
+                return page;
+
+            page.Dispose();
+            return null;
         }
 
         public bool IsEmpty => shelves.TrueForAll(static shelf => shelf.Live == 0);
@@ -280,7 +295,7 @@ public sealed class PictureSheet : IDisposable
             {
                 // A shelf spans one lane, so that a tall picture does not claim a whole row of the page.
                 var lane = Array.IndexOf(lanes, lanes.Min());
-                if (lanes[lane] + height > Side)
+                if (lanes[lane] + height > Side || !Grow(lanes[lane] + height))
                     return null;
                 shelves.Add(shelf = new Shelf(lane * Lane, lanes[lane], height));
                 lanes[lane] += height;
@@ -303,15 +318,40 @@ public sealed class PictureSheet : IDisposable
         {
             image?.Dispose();
             image = null;
-            return surface.Canvas;
+            return surface!.Canvas;
         }
 
         public void Dispose()
         {
             image?.Dispose();
-            surface.Dispose();
-            NativeHeap.Freed(4.0 * Side * Side);
+            surface?.Dispose();
+            NativeHeap.Freed(4.0 * Side * Height);
             clear.Dispose();
+        }
+
+        /// <summary>Makes the texture at least <paramref name="reach"/> pixels tall, keeping what it holds where it is.</summary>
+        private bool Grow(int reach)
+        {
+            if (reach <= Height)
+                return true;
+
+            var height = Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
+            var info = new SKImageInfo(Side, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            if ((graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info)) is not { } taller)
+                return false;
+
+            if (surface is not null)
+            {
+                using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+                    taller.Canvas.DrawImage(Image, 0, 0, Exact, copy);
+                image!.Dispose();
+                image = null;
+                surface.Dispose();
+                NativeHeap.Freed(4.0 * Side * Height);
+            }
+
+            (surface, Height) = (taller, height);
+            return true;
         }
 
         /// <summary>A row of pictures of one height, taken from the left; what is given back is taken again first.</summary>

@@ -113,6 +113,10 @@ public sealed class RealWindowTests
     public void APictureHeldInOneTintOnTheCardIsDrawnFromATwinInThatTint() =>
         ShowPictures("--tinted-twin", "tinted twins: 1", (480, 180, SKColors.Blue));
 
+    [Fact]
+    public void APicturePlacedOnASmallPageOfTheSheetStaysThereAsThePageGrowsOnTheCard() =>
+        ShowPictures("--growing-sheet", "grown beneath what it held: True", (160, 180, SKColors.Lime), (480, 180, SKColors.Red));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {

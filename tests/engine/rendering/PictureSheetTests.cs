@@ -58,6 +58,28 @@ public sealed class PictureSheetTests : Stage
     }
 
     [Fact]
+    public void A_page_is_as_tall_as_what_it_holds_and_grows_without_moving_a_picture()
+    {
+        var style = TextStyle.Default with { Size = 36 };
+        for (var i = 0; i < 4; i++)
+            Root.AddLabel("Early", $"early {i}", style).Sized(300, 60).At(-600 + 400 * i, 400);
+        Draw();
+        Draw();
+        var (early, copies) = (Sheet.PageBytes, Sheet.Copies);
+
+        // A hundred more reach far down the page, which grows beneath the four placed first.
+        for (var i = 0; i < 100; i++)
+            Root.AddLabel("Late", $"line number {i} of many", style).Sized(500, 60).At(0, -300);
+        Draw();
+        Draw();
+
+        // A page is 2048 pixels wide, and at first 256 tall: an eighth of what a whole one holds.
+        Assert.Equal((1, 4, 4L * 2048 * 256), (Sheet.Pages, copies, early));
+        Assert.True(Sheet.PageBytes > early && Sheet.Copies == copies + 100, $"{Sheet.PageBytes} bytes, {Sheet.Copies} copies");
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
+    [Fact]
     public void A_large_picture_shares_a_page_only_when_it_is_drawn_more_than_once_a_frame()
     {
         var large = Sprite.Painted(new object(), Edged);
