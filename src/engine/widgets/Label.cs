@@ -104,8 +104,12 @@ public sealed class Label : Graphic, ISelfSizing
 
     public override void Draw(DrawContext context)
     {
+        // Text that was cleared is gone from the screen: its picture must not stand in for the next text while that is painted.
         if (Text.Length == 0)
+        {
+            DropPicture();
             return;
+        }
 
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
         if (!Shows(text, density))
@@ -177,11 +181,10 @@ public sealed class Label : Graphic, ISelfSizing
     {
         if (painting is not { IsDone: true } done)
             return;
-        if (picture is not null && !mayReplace && !done.WasFoundDone)
-        {
-            done.WasFoundDone = true;
+        // Not in the frame that found it done, which may draw the label again, as a gloss does for its light: both drawings
+        // of one frame show one picture, and the one drawn first is not freed before the frame is.
+        if (picture is not null && !mayReplace && (done.FoundDoneIn ??= World.Time.Frame) == World.Time.Frame)
             return;
-        }
 
         painting = null;
         var (image, margin) = done.Finish();
@@ -217,7 +220,8 @@ public sealed class Label : Graphic, ISelfSizing
 
         public bool IsDone => work.IsCompleted;
 
-        public bool WasFoundDone { get; set; }
+        /// <summary>The frame that first found it done, for a label that draws it before it is next updated.</summary>
+        public long? FoundDoneIn { get; set; }
 
         public bool IsFor(TextLayout wanted, float at) => layout == wanted && density == at;
 

@@ -86,6 +86,41 @@ public sealed class LabelTests : Stage
             $"{stretched} painted as {painted}");
     }
 
+    [Fact]
+    public void Text_that_was_cleared_never_stands_in_for_the_text_after_it()
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Badge", "HH", Style).Sized(600, 200);
+        Ink();
+
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Text = "";
+        Ink();
+        label.Text = "HHHH";
+        Assert.Equal((null, false), (label.ShownText, Ink().Width > 0));
+    }
+
+    [Fact]
+    public void A_label_drawn_twice_in_one_frame_shows_one_picture_in_both()
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Win", "HH", Style).Sized(600, 200);
+        label.Node.Add(new Gloss(label) { Flash = 0.5f });
+        Test.World.State<DrawContext>().LightsInMemoryWithoutLayer = true;
+        Ink();
+
+        // The painting begun in one frame may be done by the next drawing of it, whose gloss draws the label a second time.
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Text = "HHHH";
+        Ink();
+        Ink();
+        Assert.Equal("HH", label.ShownText);
+
+        budget.Limit = null;
+        Ink();
+        Assert.Equal("HHHH", label.ShownText);
+    }
+
     [Theory]
     [InlineData("<b>a<i>b</b>c</i><br><u>d</u><s>e</s>", "abc\nde")]
     [InlineData("2<sup>nd</sup>", "2nd")]
