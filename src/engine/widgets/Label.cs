@@ -17,6 +17,7 @@ public sealed class Label : Graphic, ISelfSizing
 
     // At most one painting at a time: text that changes faster than it is painted shows its newest, not a queue of them.
     private Painting? painting;
+    private bool wasCleared;
 
     [AllowNull]
     public string Text
@@ -104,12 +105,16 @@ public sealed class Label : Graphic, ISelfSizing
 
     public override void Draw(DrawContext context)
     {
-        // Text that was cleared is gone from the screen: its picture must not stand in for the next text while that is painted.
         if (Text.Length == 0)
         {
-            DropPicture();
+            wasCleared = true;
             return;
         }
+
+        // Text that was cleared is gone from the screen: its picture may stand in for the same text coming back, never for another.
+        if (wasCleared && picture?.Text != Text)
+            DropPicture();
+        wasCleared = false;
 
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
         if (!Shows(text, density))

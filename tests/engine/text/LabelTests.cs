@@ -86,18 +86,21 @@ public sealed class LabelTests : Stage
             $"{stretched} painted as {painted}");
     }
 
-    [Fact]
-    public void Text_that_was_cleared_never_stands_in_for_the_text_after_it()
+    [Theory]
+    [InlineData("HHHH", null)]
+    [InlineData("HH", "HH")]
+    public void Text_that_was_cleared_stands_in_only_for_itself_coming_back(string next, string? shown)
     {
         var budget = Test.World.State<RasterBudget>();
         var label = Root.AddLabel("Badge", "HH", Style).Sized(600, 200);
-        Ink();
+        var first = Ink();
 
         budget.Limit = TimeSpan.FromMinutes(2);
         label.Text = "";
-        Ink();
-        label.Text = "HHHH";
-        Assert.Equal((null, false), (label.ShownText, Ink().Width > 0));
+        Assert.False(Ink().Width > 0);
+        label.Text = next;
+        var ink = Ink();
+        Assert.Equal((shown, shown is null ? null : first), (label.ShownText, ink.Width > 0 ? ink : default(Rect?)));
     }
 
     [Fact]
