@@ -186,6 +186,7 @@ public sealed class Label : Graphic, ISelfSizing
     {
         if (painting is not { IsDone: true } done)
             return;
+
         // Not in the frame that found it done, which may draw the label again, as a gloss does for its light: both drawings
         // of one frame show one picture, and the one drawn first is not freed before the frame is.
         if (picture is not null && !mayReplace && (done.FoundDoneIn ??= World.Time.Frame) == World.Time.Frame)
