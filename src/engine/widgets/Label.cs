@@ -19,6 +19,10 @@ public sealed class Label : Graphic, ISelfSizing
     private Painting? painting;
     private bool wasCleared;
 
+    // The picture shown stands in for its successor only while it is on the screen, in the room it was laid out for.
+    private bool isLaidOutAnew;
+    private long drawnInFrame = -1;
+
     [AllowNull]
     public string Text
     {
@@ -92,7 +96,11 @@ public sealed class Label : Graphic, ISelfSizing
         {
             var room = Room;
             if (layout is null || room != layoutRoom)
+            {
+                isLaidOutAnew |= layout is not null && room != layoutRoom;
                 (layout, layoutRoom) = (new TextLayout(Text, Style, room), room);
+            }
+
             return layout;
         }
     }
@@ -117,13 +125,20 @@ public sealed class Label : Graphic, ISelfSizing
         wasCleared = false;
 
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
+        var frame = World.Time.Frame;
         if (!Shows(text, density))
         {
-            if (context.Budget.IsLimited)
+            // A label shown again, or laid out in another room, paints at once: its last picture would show stale text, or text
+            // spilling out of its box or cut short, for as long as the painting took.
+            var standsIn = picture is not null && !isLaidOutAnew && drawnInFrame >= frame - 1;
+            if (context.Budget.IsLimited && (picture is null || standsIn))
                 PaintAside(text, density);
             else
                 PaintNow(context.Budget, text, density);
         }
+
+        isLaidOutAnew = false;
+        drawnInFrame = frame;
 
         if (picture is not { } drawn)
             return;

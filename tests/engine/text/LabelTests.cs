@@ -103,6 +103,31 @@ public sealed class LabelTests : Stage
         Assert.Equal((shown, shown is null ? null : first), (label.ShownText, ink.Width > 0 ? ink : default(Rect?)));
     }
 
+    [Theory]
+    [InlineData("laid out in another room")]
+    [InlineData("shown again with other text")]
+    public void Only_a_picture_on_the_screen_in_its_own_room_stands_in_while_the_next_is_painted(string change)
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Prize", Sentence, Style with { Overflow = Overflow.Ellipsis }).Sized(1200, 100);
+        Ink();
+
+        budget.Limit = TimeSpan.FromMinutes(2);
+        if (change == "laid out in another room")
+            label.Sized(300, 100);
+        else
+        {
+            label.Node.Active = false;
+            Test.Step(2);
+            label.Text = "HHHH";
+            label.Node.Active = true;
+        }
+
+        var ink = Ink();
+        Assert.Equal(label.Text, label.ShownText);
+        Assert.Equal(ink, ink.Intersect(label.Node.Rect.Inflate(1)));
+    }
+
     [Fact]
     public void A_label_drawn_twice_in_one_frame_shows_one_picture_in_both()
     {
