@@ -17,6 +17,11 @@ public sealed class Label : Graphic, ISelfSizing
 
     // At most one painting at a time: text that changes faster than it is painted shows its newest, not a queue of them.
     private Painting? painting;
+    private bool wasCleared;
+
+    // The picture shown stands in for its successor only while it is on the screen, in the room it was laid out for.
+    private bool isLaidOutAnew;
+    private long drawnInFrame = -1;
 
     [AllowNull]
     public string Text
@@ -91,7 +96,11 @@ public sealed class Label : Graphic, ISelfSizing
         {
             var room = Room;
             if (layout is null || room != layoutRoom)
+            {
+                isLaidOutAnew |= layout is not null && room != layoutRoom;
                 (layout, layoutRoom) = (new TextLayout(Text, Style, room), room);
+            }
+
             return layout;
         }
     }
@@ -105,16 +114,31 @@ public sealed class Label : Graphic, ISelfSizing
     public override void Draw(DrawContext context)
     {
         if (Text.Length == 0)
+        {
+            wasCleared = true;
             return;
+        }
+
+        // Text that was cleared is gone from the screen: its picture may stand in for the same text coming back, never for another.
+        if (wasCleared && picture?.Text != Text)
+            DropPicture();
+        wasCleared = false;
 
         var (text, bounds, density) = (Layout, context.Bounds, context.Density);
+        var frame = World.Time.Frame;
         if (!Shows(text, density))
         {
-            if (context.Budget.IsLimited)
+            // A label shown again, or laid out in another room, paints at once: its last picture would show stale text, or text
+            // spilling out of its box or cut short, for as long as the painting took.
+            var standsIn = picture is not null && !isLaidOutAnew && drawnInFrame >= frame - 1;
+            if (context.Budget.IsLimited && (picture is null || standsIn))
                 PaintAside(text, density);
             else
                 PaintNow(context.Budget, text, density);
         }
+
+        isLaidOutAnew = false;
+        drawnInFrame = frame;
 
         if (picture is not { } drawn)
             return;
@@ -177,11 +201,11 @@ public sealed class Label : Graphic, ISelfSizing
     {
         if (painting is not { IsDone: true } done)
             return;
-        if (picture is not null && !mayReplace && !done.WasFoundDone)
-        {
-            done.WasFoundDone = true;
+
+        // Not in the frame that found it done, which may draw the label again, as a gloss does for its light: both drawings
+        // of one frame show one picture, and the one drawn first is not freed before the frame is.
+        if (picture is not null && !mayReplace && (done.FoundDoneIn ??= World.Time.Frame) == World.Time.Frame)
             return;
-        }
 
         painting = null;
         var (image, margin) = done.Finish();
@@ -217,7 +241,8 @@ public sealed class Label : Graphic, ISelfSizing
 
         public bool IsDone => work.IsCompleted;
 
-        public bool WasFoundDone { get; set; }
+        /// <summary>The frame that first found it done, for a label that draws it before it is next updated.</summary>
+        public long? FoundDoneIn { get; set; }
 
         public bool IsFor(TextLayout wanted, float at) => layout == wanted && density == at;
 

@@ -87,6 +87,69 @@ public sealed class LabelTests : Stage
     }
 
     [Theory]
+    [InlineData("HHHH", null)]
+    [InlineData("HH", "HH")]
+    public void Text_that_was_cleared_stands_in_only_for_itself_coming_back(string next, string? shown)
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Badge", "HH", Style).Sized(600, 200);
+        var first = Ink();
+
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Text = "";
+        Assert.False(Ink().Width > 0);
+        label.Text = next;
+        var ink = Ink();
+        Assert.Equal((shown, shown is null ? null : first), (label.ShownText, ink.Width > 0 ? ink : default(Rect?)));
+    }
+
+    [Theory]
+    [InlineData("laid out in another room")]
+    [InlineData("shown again with other text")]
+    public void Only_a_picture_on_the_screen_in_its_own_room_stands_in_while_the_next_is_painted(string change)
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Prize", Sentence, Style with { Overflow = Overflow.Ellipsis }).Sized(1200, 100);
+        Ink();
+
+        budget.Limit = TimeSpan.FromMinutes(2);
+        if (change == "laid out in another room")
+            label.Sized(300, 100);
+        else
+        {
+            label.Node.Active = false;
+            Test.Step(2);
+            label.Text = "HHHH";
+            label.Node.Active = true;
+        }
+
+        var ink = Ink();
+        Assert.Equal(label.Text, label.ShownText);
+        Assert.Equal(ink, ink.Intersect(label.Node.Rect.Inflate(1)));
+    }
+
+    [Fact]
+    public void A_label_drawn_twice_in_one_frame_shows_one_picture_in_both()
+    {
+        var budget = Test.World.State<RasterBudget>();
+        var label = Root.AddLabel("Win", "HH", Style).Sized(600, 200);
+        label.Node.Add(new Gloss(label) { Flash = 0.5f });
+        Test.World.State<DrawContext>().LightsInMemoryWithoutLayer = true;
+        Ink();
+
+        // The painting begun in one frame may be done by the next drawing of it, whose gloss draws the label a second time.
+        budget.Limit = TimeSpan.FromMinutes(2);
+        label.Text = "HHHH";
+        Ink();
+        Ink();
+        Assert.Equal("HH", label.ShownText);
+
+        budget.Limit = null;
+        Ink();
+        Assert.Equal("HHHH", label.ShownText);
+    }
+
+    [Theory]
     [InlineData("<b>a<i>b</b>c</i><br><u>d</u><s>e</s>", "abc\nde")]
     [InlineData("2<sup>nd</sup>", "2nd")]
     [InlineData("<color=#ff000080>a</color><COLOR=\"red\">b<size=150%>c", "abc")]
