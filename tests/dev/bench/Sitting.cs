@@ -2,6 +2,7 @@ using Corvane.GridloVantry.Desktop.Devices;
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Harness.Window;
+using SDL;
 
 namespace Corvane.GridloVantry.Dev.Bench;
 
@@ -30,6 +31,9 @@ internal static class Sitting
 
     public static int Play(string name, string dataFolder, int trips)
     {
+        // The same sound device as under the whole bench, whose sittings are told so by their environment: a sitting begun
+        // by hand on a machine without one would otherwise play mute, and hold none of the sounds that a player's holds.
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
         var options = new LaunchOptions(null, dataFolder, new WindowSize(1280, 720), null, DeviceProfile.DefaultManufacturer);
         return Game.Play(options with { WaitsForDisplay = false }, game =>
         {
