@@ -10,7 +10,10 @@ internal sealed class ChromiumPage : IWebPage
 {
     // The browser now and then drops the last picture of a change: that of a page coming to rest, or the first at a new size.
     // Restarting the screencast makes it send the page as it stands, so that is done once whenever the page falls quiet.
-    private static readonly TimeSpan QuietSpell = TimeSpan.FromMilliseconds(300);
+    // Every few seconds the browser also stops running the animation frames of a page that changes all the time, until the
+    // screencast is restarted; the spell is short so that such a page is still for a few frames rather than for a third of
+    // a second. A page asked for its new size is given longer to repaint between asks.
+    private static readonly TimeSpan QuietSpell = TimeSpan.FromMilliseconds(100), RepaintSpell = TimeSpan.FromMilliseconds(300);
     private const int AsksForNewSize = 10;
 
     private readonly Channel<Command> commands = Channel.CreateUnbounded<Command>();
@@ -46,7 +49,7 @@ internal sealed class ChromiumPage : IWebPage
     {
         Queue(Viewport(this.size = size));
         asksForNewSize = AsksForNewSize;
-        quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
+        quiet.Change(RepaintSpell, Timeout.InfiniteTimeSpan);
     }
 
     public void SetWatched(bool watched) => Queue((isWatched = watched) ? Screencast.Start : Screencast.Stop);
@@ -147,7 +150,9 @@ internal sealed class ChromiumPage : IWebPage
     private void OnShown()
     {
         Interlocked.Increment(ref framesSinceAsked);
-        quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
+
+        // The size asked for is read here off the main thread; a torn read would only choose the other spell once.
+        quiet.Change(screencast.ShownSize == size ? QuietSpell : RepaintSpell, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Asks again once after the page's own pictures, and a few times more while none has its new size.</summary>
@@ -161,7 +166,7 @@ internal sealed class ChromiumPage : IWebPage
         Queue(Screencast.Stop);
         Queue(Screencast.Start);
         if (isStale)
-            quiet.Change(QuietSpell, Timeout.InfiniteTimeSpan);
+            quiet.Change(RepaintSpell, Timeout.InfiniteTimeSpan);
     }
 
     private void OnDied(object? sender, EventArgs e) => events.Fail(PageFailure.BrowserDied, "The browser has gone.");

@@ -35,14 +35,18 @@ internal static class GameTrips
         app.World.Root.GetAllInChildren<WebView>().Last().Evaluate(Flicker);
         app.Advance(1);
         var (pictures, last, frames) = (0, 0u, new List<double>());
+        var (began, decoded) = (app.World.Time.Real, page.Received);
+        var (lastNew, longestStill) = (began, 0.0);
         void Count(double milliseconds)
         {
             frames.Add(milliseconds);
             var picture = page.GetTexture(page.Size, 1)?.Image.UniqueId ?? last;
-            (pictures, last) = (pictures + (picture == last ? 0 : 1), picture);
+            if (picture != last)
+                (pictures, lastNew) = (pictures + 1, app.World.Time.Real);
+            longestStill = Math.Max(longestStill, app.World.Time.Real - lastNew);
+            last = picture;
         }
 
-        var (began, decoded) = (app.World.Time.Real, page.Received);
         app.FrameShown += Count;
         while (app.World.Time.Real < began + PageSeconds)
         {
@@ -52,7 +56,8 @@ internal static class GameTrips
 
         app.FrameShown -= Count;
         Report.Remark($"While the page changed, our frames took a median of {frames.Median():0.0} ms and at worst "
-            + $"{frames.Max():0.0}; {pictures} of the {page.Received - decoded} pictures decoded were shown");
+            + $"{frames.Max():0.0}; {pictures} of the {page.Received - decoded} pictures decoded were shown, and the page stood "
+            + $"still for {1000 * longestStill:0} ms at most");
         Report.Figure("webViewFps", pictures / (app.World.Time.Real - began));
         app.Advance(4);
         Leave(app);
