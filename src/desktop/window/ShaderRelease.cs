@@ -13,9 +13,9 @@ public sealed unsafe class ShaderRelease
     private const int MostShaders = 4;
 
     private readonly Func<string, nint> find;
-    private readonly ProgramCall link;
-    private readonly Attached attached;
-    private readonly ShaderCall detach;
+    private readonly delegate* unmanaged[Cdecl]<uint, void> link;
+    private readonly delegate* unmanaged[Cdecl]<uint, int, int*, uint*, void> attached;
+    private readonly delegate* unmanaged[Cdecl]<uint, uint, void> detach;
 
     // Kept for as long as this is, since the driver's callers hold only its address.
     private readonly ProgramCall linkAndRelease;
@@ -23,20 +23,14 @@ public sealed unsafe class ShaderRelease
     private ShaderRelease(Func<string, nint> find, nint link, nint attached, nint detach)
     {
         this.find = find;
-        this.link = Marshal.GetDelegateForFunctionPointer<ProgramCall>(link);
-        this.attached = Marshal.GetDelegateForFunctionPointer<Attached>(attached);
-        this.detach = Marshal.GetDelegateForFunctionPointer<ShaderCall>(detach);
+        this.link = (delegate* unmanaged[Cdecl]<uint, void>)link;
+        this.attached = (delegate* unmanaged[Cdecl]<uint, int, int*, uint*, void>)attached;
+        this.detach = (delegate* unmanaged[Cdecl]<uint, uint, void>)detach;
         linkAndRelease = LinkAndRelease;
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void ProgramCall(uint program);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Attached(uint program, int most, int* count, uint* shaders);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void ShaderCall(uint program, uint shader);
 
     /// <summary>Returns null where the driver lacks a function this needs, and GL is then used as it is.</summary>
     public static ShaderRelease? Over(Func<string, nint> find) =>

@@ -20,8 +20,8 @@ public sealed class ShaderReleaseTests
         var driver = new FakeDriver();
         var release = ShaderRelease.Over(driver.Find)!;
 
-        Marshal.GetDelegateForFunctionPointer<ProgramCall>(release.Find("glLinkProgram"))(7);
-        Marshal.GetDelegateForFunctionPointer<ProgramCall>(release.Find("glLinkProgram"))(9);
+        Link(release, 7);
+        Link(release, 9);
 
         Assert.Equal(["link 7", "detach 7 3", "detach 7 4", "link 9", "detach 9 5"], driver.Calls);
         Assert.Equal(driver.Find("glUseProgram"), release.Find("glUseProgram"));
@@ -37,6 +37,10 @@ public sealed class ShaderReleaseTests
         var driver = new FakeDriver();
         Assert.Null(ShaderRelease.Over(name => name == missing ? 0 : driver.Find(name)));
     }
+
+    // The address is of a managed function, and the runtime hands back the delegate behind it, of the type it was made from.
+    private static void Link(ShaderRelease release, uint program) =>
+        Marshal.GetDelegateForFunctionPointer(release.Find("glLinkProgram"), typeof(ProgramCall)).DynamicInvoke(program);
 
     private sealed class FakeDriver
     {
