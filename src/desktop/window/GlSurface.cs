@@ -17,11 +17,14 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
+    private readonly ShaderRelease? shaders;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics)
+    private GlSurface(
+        SDL_Window* window, SDL_GLContextState* context, ShaderRelease? shaders, GRGlInterface functions, GRContext graphics)
     {
+        this.shaders = shaders;
         this.window = window;
         this.context = context;
         this.functions = functions;
@@ -45,8 +48,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
         }
 
         // GLX answers every name with an address, and Skia would call the EGL functions it believed it had found.
-        var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        Func<string, nint> find = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        var shaders = ShaderRelease.Over(find);
+        var functions = GRGlInterface.Create(name => shaders is null ? find(name) : shaders.Find(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
         {
             functions?.Dispose();
@@ -55,7 +59,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
         }
 
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
-        return new GlSurface(window, context, functions, graphics);
+        return new GlSurface(window, context, shaders, functions, graphics);
     }
 
     public SKCanvas Begin(int width, int height)
