@@ -18,6 +18,13 @@ public sealed record PurchaseSuccessDescription(IAPItem Item, string? Receipt, s
 
     public FacebookPayloadData? GetFacebookPayloadData() => Parse<FacebookPayloadData>(Receipt);
 
+    /// <summary>
+    /// Reads a receipt of each store's shape once, for nothing. The reader learns a shape, and the runtime compiles it, on first
+    /// use: some 7 ms that would otherwise fall on the main thread in the frame that a purchase arrives in.
+    /// </summary>
+    public static void Rehearse() => _ = (Parse<StoreReceipt>("{}"), Parse<AndroidPayload>("{}"), Parse<AndroidPayloadData>("{}"),
+        Parse<AmazonPayload>("{}"));
+
     private static T? Parse<T>(string? json) where T : class
     {
         try

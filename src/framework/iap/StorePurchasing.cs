@@ -11,6 +11,7 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
     private readonly IStoreSdk sdk;
     private readonly List<ProductDefinition> registered;
     private readonly StorePurchaseEvents _eventSender;
+    private Task? rehearsal;
 
     internal StorePurchasing(IStoreSdk sdk, Config config, IReadOnlyList<ProductDefinition> items, InitOptions? options)
     {
@@ -50,6 +51,9 @@ public sealed class StorePurchasing : PurchaseHandler, IStoreListener
         else
         {
             _eventSender.PurchaseInitiated(ItemOf(product));
+
+            // While the store asks the player, a worker gets the reading of its receipt ready.
+            rehearsal ??= Task.Run(PurchaseSuccessDescription.Rehearse);
             controller.InitiatePurchase(product);
             RaisePurchaseInitializeSuccess(product.Definition.Id);
         }

@@ -32,6 +32,13 @@ internal static class Receipts
         return Wrap(sku, "AmazonApps", receiptId, new { receiptId, userId, isSandbox = true });
     }
 
+    /// <summary>
+    /// Writes a receipt of each shape once, for nothing. The serializer builds its writers for a shape, and the runtime compiles
+    /// them, on first use: some 7-15 ms, which would otherwise fall on the main thread in the frame that the player buys in.
+    /// </summary>
+    public static void Rehearse() => _ = (JsonSerializer.SerializeToUtf8Bytes(Google("", "", DateTimeOffset.UnixEpoch)),
+        JsonSerializer.SerializeToUtf8Bytes(Amazon("", "")));
+
     private static PaidPurchase Wrap(string sku, string store, string id, object payload) => new(
         sku,
         id,

@@ -14,6 +14,7 @@ public sealed class StoreStandin(World world, string dataFolder) : IStoreSdk, IS
     private readonly Dictionary<string, ProductDefinition> listed = [];
     private IStoreListener listener = null!;
     private PurchaseSheet? sheet;
+    private Task? rehearsal;
 
     public void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> products)
     {
@@ -45,6 +46,8 @@ public sealed class StoreStandin(World world, string dataFolder) : IStoreSdk, IS
             return;
         }
 
+        // While the player reads the sheet, a worker gets the receipts' writing ready; the pending purchase is written alike.
+        rehearsal ??= Task.Run(Receipts.Rehearse);
         sheet = PurchaseSheet.Open(product, isBought =>
         {
             sheet = null;
