@@ -46,6 +46,9 @@ public class AudioTests
         t.World.Services.Add<IAudioOutput>(output);
         var (music, click) = (Clip("sound a .1 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
         var clicked = SamplesOf(click);
+
+        // Rendered here, since a clip first played is rendered on a worker, which the test's clock does not wait for.
+        _ = music.Render();
         var playing = Play(music);
         Play(click);
         output.Pull(2 * clicked.Length);
