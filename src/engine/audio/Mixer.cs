@@ -8,8 +8,14 @@ public sealed class Mixer
     // Above this level the sum is bent smoothly towards full scale, so that sounds piling up never clip.
     private const float Knee = .8f;
 
+    // A sound not heard for this long lets its samples go, as the music of a game that was left does: they are tens of
+    // megabytes in all, and render again in well under a second. Looking once a second is plenty.
+    private const double UnheardSeconds = 60, TidySeconds = 1;
+
     private readonly List<Voice> voices = [];
+    private readonly List<Heard> heard = [];
     private bool hasOutput;
+    private double tidiedAt;
 
     public static Mixer Current => World.Current.State<Mixer>();
 
@@ -21,6 +27,7 @@ public sealed class Mixer
 
         // Not the world's tracked work: nothing in the game may ever wait for a sound.
         AudioClip[] wanted = [.. clips];
+        Array.ForEach(wanted, Hear);
         _ = Task.Run(() => Array.ForEach(wanted, static clip => Log.Guard(static each => each.Render(), clip)));
     }
 
@@ -32,8 +39,11 @@ public sealed class Mixer
         {
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(buffer))
-                    voices.RemoveAt(i);
+                if (voices[i].MixInto(buffer))
+                    continue;
+
+                voices[i].Clip.End();
+                voices.RemoveAt(i);
             }
         }
 
@@ -49,6 +59,9 @@ public sealed class Mixer
         if (!Connect())
             return;
 
+        // Counted before the samples are looked at, so that they cannot be let go between the look and the first mix.
+        voice.Clip.Begin();
+        Hear(voice.Clip);
         if (!voice.Clip.IsRendered)
             Prepare(voice.Clip);
         lock (voices)
@@ -60,9 +73,52 @@ public sealed class Mixer
         if (!hasOutput && World.Current.Services.Find<IAudioOutput>() is { } output)
         {
             hasOutput = true;
+            var world = World.Current;
+            world.FrameStarted += () => Tidy(world.Time.Real);
             output.Start(this);
         }
 
         return hasOutput;
+    }
+
+    private void Hear(AudioClip clip)
+    {
+        var now = World.Current.Time.Real;
+        foreach (var each in heard)
+        {
+            if (each.Clip != clip)
+                continue;
+
+            each.At = now;
+            return;
+        }
+
+        heard.Add(new Heard(clip, now));
+    }
+
+    /// <summary>Lets go of the samples of the clips that this world has not heard for a while.</summary>
+    private void Tidy(double now)
+    {
+        if (now < tidiedAt + TidySeconds)
+            return;
+
+        tidiedAt = now;
+        for (var i = heard.Count - 1; i >= 0; i--)
+        {
+            var each = heard[i];
+            if (each.Clip.IsPlaying)
+                each.At = now;
+            else if (now - each.At >= UnheardSeconds)
+            {
+                each.Clip.Forget();
+                heard.RemoveAt(i);
+            }
+        }
+    }
+
+    private sealed class Heard(AudioClip clip, double at)
+    {
+        public readonly AudioClip Clip = clip;
+        public double At = at;
     }
 }

@@ -17,10 +17,10 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
     /// <summary>Adds the next samples to the buffer; false once there is nothing more to hear.</summary>
     public bool MixInto(Span<float> buffer)
     {
-        if (!clip.IsRendered)
+        // Until the clip is rendered the voice waits at its start; it is never rendered on the device's thread.
+        if (clip.Samples is not { } samples)
             return !Stopped;
 
-        var samples = clip.Render();
         var target = Stopped ? 0 : Volume;
         foreach (ref var sample in buffer)
         {

@@ -39,6 +39,34 @@ public class AudioTests
     }
 
     [Fact]
+    public void AClipUnheardForAMinuteLetsItsSamplesGoAndRendersTheSameAgain()
+    {
+        using var t = new TestWorld();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+        var (music, click) = (Clip("sound a .1 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
+        var clicked = SamplesOf(click);
+
+        // Rendered here, since a clip first played is rendered on a worker, which the test's clock does not wait for.
+        _ = music.Render();
+        var playing = Play(music);
+        Play(click);
+        output.Pull(2 * clicked.Length);
+
+        t.Advance(59);
+        Assert.True(click.IsRendered);
+        t.Advance(2);
+        Assert.False(click.IsRendered);
+        Assert.True(music.IsRendered, "a loop that plays on is heard");
+
+        playing.Stop();
+        output.Pull(clicked.Length);
+        t.Advance(61);
+        Assert.False(music.IsRendered);
+        Assert.Equal(clicked, SamplesOf(click));
+    }
+
+    [Fact]
     public void NotesSoundAtTheirPitch()
     {
         var second = SamplesOf(Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4"))[4410..26460];
