@@ -309,7 +309,7 @@ public sealed class PictureSheet : IDisposable
         public bool IsAlive(out SKImage? image)
         {
             image = null;
-            return Lodger is { } lodger ? !lodger.IsLeft : Image.TryGetTarget(out image) && image.Handle != IntPtr.Zero;
+            return Lodger is { } lodger ? !lodger.IsGone : Image.TryGetTarget(out image) && image.Handle != IntPtr.Zero;
         }
     }
 
@@ -341,11 +341,15 @@ public sealed class PictureSheet : IDisposable
         public void Leave() => isLeft = true;
     }
 
-    // What it keeps of the picture's own texture is all but its pixels, which are freed.
+    // What it keeps of the picture's own texture is all but its pixels, which are freed. Its raster is only asked after: one
+    // whose sprite was collected without freeing it has left too.
     private sealed class Lodger(PictureSheet sheet, Texture own) : Lodging
     {
-        private readonly (SKRect Area, Coverage? Coverage, int? OpaqueInset, Raster? Raster) kept =
-            (own.Area, own.Coverage, own.OpaqueInset, own.Raster);
+        private readonly (SKRect Area, Coverage? Coverage, int? OpaqueInset) kept = (own.Area, own.Coverage, own.OpaqueInset);
+        private readonly WeakReference<Raster?> raster = new(own.Raster);
+
+        /// <summary>Whether the picture no longer draws from the page.</summary>
+        public bool IsGone => IsLeft || !raster.TryGetTarget(out _);
 
         public PictureSheet Sheet => sheet;
 
@@ -355,7 +359,7 @@ public sealed class PictureSheet : IDisposable
         {
             get
             {
-                if (IsLeft || Place is not { } place)
+                if (IsLeft || Place is not { } place || !raster.TryGetTarget(out var owner))
                     return null;
 
                 var area = kept.Area;
@@ -365,7 +369,7 @@ public sealed class PictureSheet : IDisposable
                     Coverage = kept.Coverage,
                     OpaqueInset = kept.OpaqueInset,
                     IsStill = true,
-                    Raster = kept.Raster,
+                    Raster = owner,
                     Lodging = this,
                 };
             }
@@ -382,8 +386,8 @@ public sealed class PictureSheet : IDisposable
             if (!ReferenceEquals(filter, tint) || lastTinted < now - 1)
                 (tint, tintedSince) = (filter, now);
             lastTinted = now;
-            if (now - tintedSince >= SteadyTintFrames)
-                kept.Raster?.KeepOwn();
+            if (now - tintedSince >= SteadyTintFrames && raster.TryGetTarget(out var owner))
+                owner?.KeepOwn();
         }
     }
 
