@@ -35,6 +35,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<TintedTwin>()),
         ("--growing-sheet", "Instead shows a picture placed on a small page of the sheet that then grows, and prints whether it grew.",
             scene => scene.Add<GrowingSheet>()),
+        ("--lodged-pictures", "Instead shows pictures drawn from the sheet alone, some of which leave it, and prints how many lodge.",
+            scene => scene.Add<LodgedPictures>()),
     ];
 
     public static Command Describe()
@@ -399,6 +401,66 @@ public sealed class WindowProbe : Component
 
         protected override string Found() =>
             $"grown beneath what it held: {first > 0 && Sheet.PageBytes > first && Sheet.Pages == 1 && Sheet.Copies > Later}";
+    }
+
+    /// <summary>
+    /// Five pictures that move onto the graphics card and lodge on a page of the picture sheet, giving up their own textures.
+    /// Then three leave it: a white one held in blue takes its texture back for a twin, a red one drawn small is painted again
+    /// in memory, and a lime one is drawn by a world without a window. A yellow one is hidden a while and shows again from its
+    /// page, and the magenta one stays. It prints how many lodged at first, before the yellow one shows again and at the end,
+    /// and the twins, and goes on showing them all.
+    /// </summary>
+    private sealed class LodgedPictures : Component
+    {
+        // Five lodge within a few frames, and the end comes once the white one has its twin; the most frames are only there
+        // so that a fault prints what it came to instead of never printing.
+        private const int Hidden = 60, MostFrames = 2000;
+
+        private readonly World elsewhere = new(TimeProvider.System);
+        private Image white = null!, red = null!, yellow = null!;
+        private Sprite lime = null!;
+        private int frame, first, hiding, hiddenSince = -1;
+
+        private DrawContext Context => World.State<DrawContext>();
+
+        protected override void Start()
+        {
+            white = Add("White", SKColors.White, -720);
+            red = Add("Red", SKColors.Red, -360);
+            lime = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime));
+            Node.AddImage("Lime", lime).Sized(240);
+            yellow = Add("Yellow", SKColors.Yellow, 360);
+            Add("Magenta", SKColors.Magenta, 720);
+            World.FrameEnded += Follow;
+        }
+
+        protected override void OnDestroy() => elsewhere.Dispose();
+
+        private Image Add(string name, SKColor colour, float x) =>
+            Node.AddImage(name, Sprite.Painted(new object(), (canvas, _) => canvas.Clear(colour))).Sized(240).At(x, 0);
+
+        private void Follow()
+        {
+            frame++;
+            if (hiddenSince < 0 && (Context.Sheet.Lodged == 5 || frame == MostFrames))
+            {
+                (first, hiddenSince) = (Context.Sheet.Lodged, frame);
+                white.Tinted(new Color(0, 0, 1));
+                red.Node.Scaled(0.25f);
+                yellow.Node.Active = false;
+                elsewhere.Screen.Resize(World.Screen.Width, World.Screen.Height);
+                elsewhere.Root.AddImage("Lime", lime).Sized(240);
+                Renderer.Capture(elsewhere).Dispose();
+            }
+            else if (hiddenSince >= 0 && frame == hiddenSince + Hidden)
+                (hiding, yellow.Node.Active) = (Context.Sheet.Lodged, true);
+            else if (frame > hiddenSince + Hidden && hiddenSince >= 0
+                && ((Context.Sheet.Lodged == 2 && Context.TintedTwins == 1) || frame >= hiddenSince + Hidden + MostFrames))
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine($"lodged: {first}, {hiding}, {Context.Sheet.Lodged}; tinted twins: {Context.TintedTwins}");
+            }
+        }
     }
 
     /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>

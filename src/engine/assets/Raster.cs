@@ -7,7 +7,8 @@ namespace Corvane.Engine.Assets;
 /// <summary>
 /// A vector sprite's pixels at one size, painted by whichever thread first needs them. Once a window has drawn them they are
 /// moved onto its graphics card, and the copy in memory is freed: what draws in memory, or needs the pixels to make smaller
-/// levels from, has them painted again, and they then stay in memory.
+/// levels from, has them painted again, and they then stay in memory. Copied onto a picture sheet's page, the pixels on the
+/// card are freed too, and the page serves them until they leave it; they are then painted again.
 /// </summary>
 internal sealed class Raster
 {
@@ -25,6 +26,7 @@ internal sealed class Raster
     private StrongBox<bool> inCardOrder = new();
     private Task? painting;
     private (Texture Texture, GRContext Card)? onCard;
+    private (PictureSheet.Lodging Lodging, GRContext Card)? lodged;
 
     /// <param name="paint">Paints the pixels, in the order of a texture on a card if it is told so.</param>
     public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
@@ -55,7 +57,7 @@ internal sealed class Raster
         get
         {
             lock (this)
-                return onCard is not null || inMemory.IsValueCreated;
+                return onCard is not null || inMemory.IsValueCreated || lodged?.Lodging.IsServing == true;
         }
     }
 
@@ -89,6 +91,9 @@ internal sealed class Raster
     /// <summary>Whether it was wanted in memory after it was moved, so that it is never moved again.</summary>
     private bool StaysInMemory { get; set; }
 
+    /// <summary>Whether it was wanted as a texture of its own after it lodged on a page, so that it never lodges again.</summary>
+    private bool StaysOwn { get; set; }
+
     /// <summary>Frees the textures dropped since the last frame. Only the thread that draws on a card calls it.</summary>
     public static void FreeDropped()
     {
@@ -106,7 +111,7 @@ internal sealed class Raster
             StrongBox<bool> order;
             lock (this)
             {
-                StaysInMemory |= onCard is not null;
+                StaysInMemory |= onCard is not null || lodged is not null;
                 (pixels, order) = (inMemory, inCardOrder);
             }
 
@@ -131,6 +136,28 @@ internal sealed class Raster
             StaysInMemory |= card is null;
             if (card is null && !InPlatformOrder())
                 return null;
+            if (lodged is var (lodging, lodgedOn))
+            {
+                if (lodgedOn == card && lodging.Texture is { } served)
+                {
+                    if (!StaysInMemory && !StaysOwn)
+                        return served;
+
+                    // Until its pixels are painted again, the page's copy goes on showing: the picture never blinks.
+                    if (!inMemory.IsValueCreated)
+                    {
+                        if (painting is null && !StaysInMemory)
+                            inCardOrder.Value = true;
+                        var pixels = inMemory;
+                        painting ??= Task.Run(() => pixels.Value);
+                        return served;
+                    }
+                }
+
+                lodging.Leave();
+                lodged = null;
+            }
+
             if (onCard is var (moved, movedTo))
             {
                 if (movedTo == card && !StaysInMemory)
@@ -172,6 +199,32 @@ internal sealed class Raster
         }
     }
 
+    /// <summary>
+    /// Hands its texture on the card over to a page that now holds a copy of it, which frees it: true if it did. Only the
+    /// thread that draws on that card calls it, once the copy is drawn.
+    /// </summary>
+    public bool Lodge(PictureSheet.Lodging lodging, SKImage image, GRContext card)
+    {
+        lock (this)
+        {
+            if (onCard is not var (moved, movedTo) || movedTo != card || !ReferenceEquals(moved.Image, image) || StaysInMemory
+                || StaysOwn || IsLent)
+                return false;
+
+            (onCard, lodged) = (null, (lodging, card));
+            image.Dispose();
+            NativeHeap.Freed(Bytes);
+            return true;
+        }
+    }
+
+    /// <summary>Asks that the pixels be a texture of their own from the next frame on, for a use that a page cannot serve.</summary>
+    public void KeepOwn()
+    {
+        lock (this)
+            StaysOwn = true;
+    }
+
     /// <summary>Asks that the pixels be in memory from the next frame on, for a use that a texture on a card cannot serve.</summary>
     public void KeepInMemory()
     {
@@ -186,6 +239,12 @@ internal sealed class Raster
     {
         lock (this)
         {
+            if (lodged is var (lodging, _))
+            {
+                lodging.Leave();
+                lodged = null;
+            }
+
             if (onCard is var (moved, _))
             {
                 if (onThisThread)

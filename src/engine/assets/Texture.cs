@@ -17,5 +17,8 @@ public readonly record struct Texture(SKImage Image, SKRect Area)
     /// <summary>The raster it was painted for, if it was: what to ask for the pixels again once they are on a card.</summary>
     internal Raster? Raster { get; init; }
 
+    /// <summary>Where on a picture sheet's page the picture lodges, if this is drawn from there in place of its own texture.</summary>
+    internal PictureSheet.Lodging? Lodging { get; init; }
+
     public static Texture Whole(SKImage image) => new(image, new SKRect(0, 0, image.Width, image.Height));
 }

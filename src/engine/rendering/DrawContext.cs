@@ -538,11 +538,19 @@ public sealed class DrawContext : IDisposable
         // through the filter after, which differs at hard edges unless each pixel is drawn on one of the screen's.
         if (isLit || (brightens && sampling != Exact) || paint.ColorFilter is not { } filter
             || (graphics is null && !TintsFromTwinsInMemory)
+            || IsLodged(texture, filter)
             || twins.For(texture.Image, filter) is not { } twin)
             return texture;
 
         paint.ColorFilter = null;
         return texture with { Image = twin, Raster = null };
+    }
+
+    // A picture drawn from a shared page has no texture of its own to make a twin from, so it is drawn through the filter.
+    private static bool IsLodged(in Texture texture, SKColorFilter filter)
+    {
+        texture.Lodging?.Tinted(filter);
+        return texture.Lodging is not null;
     }
 
     private SKPaint Paint(Color tint, Blend blend)

@@ -9,7 +9,8 @@ namespace Corvane.Engine.Rendering;
 /// Copies the small still pictures that a window draws onto a few large textures. A graphics card switches textures at a
 /// price in every draw, and Skia batches the draws that come from one texture, so a lobby of tiles costs a handful of
 /// switches instead of one for each picture. A picture is copied in the frame after its first showing, before anything is
-/// drawn, and its place is given up once the picture is disposed or has long not been drawn.
+/// drawn, and its place is given up once the picture is disposed or has long not been drawn. A picture that a window moved
+/// onto its card lodges on the page: it gives up its own texture, and is drawn from the page until it leaves.
 /// </summary>
 public sealed class PictureSheet : IDisposable
 {
@@ -18,6 +19,9 @@ public sealed class PictureSheet : IDisposable
 
     private const int MaxPages = 3, UnseenFrames = 120;
 
+    // As long as a tint must hold before a picture is given a twin in it, which is made from the picture's own texture.
+    private const int SteadyTintFrames = 30;
+
     // A copy of the outermost pixels around each picture, so that filtering at its edge reads what it would read alone.
     private const int Gutter = 1;
 
@@ -25,8 +29,8 @@ public sealed class PictureSheet : IDisposable
     private static readonly (int Across, int Down)[] Around = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
 
     private readonly ConditionalWeakTable<SKImage, Place> placed = [];
-    private readonly List<(WeakReference<SKImage> Image, Place Place)> held = [];
-    private readonly List<SKImage> waiting = [];
+    private readonly List<Place> held = [];
+    private readonly List<Texture> waiting = [];
     private readonly Dictionary<SKImage, int> asked = new(ReferenceEqualityComparer.Instance);
     private readonly List<Page> pages = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -44,6 +48,9 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>The bytes of those textures.</summary>
     public long PageBytes => pages.Sum(static page => 4L * Side * page.Height);
+
+    /// <summary>How many placed pictures are drawn from their page alone, their own textures given up.</summary>
+    public int Lodged => held.Count(static place => place.Lodger is not null);
 
     private bool IsServing { get; set; }
 
@@ -73,6 +80,12 @@ public sealed class PictureSheet : IDisposable
     /// <summary>The texture to draw instead: the picture's place on a page, or the picture itself until it has one.</summary>
     internal Texture Find(Texture texture)
     {
+        if (texture.Lodging is Lodger { Place: { } lodged } lodging && lodging.Sheet == this)
+        {
+            lodged.LastFrame = frame;
+            return texture;
+        }
+
         if (!IsServing || !texture.IsStill)
             return texture;
 
@@ -90,7 +103,7 @@ public sealed class PictureSheet : IDisposable
             ref var times = ref CollectionsMarshal.GetValueRefOrAddDefault(asked, image, out var isKnown);
             times++;
             if (!isKnown)
-                waiting.Add(image);
+                waiting.Add(texture);
         }
 
         return texture;
@@ -109,17 +122,24 @@ public sealed class PictureSheet : IDisposable
 
     private void CopyWaiting()
     {
-        foreach (var image in waiting)
+        foreach (var texture in waiting)
         {
+            var image = texture.Image;
             if (image.Handle == IntPtr.Zero || !IsWorthPlacing(image) || placed.TryGetValue(image, out _)
-                || Allocate(image.Width, image.Height) is not { } place)
+                || Allocate(image.Width, image.Height, image) is not { } place)
                 continue;
 
             Paint(place, image);
             place.LastFrame = frame;
-            placed.Add(image, place);
-            held.Add((new WeakReference<SKImage>(image), place));
+            held.Add(place);
             Copies++;
+
+            // Its own texture is a second copy of what the page now holds, and is freed once it is drawn onto the page.
+            var lodging = new Lodger(this, texture) { Place = place };
+            if (graphics is GRContext card && texture.Raster is { } raster && raster.Lodge(lodging, image, card))
+                place.Lodger = lodging;
+            else
+                placed.Add(image, place);
         }
 
         waiting.Clear();
@@ -153,16 +173,26 @@ public sealed class PictureSheet : IDisposable
         var last = pages[^1];
         for (var i = held.Count - 1; i >= 0; i--)
         {
-            var (reference, place) = held[i];
-            if (place.Page != last || !reference.TryGetTarget(out var image) || image.Handle == IntPtr.Zero
-                || AllocateBefore(pages.Count - 1, image.Width, image.Height) is not { } moved)
+            var place = held[i];
+            if (place.Page != last || !place.IsAlive(out var image)
+                || AllocateBefore(pages.Count - 1, place.Width, place.Height, place.Image) is not { } moved)
                 continue;
 
-            Paint(moved, image);
+            // A lodged picture has no pixels but those on the page, which are moved with their gutters as they are.
+            if (place.Lodger is { } lodger)
+            {
+                Move(place, moved);
+                (moved.Lodger, lodger.Place) = (lodger, moved);
+            }
+            else
+            {
+                Paint(moved, image!);
+                placed.AddOrUpdate(image!, moved);
+            }
+
             moved.LastFrame = place.LastFrame;
             last.Free(place.Spot);
-            placed.AddOrUpdate(image, moved);
-            held[i] = (reference, moved);
+            held[i] = moved;
         }
 
         if (last.IsEmpty)
@@ -172,21 +202,32 @@ public sealed class PictureSheet : IDisposable
         }
     }
 
-    private Place? AllocateBefore(int end, int width, int height)
+    private void Move(Place from, Place to)
+    {
+        var (w, h) = (from.Width + 2 * Gutter, from.Height + 2 * Gutter);
+        var pixels = from.Page.Image;
+        to.Page.Change().DrawImage(
+            pixels, SKRect.Create(from.Left - Gutter, from.Top - Gutter, w, h), SKRect.Create(to.Left - Gutter, to.Top - Gutter, w, h),
+            Exact, copy);
+    }
+
+    private Place? AllocateBefore(int end, int width, int height, WeakReference<SKImage> image)
     {
         var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
         for (var i = 0; i < end; i++)
         {
             if (pages[i].Allocate(w, h) is { } spot)
-                return new Place(pages[i], spot.Left + Gutter, spot.Top + Gutter, spot);
+                return new Place(pages[i], spot.Left + Gutter, spot.Top + Gutter, width, height, spot, image);
         }
 
         return null;
     }
 
-    private Place? Allocate(int width, int height)
+    private Place? Allocate(int width, int height, SKImage image) => Allocate(width, height, new WeakReference<SKImage>(image));
+
+    private Place? Allocate(int width, int height, WeakReference<SKImage> image)
     {
-        if (AllocateBefore(pages.Count, width, height) is { } place)
+        if (AllocateBefore(pages.Count, width, height, image) is { } place)
             return place;
 
         var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
@@ -196,7 +237,7 @@ public sealed class PictureSheet : IDisposable
         var count = held.Count;
         Tidy(keepSince: frame - UnseenFrames);
         if (held.Count < count)
-            return Allocate(width, height);
+            return Allocate(width, height, image);
         if (pages.Count == MaxPages)
             return null;
 
@@ -204,7 +245,9 @@ public sealed class PictureSheet : IDisposable
             return null;
 
         pages.Add(fresh);
-        return fresh.Allocate(w, h) is { } first ? new Place(fresh, first.Left + Gutter, first.Top + Gutter, first) : null;
+        return fresh.Allocate(w, h) is { } first
+            ? new Place(fresh, first.Left + Gutter, first.Top + Gutter, width, height, first, image)
+            : null;
     }
 
     /// <summary>Gives up the places of pictures that are gone, and of those not drawn since the given frame.</summary>
@@ -213,15 +256,14 @@ public sealed class PictureSheet : IDisposable
         var count = held.Count;
         for (var i = held.Count - 1; i >= 0; i--)
         {
-            var (reference, place) = held[i];
-            if (reference.TryGetTarget(out var image) && image.Handle != IntPtr.Zero && place.LastFrame >= keepSince)
+            var place = held[i];
+            if (place.IsAlive(out _) && place.LastFrame >= keepSince)
                 continue;
 
             place.Page.Free(place.Spot);
             held[i] = held[^1];
             held.RemoveAt(held.Count - 1);
-            if (image is not null)
-                placed.Remove(image);
+            Evict(place);
         }
 
         // A page is as much memory as a few screenfuls, so one that has emptied is given back; the first stays for what comes.
@@ -235,8 +277,19 @@ public sealed class PictureSheet : IDisposable
         }
     }
 
+    // A lodged picture that loses its place is painted again when it is next drawn, as one long unseen is.
+    private void Evict(Place place)
+    {
+        if (place.Lodger is { } lodger)
+            lodger.Place = null;
+        else if (place.Image.TryGetTarget(out var image))
+            placed.Remove(image);
+    }
+
     private void Clear()
     {
+        foreach (var place in held)
+            Evict(place);
         foreach (var page in pages)
             page.Dispose();
         pages.Clear();
@@ -246,9 +299,96 @@ public sealed class PictureSheet : IDisposable
         asked.Clear();
     }
 
-    private sealed record Place(Page Page, int Left, int Top, SKRectI Spot)
+    private sealed record Place(Page Page, int Left, int Top, int Width, int Height, SKRectI Spot, WeakReference<SKImage> Image)
     {
         public int LastFrame { get; set; }
+
+        public Lodger? Lodger { get; set; }
+
+        /// <summary>Whether the picture is still there: not disposed, or, lodged, not gone from its raster.</summary>
+        public bool IsAlive(out SKImage? image)
+        {
+            image = null;
+            return Lodger is { } lodger ? !lodger.IsGone : Image.TryGetTarget(out image) && image.Handle != IntPtr.Zero;
+        }
+    }
+
+    /// <summary>
+    /// A picture drawn from its page alone, which gave up its own texture for it. Only the thread that draws reads its
+    /// texture; its raster may leave it from any thread, and the page gives its place up at the next frame.
+    /// </summary>
+    internal abstract class Lodging
+    {
+        private volatile bool isLeft;
+
+        /// <summary>Whether it is still drawn from its page.</summary>
+        public bool IsServing => !isLeft && IsPlaced;
+
+        /// <summary>What to draw it from: its place on the page, as the picture itself would be drawn; null once it has none.</summary>
+        public abstract Texture? Texture { get; }
+
+        internal bool IsLeft => isLeft;
+
+        private protected abstract bool IsPlaced { get; }
+
+        /// <summary>
+        /// Notes a draw in a tint that a twin could serve. A twin is painted from the picture's own texture, so one drawn in
+        /// one tint for a while asks its raster for that texture back, and until then is drawn through the tint's filter.
+        /// </summary>
+        public abstract void Tinted(SKColorFilter filter);
+
+        /// <summary>The picture no longer draws from the page, which may give its place up.</summary>
+        public void Leave() => isLeft = true;
+    }
+
+    // What it keeps of the picture's own texture is all but its pixels, which are freed. Its raster is only asked after: one
+    // whose sprite was collected without freeing it has left too.
+    private sealed class Lodger(PictureSheet sheet, Texture own) : Lodging
+    {
+        private readonly (SKRect Area, Coverage? Coverage, int? OpaqueInset) kept = (own.Area, own.Coverage, own.OpaqueInset);
+        private readonly WeakReference<Raster?> raster = new(own.Raster);
+
+        /// <summary>Whether the picture no longer draws from the page.</summary>
+        public bool IsGone => IsLeft || !raster.TryGetTarget(out _);
+
+        public PictureSheet Sheet => sheet;
+
+        public Place? Place { get; set; }
+
+        public override Texture? Texture
+        {
+            get
+            {
+                if (IsLeft || Place is not { } place || !raster.TryGetTarget(out var owner))
+                    return null;
+
+                var area = kept.Area;
+                area.Offset(place.Left, place.Top);
+                return new Texture(place.Page.Image, area)
+                {
+                    Coverage = kept.Coverage,
+                    OpaqueInset = kept.OpaqueInset,
+                    IsStill = true,
+                    Raster = owner,
+                    Lodging = this,
+                };
+            }
+        }
+
+        private SKColorFilter? tint;
+        private int tintedSince, lastTinted = int.MinValue;
+
+        private protected override bool IsPlaced => Place is not null;
+
+        public override void Tinted(SKColorFilter filter)
+        {
+            var now = sheet.frame;
+            if (!ReferenceEquals(filter, tint) || lastTinted < now - 1)
+                (tint, tintedSince) = (filter, now);
+            lastTinted = now;
+            if (now - tintedSince >= SteadyTintFrames && raster.TryGetTarget(out var owner))
+                owner?.KeepOwn();
+        }
     }
 
     /// <summary>

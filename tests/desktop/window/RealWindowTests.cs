@@ -117,6 +117,13 @@ public sealed class RealWindowTests
     public void APicturePlacedOnASmallPageOfTheSheetStaysThereAsThePageGrowsOnTheCard() =>
         ShowPictures("--growing-sheet", "grown beneath what it held: True", (160, 180, SKColors.Lime), (480, 180, SKColors.Red));
 
+    // Each that leaves the page comes back, from a texture of its own or from memory, and shows as it did.
+    [Fact]
+    public void PicturesDrawnFromTheSheetAloneGiveUpTheirTexturesAndComeBackWhenTheyLeaveIt() =>
+        ShowPictures("--lodged-pictures", "lodged: 5, 2, 2; tinted twins: 1",
+            (80, 180, SKColors.Blue), (200, 180, SKColors.Red), (320, 180, SKColors.Lime), (440, 180, SKColors.Yellow),
+            (560, 180, SKColors.Magenta));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
