@@ -3,7 +3,7 @@ using Corvane.GridloVantry.Desktop.Window;
 
 namespace Vantry.Tests.Desktop.Window;
 
-public sealed class ShaderReleaseTests
+public sealed unsafe class ShaderReleaseTests
 {
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void ProgramCall(uint program);
@@ -26,6 +26,23 @@ public sealed class ShaderReleaseTests
         Assert.Equal(["link 7", "detach 7 3", "detach 7 4", "link 9", "detach 9 5"], driver.Calls);
         Assert.Equal(driver.Find("glUseProgram"), release.Find("glUseProgram"));
         Assert.Equal(0, release.Find("glMissing"));
+    }
+
+    // Skia keeps only the address, and calls it from native code for as long as the context lives.
+    [Fact]
+    public void TheLinkingAddressStillWorksFromNativeCodeAfterCollections()
+    {
+        var driver = new FakeDriver();
+        var release = ShaderRelease.Over(driver.Find)!;
+        var link = (delegate* unmanaged[Cdecl]<uint, void>)release.Find("glLinkProgram");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        link(9);
+        GC.KeepAlive(release);
+
+        Assert.Equal(["link 9", "detach 9 5"], driver.Calls);
     }
 
     [Theory]
