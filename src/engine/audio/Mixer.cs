@@ -12,6 +12,10 @@ public sealed class Mixer
     // megabytes in all, and render again in well under a second. Looking once a second is plenty.
     private const double UnheardSeconds = 60, TidySeconds = 1;
 
+    // Only music and ambience run this long. A shorter sound goes with something seen, a win or a reel that stops, and
+    // must start at once; all of them together weigh less than the music.
+    private const float LongSeconds = 10;
+
     private readonly List<Voice> voices = [];
     private readonly List<Heard> heard = [];
     private bool hasOutput;
@@ -83,6 +87,9 @@ public sealed class Mixer
 
     private void Hear(AudioClip clip)
     {
+        if (clip.Length < LongSeconds)
+            return;
+
         var now = World.Current.Time.Real;
         foreach (var each in heard)
         {
