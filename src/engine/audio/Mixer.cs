@@ -1,7 +1,7 @@
 namespace Corvane.Engine.Audio;
 
 /// <summary>Sums a world's playing sounds into one mono signal for its <see cref="IAudioOutput"/>.</summary>
-public sealed class Mixer
+public sealed class Mixer : IDisposable
 {
     public const int SampleRate = 44_100;
 
@@ -83,6 +83,16 @@ public sealed class Mixer
         }
 
         return hasOutput;
+    }
+
+    /// <summary>Ends the world's voices, so that a clip it played can be let go by the worlds that remain.</summary>
+    public void Dispose()
+    {
+        lock (voices)
+        {
+            voices.ForEach(voice => voice.Clip.End());
+            voices.Clear();
+        }
     }
 
     private void Hear(AudioClip clip)

@@ -66,6 +66,24 @@ public class AudioTests
     }
 
     [Fact]
+    public void MusicThatAnEndedWorldWasPlayingCanBeLetGoByTheWorldAfterIt()
+    {
+        using var t = new TestWorld();
+        var music = Clip("sound a 10 loop\n organ | A4");
+        _ = music.Render();
+        t.World.Services.Add<IAudioOutput>(new Output());
+        Play(music);
+
+        t.Restart();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+        Play(music).Stop();
+        output.Pull(1000);
+        t.Advance(61);
+        Assert.False(music.IsRendered);
+    }
+
+    [Fact]
     public void NotesSoundAtTheirPitch()
     {
         var second = SamplesOf(Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4"))[4410..26460];
