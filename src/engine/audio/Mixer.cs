@@ -1,7 +1,7 @@
 namespace Corvane.Engine.Audio;
 
 /// <summary>Sums a world's playing sounds into one mono signal for its <see cref="IAudioOutput"/>.</summary>
-public sealed class Mixer
+public sealed class Mixer : IDisposable
 {
     public const int SampleRate = 44_100;
 
@@ -11,6 +11,10 @@ public sealed class Mixer
     // A sound not heard for this long lets its samples go, as the music of a game that was left does: they are tens of
     // megabytes in all, and render again in well under a second. Looking once a second is plenty.
     private const double UnheardSeconds = 60, TidySeconds = 1;
+
+    // Only music and ambience run this long. A shorter sound goes with something seen, a win or a reel that stops, and
+    // must start at once; all of them together weigh less than the music.
+    private const float LongSeconds = 10;
 
     private readonly List<Voice> voices = [];
     private readonly List<Heard> heard = [];
@@ -81,8 +85,21 @@ public sealed class Mixer
         return hasOutput;
     }
 
+    /// <summary>Ends the world's voices, so that a clip it played can be let go by the worlds that remain.</summary>
+    public void Dispose()
+    {
+        lock (voices)
+        {
+            voices.ForEach(voice => voice.Clip.End());
+            voices.Clear();
+        }
+    }
+
     private void Hear(AudioClip clip)
     {
+        if (clip.Length < LongSeconds)
+            return;
+
         var now = World.Current.Time.Real;
         foreach (var each in heard)
         {

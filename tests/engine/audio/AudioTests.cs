@@ -39,31 +39,48 @@ public class AudioTests
     }
 
     [Fact]
-    public void AClipUnheardForAMinuteLetsItsSamplesGoAndRendersTheSameAgain()
+    public void MusicUnheardForAMinuteLetsItsSamplesGoAndRendersTheSameAgainWhileEffectsStayReady()
     {
         using var t = new TestWorld();
         var output = new Output();
         t.World.Services.Add<IAudioOutput>(output);
-        var (music, click) = (Clip("sound a .1 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
-        var clicked = SamplesOf(click);
+        var (music, click) = (Clip("sound a 10 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
 
         // Rendered here, since a clip first played is rendered on a worker, which the test's clock does not wait for.
-        _ = music.Render();
+        var (heard, clicked) = (SamplesOf(music), SamplesOf(click));
         var playing = Play(music);
         Play(click);
         output.Pull(2 * clicked.Length);
 
-        t.Advance(59);
-        Assert.True(click.IsRendered);
-        t.Advance(2);
-        Assert.False(click.IsRendered);
+        t.Advance(61);
         Assert.True(music.IsRendered, "a loop that plays on is heard");
 
         playing.Stop();
         output.Pull(clicked.Length);
+        t.Advance(58);
+        Assert.True(music.IsRendered);
+        t.Advance(4);
+        Assert.False(music.IsRendered);
+        Assert.True(click.IsRendered, "an effect goes with something seen, and must start at once");
+        Assert.Equal(heard, SamplesOf(music));
+    }
+
+    [Fact]
+    public void MusicThatAnEndedWorldWasPlayingCanBeLetGoByTheWorldAfterIt()
+    {
+        using var t = new TestWorld();
+        var music = Clip("sound a 10 loop\n organ | A4");
+        _ = music.Render();
+        t.World.Services.Add<IAudioOutput>(new Output());
+        Play(music);
+
+        t.Restart();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+        Play(music).Stop();
+        output.Pull(1000);
         t.Advance(61);
         Assert.False(music.IsRendered);
-        Assert.Equal(clicked, SamplesOf(click));
     }
 
     [Fact]
