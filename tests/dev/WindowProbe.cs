@@ -37,6 +37,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<GrowingSheet>()),
         ("--lodged-pictures", "Instead shows pictures drawn from the sheet alone, some of which leave it, and prints how many lodge.",
             scene => scene.Add<LodgedPictures>()),
+        ("--lodged-slices", "Instead shows a picture drawn in nine slices from the sheet alone, and prints how many lodge.",
+            scene => scene.Add<LodgedSlices>()),
     ];
 
     public static Command Describe()
@@ -459,6 +461,44 @@ public sealed class WindowProbe : Component
             {
                 World.FrameEnded -= Follow;
                 Console.WriteLine($"lodged: {first}, {hiding}, {Context.Sheet.Lodged}; tinted twins: {Context.TintedTwins}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A picture red on its left and blue on its right, drawn wide in nine slices, which lodges on a page of the picture
+    /// sheet: the page then serves the whole picture, not the slice it was first asked for. It prints how many lodged.
+    /// </summary>
+    private sealed class LodgedSlices : Component
+    {
+        private const int Settled = 10, MostFrames = 2000;
+
+        private int frame, lodgedSince = -1;
+
+        private DrawContext Context => World.State<DrawContext>();
+
+        protected override void Start()
+        {
+            var halves = Sprite.Painted(new object(), static (canvas, size) =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Red };
+                canvas.DrawRect(0, 0, size.Width / 2, size.Height, paint);
+                paint.Color = SKColors.Blue;
+                canvas.DrawRect(size.Width / 2, 0, size.Width / 2, size.Height, paint);
+            });
+            Node.AddImage("Halves", halves).Sized(480, 160).Slices = new Insets(30, 30, 30, 30);
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            frame++;
+            if (lodgedSince < 0 && (Context.Sheet.Lodged == 1 || frame == MostFrames))
+                lodgedSince = frame;
+            else if (lodgedSince >= 0 && frame == lodgedSince + Settled)
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine($"lodged: {Context.Sheet.Lodged}");
             }
         }
     }

@@ -134,8 +134,9 @@ public sealed class PictureSheet : IDisposable
             held.Add(place);
             Copies++;
 
-            // Its own texture is a second copy of what the page now holds, and is freed once it is drawn onto the page.
-            var lodging = new Lodger(this, texture) { Place = place };
+            // Its own texture is a second copy of what the page now holds, and is freed once it is drawn onto the page. A
+            // sliced picture asks for one slice first, so the lodging serves the whole picture, as its own texture did.
+            var lodging = new Lodger(this, texture with { Area = SKRect.Create(image.Width, image.Height) }) { Place = place };
             if (graphics is GRContext card && texture.Raster is { } raster && raster.Lodge(lodging, image, card))
                 place.Lodger = lodging;
             else

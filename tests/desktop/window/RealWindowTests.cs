@@ -124,6 +124,11 @@ public sealed class RealWindowTests
             (80, 180, SKColors.Blue), (200, 180, SKColors.Red), (320, 180, SKColors.Lime), (440, 180, SKColors.Yellow),
             (560, 180, SKColors.Magenta));
 
+    // A sliced picture first asks the sheet for one slice; once it lodges, the page serves all of it, each slice in its place.
+    [Fact]
+    public void APictureDrawnInSlicesFromTheSheetAloneShowsEverySlice() =>
+        ShowPictures("--lodged-slices", "lodged: 1", (260, 180, SKColors.Red), (380, 180, SKColors.Blue));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
