@@ -12,6 +12,7 @@ public static class RecordedCalls
     /// </summary>
     public static List<string> Reported(this Driver driver)
     {
+        driver.World.Services.Find<AnalyticsJournal>()?.Flush();
         var path = Path.Combine(driver.DataFolder, AnalyticsJournal.FileName);
         return File.Exists(path) ? [.. File.ReadLines(path).Select(Describe)] : [];
     }

@@ -18,7 +18,12 @@ public sealed partial class CrashReporterStandin(AnalyticsJournal journal) : ICr
         crashes = settings.Crashes,
     });
 
-    public void TrackUnhandled(Exception exception) => Report("unhandled", exception, properties: null);
+    // What brings the game down next may leave the journal no time to write it later.
+    public void TrackUnhandled(Exception exception)
+    {
+        Report("unhandled", exception, properties: null);
+        journal.Flush();
+    }
 
     public void TrackError(Exception error, IReadOnlyDictionary<string, string>? properties = null) =>
         Report("error", error, properties);
@@ -32,7 +37,9 @@ public sealed partial class CrashReporterStandin(AnalyticsJournal journal) : ICr
             message = QueryString().Replace(exception.Message, "?..."),
             stack = exception.StackTrace,
             properties,
-            metadata,
+
+            // As it is now: the line is written later, and the metadata may change meanwhile.
+            metadata = new Dictionary<string, string>(metadata),
         });
 
     // A message may quote an address, and an address may carry the session hash or a provider's token.

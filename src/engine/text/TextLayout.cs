@@ -117,7 +117,8 @@ internal sealed class TextLayout
             }
         }
 
-        Lines.Add(LineOf(letters[start..]));
+        // A text of one line, as a countdown's, is that line: its letters are never changed, so they need no copy.
+        Lines.Add(LineOf(start == 0 ? letters : letters[start..]));
     }
 
     private TextLine LineOf(List<Letter> row)
