@@ -39,6 +39,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<LodgedPictures>()),
         ("--lodged-slices", "Instead shows a picture drawn in nine slices from the sheet alone, and prints how many lodge.",
             scene => scene.Add<LodgedSlices>()),
+        ("--warmed-again", "Instead shows a picture that loses its place on the sheet and is warmed, and prints where it is then kept.",
+            scene => scene.Add<WarmedAgain>()),
     ];
 
     public static Command Describe()
@@ -499,6 +501,63 @@ public sealed class WindowProbe : Component
             {
                 World.FrameEnded -= Follow;
                 Console.WriteLine($"lodged: {Context.Sheet.Lodged}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A lime picture that lodges on the first page of the picture sheet beside large pictures, each drawn twice, that fill it
+    /// and a second page. Hidden, the lime one loses its place, which the page gives up once it has long been unseen; it is then
+    /// warmed, as a tile about to scroll into sight is, and shown again. It prints how many more pictures keep pixels in memory
+    /// than before and how many lodge, and goes on showing them.
+    /// </summary>
+    private sealed class WarmedAgain : Component
+    {
+        // Sixteen large pictures fill more than a page; the most frames are only there so that a fault prints what it came to.
+        private const int Large = 16, Lodging = Large + 1, Settled = 10, MostFrames = 2000;
+        private static readonly Vector2 LimeSize = new(240);
+
+        private readonly Sprite lime = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime));
+        private Node shown = null!;
+        private int frame, since, before;
+        private Step step;
+
+        private enum Step { Lodging, Hidden, Shown, Settling }
+
+        private DrawContext Context => World.State<DrawContext>();
+
+        protected override void Start()
+        {
+            for (var i = 0; i < Large; i++)
+            {
+                var colour = new SKColor((byte)(i * 15), 0, 0);
+                var large = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(colour));
+                Node.AddImage($"Large{i}", large).Sized(1500).At(-240, 0);
+                Node.AddImage($"Again{i}", large).Sized(1500).At(-240, 0);
+            }
+
+            shown = Node.AddImage("Lime", lime).Sized(LimeSize.X).At(720, 0).Node;
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            frame++;
+            var (lodged, late) = (Context.Sheet.Lodged, frame - since >= MostFrames);
+            if (step == Step.Lodging && ((lodged == Lodging && Context.Sheet.Pages == 2) || late))
+                (step, since, shown.Active) = (Step.Hidden, frame, false);
+            else if (step == Step.Hidden && (lodged == Large || late))
+            {
+                before = DrawContext.PicturesInMemory;
+                lime.Warm(LimeSize, Context.Density);
+                (step, since, shown.Active) = (Step.Shown, frame, true);
+            }
+            else if (step == Step.Shown && (lodged == Lodging || late))
+                (step, since) = (Step.Settling, frame);
+            else if (step == Step.Settling && frame == since + Settled)
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}; lodged: {lodged}");
             }
         }
     }

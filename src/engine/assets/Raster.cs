@@ -111,7 +111,8 @@ internal sealed class Raster
             StrongBox<bool> order;
             lock (this)
             {
-                StaysInMemory |= onCard is not null || lodged is not null;
+                // A lodging whose place was given up holds no pixels: painted again, they may move onto the card again.
+                StaysInMemory |= onCard is not null || lodged?.Lodging.IsServing == true;
                 (pixels, order) = (inMemory, inCardOrder);
             }
 

@@ -129,6 +129,12 @@ public sealed class RealWindowTests
     public void APictureDrawnInSlicesFromTheSheetAloneShowsEverySlice() =>
         ShowPictures("--lodged-slices", "lodged: 1", (260, 180, SKColors.Red), (380, 180, SKColors.Blue));
 
+    // Its place given up while hidden, a lodged picture that is warmed before it shows again moves onto the card and lodges
+    // once more, rather than staying in memory for good.
+    [Fact]
+    public void APictureThatLostItsPlaceOnTheSheetAndIsWarmedMovesOntoTheCardAgain() =>
+        ShowPictures("--warmed-again", "pictures in memory: 0; lodged: 17", (560, 180, SKColors.Lime));
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
