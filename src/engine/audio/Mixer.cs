@@ -16,10 +16,6 @@ public sealed class Mixer : IDisposable
     // must start at once; all of them together weigh less than the music.
     private const float LongSeconds = 10;
 
-    // Rendering a sound leaves a few times its samples behind in the managed heap, which keeps that room once the garbage
-    // is gone: after a batch this long, as the start's, the heap is compacted and hands it back.
-    private const float GiveBackSeconds = 60;
-
     private readonly List<Voice> voices = [];
     private readonly List<Heard> heard = [];
     private readonly HashSet<AudioClip> wanted = [];
@@ -38,13 +34,7 @@ public sealed class Mixer : IDisposable
         AudioClip[] asked = [.. clips];
         Array.ForEach(asked, Hear);
         wanted.UnionWith(asked);
-        var isLarge = asked.Where(clip => !clip.IsRendered).Sum(clip => clip.Length) >= GiveBackSeconds;
-        _ = Task.Run(() =>
-        {
-            Array.ForEach(asked, static clip => Log.Guard(static each => each.Render(), clip));
-            if (isLarge)
-                NativeHeap.GiveBackSoon();
-        });
+        _ = Task.Run(() => Array.ForEach(asked, static clip => Log.Guard(static each => each.Render(), clip)));
     }
 
     /// <summary>Whether this world has asked for the clip's samples, to play or ahead of playing, and not let them go.</summary>
