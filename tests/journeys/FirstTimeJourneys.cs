@@ -1,3 +1,4 @@
+using Corvane.Engine.Audio;
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Harness;
@@ -215,6 +216,18 @@ public sealed class FirstTimeJourneys
         app.Press(Home);
         app.WaitFor(() => app.CanPress("BuyCoins"));
         Assert.False(app.Shows("CoinSale"));
+    }
+
+    [Fact]
+    public void TheScriptedRoundsMusicIsRenderedWhileTheLobbyLoadsSoThatItBeginsWithTheRound()
+    {
+        using var app = new TestApp(new() { Arrange = world => world.Services.Add<IAudioOutput>(new QuietSpeaker()) });
+        var music = new SoundLibrary().GetSoundData(AudioId.MUSIC_DOVETTA_BG1)!.audioClip!;
+
+        SignUp(app);
+        app.WaitFor(() => app.World.State<Mixer>().Wants(music));
+        Assert.False(LobbyManager.Instance.IsLobbyLoaded() || AudioManager.Instance.IsPlaying(AudioId.MUSIC_DOVETTA_BG1));
+        app.WaitFor(() => AudioManager.Instance.IsPlaying(AudioId.MUSIC_DOVETTA_BG1));
     }
 
     private static void SignUp(TestApp app)

@@ -18,6 +18,7 @@ public sealed class Mixer : IDisposable
 
     private readonly List<Voice> voices = [];
     private readonly List<Heard> heard = [];
+    private readonly HashSet<AudioClip> wanted = [];
     private bool hasOutput;
     private double tidiedAt;
 
@@ -30,10 +31,14 @@ public sealed class Mixer : IDisposable
             return;
 
         // Not the world's tracked work: nothing in the game may ever wait for a sound.
-        AudioClip[] wanted = [.. clips];
-        Array.ForEach(wanted, Hear);
-        _ = Task.Run(() => Array.ForEach(wanted, static clip => Log.Guard(static each => each.Render(), clip)));
+        AudioClip[] asked = [.. clips];
+        Array.ForEach(asked, Hear);
+        wanted.UnionWith(asked);
+        _ = Task.Run(() => Array.ForEach(asked, static clip => Log.Guard(static each => each.Render(), clip)));
     }
+
+    /// <summary>Whether this world has asked for the clip's samples, to play or ahead of playing, and not let them go.</summary>
+    public bool Wants(AudioClip clip) => wanted.Contains(clip);
 
     /// <summary>Fills the buffer with the next samples. Safe from any thread.</summary>
     public void Read(Span<float> buffer)
@@ -68,6 +73,7 @@ public sealed class Mixer : IDisposable
         Hear(voice.Clip);
         if (!voice.Clip.IsRendered)
             Prepare(voice.Clip);
+        wanted.Add(voice.Clip);
         lock (voices)
             voices.Add(voice);
     }
@@ -128,6 +134,7 @@ public sealed class Mixer : IDisposable
             else if (now - each.At >= UnheardSeconds)
             {
                 each.Clip.Forget();
+                wanted.Remove(each.Clip);
                 heard.RemoveAt(i);
             }
         }

@@ -91,6 +91,21 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         Mixer.Current.Prepare(clip);
     }
 
+    /// <summary>
+    /// Whether the sound is rendered as the app starts: every effect, since it goes with something seen and must start at
+    /// once, the lobby's ambience and the daily spin's music, which greet the player. Other music is rendered when it is
+    /// about to be needed (<see cref="PrepareSound"/>), or the first time it is played, which it then begins a little late.
+    /// </summary>
+    public bool IsReadyAtStart(AudioId id) =>
+        soundLibrary?.GetSoundData(id) is { } row && (row.type != SoundType.MUSIC || id == AudioId.MUSIC_DAILY_SPIN);
+
+    /// <summary>Has the sound rendered in the background ahead of its playing, so that it starts on time.</summary>
+    public void PrepareSound(AudioId id)
+    {
+        if (!muted && soundLibrary?.GetSoundData(id)?.audioClip is { } clip)
+            Mixer.Current.Prepare(clip);
+    }
+
     public int GetSFXSourceCount() => ChannelCount - FirstSfxChannel;
 
     public void AdvanceSFXChannelIndex() =>
@@ -115,7 +130,8 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         var sourceChannelContainer = Node.Child("Channels");
         while (sources.Count < ChannelCount)
             sources.Add(sourceChannelContainer.Add<AudioSource>());
-        Mixer.Current.Prepare(soundLibrary.Rows.Select(row => row.audioClip).OfType<AudioClip>());
+        Mixer.Current.Prepare(Enum.GetValues<AudioId>().Where(IsReadyAtStart)
+            .Select(id => soundLibrary.GetSoundData(id)!.audioClip).OfType<AudioClip>());
     }
 
     private static IEnumerator FadeOut(AudioSource channel, float fadeTime)

@@ -84,6 +84,25 @@ public class AudioTests
     }
 
     [Fact]
+    public void AClipPlayedBeforeItIsRenderedWaitsAtItsStartAndThenPlaysFromIt()
+    {
+        using var t = new TestWorld();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+        var clip = Clip("sound a 2 peak=.5\n organ | A4 C5 E5 G5");
+        const int Buffer = 1024;
+
+        Play(clip);
+        var first = output.Pull(Buffer);
+        var samples = SamplesOf(clip);
+        var then = output.Pull(4 * Buffer);
+
+        // The worker may have rendered it before the first buffer was asked for: then nothing was waited for.
+        float[] heard = first.All(sample => sample == 0) ? then : [.. first, .. then];
+        Assert.Equal(samples[..heard.Length], heard);
+    }
+
+    [Fact]
     public void NotesSoundAtTheirPitch()
     {
         var second = SamplesOf(Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4"))[4410..26460];

@@ -85,6 +85,32 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal((true, .12f), (Music.IsPlaying, Music.Volume));
     }
 
+    [Fact]
+    public void AtStartEveryEffectIsRenderedAndMusicOnlyWhenItIsAboutToBeNeeded()
+    {
+        t.Restart();
+        t.World.Services.Add<IAudioOutput>(new QuietSpeaker());
+        var manager = AudioManager.Instance;
+        AudioId[] later =
+        [
+            AudioId.MUSIC_LOBBY, AudioId.MUSIC_DOVETTA_BG1, AudioId.MUSIC_DOVETTA_BG2, AudioId.MUSIC_DOVETTA_BG3,
+            AudioId.MUSIC_DOVETTA_BG4, AudioId.MUSIC_DOVETTA_BG5,
+        ];
+
+        // The table's clips are the ones the manager's own table holds: every clip is loaded once for the process.
+        var (mixer, library) = (Mixer.Current, new SoundLibrary());
+        var clips = Enum.GetValues<AudioId>().Where(id => library.GetSoundData(id)?.audioClip is not null).ToList();
+        Assert.Equal(88, clips.Count);
+        Assert.All(clips, id => Assert.True(mixer.Wants(library.GetSoundData(id)!.audioClip!) != later.Contains(id), $"{id}"));
+
+        var theme = AudioClip.Parse("sound theme 12 loop\n organ | C4"u8, "theme.sounds");
+        manager.ReplaceAudioTrack(theme, "MUSIC_LOBBY", 50);
+        manager.PrepareSound(AudioId.MUSIC_LOBBY);
+        manager.PrepareSound(AudioId.MUSIC_DOVETTA_BG1);
+        Assert.True(mixer.Wants(theme) && mixer.Wants(library.GetSoundData(AudioId.MUSIC_DOVETTA_BG1)!.audioClip!));
+        Assert.False(mixer.Wants(library.GetSoundData(AudioId.MUSIC_LOBBY)!.audioClip!), "the theme's music replaced it first");
+    }
+
     [Theory]
     [InlineData("MUSIC_LOBBY", "theme", .5f)]
     [InlineData("AMBIENCE_LOBBY", "Audio Files/lobbyMusic", .12f)]

@@ -43,6 +43,9 @@ internal static class GridloSounds
         gameLoadAudio.Play();
     }
 
+    /// <summary>Renders the round's first music ahead, so that it begins with the round.</summary>
+    public static void PrepareStartingMusic() => AudioManager.Instance.PrepareSound(musicLoops[0]);
+
     public static void PlayDaub(int step) => Play(daubAudio, step);
 
     public static void PlayLine(int step) => Play(gridloAudio, step);

@@ -38,8 +38,12 @@ internal sealed class LobbySounds(LobbyManager lobby)
     public void StartMusic()
     {
         musicStart?.Stop();
-        if (!lobby.lobbyButtonsView.IsWebviewActive())
-            musicStart = lobby.StartRoutine(PlayMusic());
+        if (lobby.lobbyButtonsView.IsWebviewActive())
+            return;
+
+        // Rendered meanwhile, so that it starts on time: a theme's music that replaced the lobby's own has been by now.
+        Audio.PrepareSound(MUSIC_LOBBY);
+        musicStart = lobby.StartRoutine(PlayMusic());
     }
 
     public void Stop()

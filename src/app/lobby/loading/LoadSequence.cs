@@ -39,6 +39,7 @@ internal sealed class LoadSequence(LobbyManager lobby)
     private IEnumerator FinalizeAuthProcess()
     {
         var lobbyLoadStartTimestamp = Clock.RealTime;
+        lobby.StartRoutine(TutorialGate.PrepareSounds());
         yield return DownloadIcons();
         yield return DownloadAvatars();
         yield return LoadLobby();

@@ -1,4 +1,5 @@
 using Assets.Scripts.Config;
+using Corvane.GridloVantry.Games.Gridlo;
 using Corvane.GridloVantry.Games.Onboarding;
 using Corvane.GridloVantry.Session;
 using static Corvane.GridloVantry.Games.Onboarding.FTUEManager.TutorialStep;
@@ -23,7 +24,7 @@ internal sealed class TutorialGate(LobbyManager lobby)
         {
             Resume($"{stage}", App.UserInfo?.XpLevel ?? 0);
         }
-        else if (App.UserInfo is { Xp: not 0 })
+        else if (!IsNewPlayer)
         {
             // They played before there was a tutorial.
             App.SetUserData(UserDataKeys.TUTORIAL, FTUEManager.SECONDARY_BONUS, false);
@@ -36,6 +37,19 @@ internal sealed class TutorialGate(LobbyManager lobby)
         }
         lobby.topBarManager.secondaryBonusController.SetupButton();
     }
+
+    /// <summary>Has the scripted round's music rendered while the lobby loads, when that round will greet the player.</summary>
+    public static IEnumerator PrepareSounds()
+    {
+        while (!App.isUserDataLoaded)
+            yield return null;
+
+        if (!App.GameService.KeyValueStore.UserDataDict.ContainsKey(UserDataKeys.TUTORIAL) && IsNewPlayer
+            && App.GVConfig?.tutorial_levels.PlayScriptedFtue is not false)
+            GridloSounds.PrepareStartingMusic();
+    }
+
+    private static bool IsNewPlayer => App.UserInfo is not { Xp: not 0 };
 
     private void Resume(string stage, int level)
     {
