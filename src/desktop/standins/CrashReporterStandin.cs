@@ -36,9 +36,9 @@ public sealed partial class CrashReporterStandin(AnalyticsJournal journal) : ICr
             type = exception.GetType().FullName,
             message = QueryString().Replace(exception.Message, "?..."),
             stack = exception.StackTrace,
-            properties,
 
-            // As it is now: the line is written later, and the metadata may change meanwhile.
+            // As they are now: the line is written later, and the caller's table or the metadata may change meanwhile.
+            properties = properties is null ? null : new Dictionary<string, string>(properties),
             metadata = new Dictionary<string, string>(metadata),
         });
 

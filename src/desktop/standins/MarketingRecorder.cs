@@ -29,11 +29,12 @@ public sealed class MarketingRecorder(AnalyticsJournal journal) : IMarketingSdk
 
     public void ForceContentUpdate() => Record("forceContentUpdate");
 
+    // The tables are copied as they are now: the journal writes them later, and the caller may change them meanwhile.
     public void SetUserAttributes(IReadOnlyDictionary<string, object?> attributes) =>
-        Record("setUserAttributes", new { attributes });
+        Record("setUserAttributes", new { attributes = attributes.ToDictionary() });
 
     public void Track(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
-        Record("track", new { @event = eventName, parameters });
+        Record("track", new { @event = eventName, parameters = parameters.ToDictionary() });
 
     public void TrackPurchase(
         string eventName, float value, string? currencyCode, IReadOnlyDictionary<string, object?> parameters) =>
