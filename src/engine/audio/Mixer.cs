@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine.Audio;
 
 /// <summary>Sums a world's playing sounds into one mono signal for its <see cref="IAudioOutput"/>.</summary>
@@ -18,7 +20,9 @@ public sealed class Mixer : IDisposable
 
     private readonly List<Voice> voices = [];
     private readonly List<Heard> heard = [];
-    private readonly HashSet<AudioClip> wanted = [];
+    // Weakly: a short clip is never let go here, and one that its owner drops, as a theme's music replaced by another, must
+    // not be kept for good.
+    private readonly ConditionalWeakTable<AudioClip, object?> wanted = [];
     private bool hasOutput;
     private double tidiedAt;
 
@@ -33,12 +37,12 @@ public sealed class Mixer : IDisposable
         // Not the world's tracked work: nothing in the game may ever wait for a sound.
         AudioClip[] asked = [.. clips];
         Array.ForEach(asked, Hear);
-        wanted.UnionWith(asked);
+        Array.ForEach(asked, Want);
         _ = Task.Run(() => Array.ForEach(asked, static clip => Log.Guard(static each => each.Render(), clip)));
     }
 
     /// <summary>Whether this world has asked for the clip's samples, to play or ahead of playing, and not let them go.</summary>
-    public bool Wants(AudioClip clip) => wanted.Contains(clip);
+    public bool Wants(AudioClip clip) => wanted.TryGetValue(clip, out _);
 
     /// <summary>Fills the buffer with the next samples. Safe from any thread.</summary>
     public void Read(Span<float> buffer)
@@ -73,7 +77,7 @@ public sealed class Mixer : IDisposable
         Hear(voice.Clip);
         if (!voice.Clip.IsRendered)
             Prepare(voice.Clip);
-        wanted.Add(voice.Clip);
+        Want(voice.Clip);
         lock (voices)
             voices.Add(voice);
     }
@@ -100,6 +104,8 @@ public sealed class Mixer : IDisposable
             voices.Clear();
         }
     }
+
+    private void Want(AudioClip clip) => wanted.AddOrUpdate(clip, null);
 
     private void Hear(AudioClip clip)
     {

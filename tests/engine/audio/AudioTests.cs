@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Corvane.Engine.Audio;
 using Corvane.GridloVantry.Harness;
@@ -103,6 +104,20 @@ public class AudioTests
     }
 
     [Fact]
+    public void AShortClipThatWasPlayedAndThenDroppedByItsOwnerIsNotKeptByTheMixer()
+    {
+        using var t = new TestWorld();
+        var output = new Output();
+        t.World.Services.Add<IAudioOutput>(output);
+
+        var dropped = PlayAndDrop(output);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(dropped.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void NotesSoundAtTheirPitch()
     {
         var second = SamplesOf(Clip("sound a 1 loop room=0 step=1\n flute hold=1 | A4"))[4410..26460];
@@ -118,6 +133,19 @@ public class AudioTests
     [InlineData("sound a 1 step=.6\n bell | C5 C5 D5", "a.sounds:2: \"D5\" at 1.2 s does not fit the sound")]
     public void AFaultyRecipeNamesItsLine(string recipe, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Clip(recipe)).Message);
+
+    // Rendered here, so that no worker holds it; it ends while the device listens, and its channel lets go of it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<AudioClip> PlayAndDrop(Output output)
+    {
+        var clip = Clip("sound b .1\n bell | C5");
+        var length = SamplesOf(clip).Length;
+        var source = Play(clip);
+        output.Pull(2 * length);
+        Assert.True(Mixer.Current.Wants(clip));
+        source.Clip = null;
+        return new(clip);
+    }
 
     private static float[] SamplesOf(AudioClip clip) => Array.ConvertAll(clip.Render().ToArray(), sample => (float)sample);
 
