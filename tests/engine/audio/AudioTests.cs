@@ -24,7 +24,7 @@ public class AudioTests
     public void TheMixerRepeatsLoopsHoldsAPileUpBelowFullScaleAndFallsSilentOnMute()
     {
         using var t = new TestWorld();
-        var output = new Output();
+        var output = new QuietSpeaker();
         t.World.Services.Add<IAudioOutput>(output);
         var clip = Clip("sound a .1 loop peak=.5\n organ | A4");
         var once = SamplesOf(clip);
@@ -43,7 +43,7 @@ public class AudioTests
     public void MusicUnheardForAMinuteLetsItsSamplesGoAndRendersTheSameAgainWhileEffectsStayReady()
     {
         using var t = new TestWorld();
-        var output = new Output();
+        var output = new QuietSpeaker();
         t.World.Services.Add<IAudioOutput>(output);
         var (music, click) = (Clip("sound a 10 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
 
@@ -72,11 +72,11 @@ public class AudioTests
         using var t = new TestWorld();
         var music = Clip("sound a 10 loop\n organ | A4");
         _ = music.Render();
-        t.World.Services.Add<IAudioOutput>(new Output());
+        t.World.Services.Add<IAudioOutput>(new QuietSpeaker());
         Play(music);
 
         t.Restart();
-        var output = new Output();
+        var output = new QuietSpeaker();
         t.World.Services.Add<IAudioOutput>(output);
         Play(music).Stop();
         output.Pull(1000);
@@ -88,7 +88,7 @@ public class AudioTests
     public void AClipPlayedBeforeItIsRenderedWaitsAtItsStartAndThenPlaysFromIt()
     {
         using var t = new TestWorld();
-        var output = new Output();
+        var output = new QuietSpeaker();
         t.World.Services.Add<IAudioOutput>(output);
         var clip = Clip("sound a 2 peak=.5\n organ | A4 C5 E5 G5");
         const int Buffer = 1024;
@@ -107,7 +107,7 @@ public class AudioTests
     public void AShortClipThatWasPlayedAndThenDroppedByItsOwnerIsNotKeptByTheMixer()
     {
         using var t = new TestWorld();
-        var output = new Output();
+        var output = new QuietSpeaker();
         t.World.Services.Add<IAudioOutput>(output);
 
         var dropped = PlayAndDrop(output);
@@ -136,7 +136,7 @@ public class AudioTests
 
     // Rendered here, so that no worker holds it; it ends while the device listens, and its channel lets go of it.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference<AudioClip> PlayAndDrop(Output output)
+    private static WeakReference<AudioClip> PlayAndDrop(QuietSpeaker output)
     {
         var clip = Clip("sound b .1\n bell | C5");
         var length = SamplesOf(clip).Length;
@@ -156,19 +156,5 @@ public class AudioTests
         var source = new Node("Speaker").Add(new AudioSource { Clip = clip, Loop = clip.IsSeamless });
         source.Play();
         return source;
-    }
-
-    private sealed class Output : IAudioOutput
-    {
-        private Mixer? mixer;
-
-        public void Start(Mixer mixer) => this.mixer = mixer;
-
-        public float[] Pull(int count)
-        {
-            var samples = new float[count];
-            mixer!.Read(samples);
-            return samples;
-        }
     }
 }
