@@ -24,8 +24,7 @@ public class AudioTests
     public void TheMixerRepeatsLoopsHoldsAPileUpBelowFullScaleAndFallsSilentOnMute()
     {
         using var t = new TestWorld();
-        var output = new QuietSpeaker();
-        t.World.Services.Add<IAudioOutput>(output);
+        var output = Listen(t);
         var clip = Clip("sound a .1 loop peak=.5\n organ | A4");
         var once = SamplesOf(clip);
 
@@ -43,8 +42,7 @@ public class AudioTests
     public void MusicUnheardForAMinuteLetsItsSamplesGoAndRendersTheSameAgainWhileEffectsStayReady()
     {
         using var t = new TestWorld();
-        var output = new QuietSpeaker();
-        t.World.Services.Add<IAudioOutput>(output);
+        var output = Listen(t);
         var (music, click) = (Clip("sound a 10 loop peak=.5\n organ | A4"), Clip("sound b .1\n bell | C5"));
 
         // Rendered here, since a clip first played is rendered on a worker, which the test's clock does not wait for.
@@ -72,12 +70,11 @@ public class AudioTests
         using var t = new TestWorld();
         var music = Clip("sound a 10 loop\n organ | A4");
         _ = music.Render();
-        t.World.Services.Add<IAudioOutput>(new QuietSpeaker());
+        Listen(t);
         Play(music);
 
         t.Restart();
-        var output = new QuietSpeaker();
-        t.World.Services.Add<IAudioOutput>(output);
+        var output = Listen(t);
         Play(music).Stop();
         output.Pull(1000);
         t.Advance(61);
@@ -88,8 +85,7 @@ public class AudioTests
     public void AClipPlayedBeforeItIsRenderedWaitsAtItsStartAndThenPlaysFromIt()
     {
         using var t = new TestWorld();
-        var output = new QuietSpeaker();
-        t.World.Services.Add<IAudioOutput>(output);
+        var output = Listen(t);
         var clip = Clip("sound a 2 peak=.5\n organ | A4 C5 E5 G5");
         const int Buffer = 1024;
 
@@ -107,8 +103,7 @@ public class AudioTests
     public void AShortClipThatWasPlayedAndThenDroppedByItsOwnerIsNotKeptByTheMixer()
     {
         using var t = new TestWorld();
-        var output = new QuietSpeaker();
-        t.World.Services.Add<IAudioOutput>(output);
+        var output = Listen(t);
 
         var dropped = PlayAndDrop(output);
         GC.Collect();
@@ -145,6 +140,14 @@ public class AudioTests
         Assert.True(Mixer.Current.Wants(clip));
         source.Clip = null;
         return new(clip);
+    }
+
+    /// <summary>Gives the world a sound device that the test pulls from itself.</summary>
+    private static QuietSpeaker Listen(TestWorld t)
+    {
+        var speaker = new QuietSpeaker();
+        t.World.Services.Add<IAudioOutput>(speaker);
+        return speaker;
     }
 
     private static float[] SamplesOf(AudioClip clip) => Array.ConvertAll(clip.Render().ToArray(), sample => (float)sample);
