@@ -6,6 +6,11 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # most it ever held. The game paints and decodes pictures on many threads, which then share two heaps instead.
 export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 
+# Left to itself, it also raises the size above which a block gets pages of its own each time such a block is freed, so the
+# pictures, textures and page frames that come and go settle in the heaps, and the process holds their most between two
+# give-backs. At a fixed size, a picture's pages go back to the system as soon as it is freed.
+export MALLOC_MMAP_THRESHOLD_=${MALLOC_MMAP_THRESHOLD_:-131072}
+
 # The X, GL and sound libraries that the window loads at run time.
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libgl1 libgl1-mesa-dri libpulse0)
 
