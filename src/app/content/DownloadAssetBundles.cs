@@ -80,6 +80,32 @@ public sealed class DownloadAssetBundles : Component
         }
     }
 
+    /// <inheritdoc cref="MachineIconDownloader.ReadAtlasesAhead"/>
+    public void ReadIconAtlasesAhead() => Icons.ReadAtlasesAhead();
+
+    /// <summary>
+    /// Starts reading the lobby's first packages while the player signs in, so that the load finds them ready; not while
+    /// the server asks for the download cache to be emptied, which the load does first.
+    /// </summary>
+    public void ReadLobbyPackagesAhead()
+    {
+        foreach (var package in (BundleReference[])[Addresses.Animations, Addresses.Banners, Addresses.Glows])
+            ReadAhead(package);
+    }
+
+    /// <summary>Starts reading a theme's package as soon as the server names it; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
+    public void ReadThemeAhead(string themeName) => ReadAhead(Addresses.Theme(themeName));
+
+    /// <summary>Starts reading the event's packages once the game lists name it; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
+    public void ReadEventPackagesAhead()
+    {
+        foreach (var name in (string[])[EVENT_LEADERBOARD, EVENT_LOBBY])
+        {
+            if (Addresses.Event(Host.GetEventLeaderboardGameList()?.Assets, name) is { } package)
+                ReadAhead(package);
+        }
+    }
+
     /// <inheritdoc cref="MachineIconDownloader.GetMachineIconsAsync"/>
     public IEnumerator GetMachineIconsAsync() => Icons.GetMachineIconsAsync();
 
@@ -142,6 +168,12 @@ public sealed class DownloadAssetBundles : Component
         if (name == EVENT_LEADERBOARD && reference is ({ } uri, var hash))
             Host.SetEventReference(uri, hash);
         return reference;
+    }
+
+    private void ReadAhead(BundleReference package)
+    {
+        if (version != "" && Preferences.Current.GetInt(AB_CACHE_CLEAR_SAVED_INT) >= ServerCacheClearInt())
+            package.Load().Forget();
     }
 
     private void DiscardEverything()

@@ -114,6 +114,25 @@ public class DownloadAssetBundlesTests : ContentBench
     }
 
     [Fact]
+    public void ReadingAheadTakesNoCopyThatTheServerIsAboutToCallStale()
+    {
+        Run(Downloader.GetGlows());
+        int[] transfers = [.. new[] { 1, 1 }.Select(counter =>
+        {
+            Restart();
+            ServerCacheClearInt = counter;
+            Downloader.ReadLobbyPackagesAhead();
+            t.WaitFor(() => t.World.PendingWork == 0);
+            Run(Downloader.GetAnimationAssets());
+            Run(Downloader.GetGlows());
+            return Transfers(Glows);
+        })];
+
+        Assert.Equal([2, 2], transfers);
+        Assert.True(Manager.glowsLoaded);
+    }
+
+    [Fact]
     public void ClearingByHandDropsEverythingAndReloadsTheLobby()
     {
         Run(Downloader.GetGlows());
