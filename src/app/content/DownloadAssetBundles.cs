@@ -17,6 +17,7 @@ public sealed class DownloadAssetBundles : Component
         "An error occurred while downloading asset bundles. \n Please close the app and try again.\n";
 
     private int downloadRetries;
+    private Task readingAhead = Task.CompletedTask;
     private string cachedThemeName = "";
 
     public required IContentHost Host { get; init; }
@@ -80,8 +81,12 @@ public sealed class DownloadAssetBundles : Component
         }
     }
 
-    /// <inheritdoc cref="MachineIconDownloader.ReadAtlasesAhead"/>
-    public void ReadIconAtlasesAhead() => Icons.ReadAtlasesAhead();
+    /// <summary>Starts reading the newest icon atlases that the manifest names; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
+    public void ReadIconAtlasesAhead()
+    {
+        if (Icons.NewestAtlases is { } atlases)
+            ReadAhead(atlases);
+    }
 
     /// <summary>
     /// Starts reading the lobby's first packages while the player signs in, so that the load finds them ready; not while
@@ -170,10 +175,18 @@ public sealed class DownloadAssetBundles : Component
         return reference;
     }
 
+    // One after another: packages decoded side by side would hold all their unpacked files at once, and could each decode a
+    // picture that they share.
     private void ReadAhead(BundleReference package)
     {
         if (version != "" && Preferences.Current.GetInt(AB_CACHE_CLEAR_SAVED_INT) >= ServerCacheClearInt())
-            package.Load().Forget();
+            (readingAhead = ReadAfter(readingAhead, package)).Forget();
+    }
+
+    private static async Task ReadAfter(Task previous, BundleReference package)
+    {
+        await previous;
+        await package.Load();
     }
 
     private void DiscardEverything()

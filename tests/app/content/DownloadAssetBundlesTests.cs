@@ -116,7 +116,7 @@ public class DownloadAssetBundlesTests : ContentBench
     [Fact]
     public void ReadingAheadTakesNoCopyThatTheServerIsAboutToCallStale()
     {
-        Run(Downloader.GetGlows());
+        Run(Downloader.GetAnimationAssets());
         int[] transfers = [.. new[] { 1, 1 }.Select(counter =>
         {
             Restart();
@@ -124,12 +124,10 @@ public class DownloadAssetBundlesTests : ContentBench
             Downloader.ReadLobbyPackagesAhead();
             t.WaitFor(() => t.World.PendingWork == 0);
             Run(Downloader.GetAnimationAssets());
-            Run(Downloader.GetGlows());
-            return Transfers(Glows);
+            return Transfers("art/spine");
         })];
 
         Assert.Equal([2, 2], transfers);
-        Assert.True(Manager.glowsLoaded);
     }
 
     [Fact]

@@ -50,15 +50,11 @@ internal sealed class MachineIconDownloader(IContentHost host)
         DownloadBundlesAsync(gameListGames, lobbyLoaded: false).Forget();
     }
 
-    /// <summary>
-    /// Starts reading the newest icon atlases while the player signs in, so that <see cref="GetMachineIconsAsync"/> finds
-    /// them ready. A package on its way is not asked for twice.
-    /// </summary>
-    public void ReadAtlasesAhead()
-    {
-        if (host.serverImageJson.IconVersionDetails.OfType<VersionDetails>().LastOrDefault() is { } newest)
-            PackageAddresses.For(newest.Version).IconAtlases.Load().Forget();
-    }
+    /// <summary>The icon atlases that <see cref="GetMachineIconsAsync"/> would fetch now; null without a manifest block.</summary>
+    public BundleReference? NewestAtlases =>
+        host.serverImageJson.IconVersionDetails.OfType<VersionDetails>().LastOrDefault() is { } newest
+            ? PackageAddresses.For(newest.Version).IconAtlases
+            : null;
 
     /// <summary>One pass over a list of games, which ends with <see cref="MachineIconsDownloaded"/>.</summary>
     public async Task DownloadBundlesAsync(IconDownloadList list, bool lobbyLoaded)
