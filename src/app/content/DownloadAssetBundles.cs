@@ -17,7 +17,6 @@ public sealed class DownloadAssetBundles : Component
         "An error occurred while downloading asset bundles. \n Please close the app and try again.\n";
 
     private int downloadRetries;
-    private Task readingAhead = Task.CompletedTask;
     private string cachedThemeName = "";
 
     public required IContentHost Host { get; init; }
@@ -81,35 +80,11 @@ public sealed class DownloadAssetBundles : Component
         }
     }
 
-    /// <summary>Starts reading the newest icon atlases that the manifest names; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
-    public void ReadIconAtlasesAhead()
-    {
-        if (Icons.NewestAtlases is { } atlases)
-            ReadAhead(atlases);
-    }
-
     /// <summary>
-    /// Starts reading the lobby's first packages while the player signs in, so that the load finds them ready; not while
-    /// the server asks for the download cache to be emptied, which the load does first.
+    /// Starts reading the newest icon atlases that the manifest names while the player signs in, so that the load finds them
+    /// ready. A package on its way is not asked for twice.
     /// </summary>
-    public void ReadLobbyPackagesAhead()
-    {
-        foreach (var package in (BundleReference[])[Addresses.Animations, Addresses.Banners, Addresses.Glows])
-            ReadAhead(package);
-    }
-
-    /// <summary>Starts reading a theme's package as soon as the server names it; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
-    public void ReadThemeAhead(string themeName) => ReadAhead(Addresses.Theme(themeName));
-
-    /// <summary>Starts reading the event's packages once the game lists name it; see <see cref="ReadLobbyPackagesAhead"/>.</summary>
-    public void ReadEventPackagesAhead()
-    {
-        foreach (var name in (string[])[EVENT_LEADERBOARD, EVENT_LOBBY])
-        {
-            if (Addresses.Event(Host.GetEventLeaderboardGameList()?.Assets, name) is { } package)
-                ReadAhead(package);
-        }
-    }
+    public void ReadIconAtlasesAhead() => Icons.NewestAtlases?.Load().Forget();
 
     /// <inheritdoc cref="MachineIconDownloader.GetMachineIconsAsync"/>
     public IEnumerator GetMachineIconsAsync() => Icons.GetMachineIconsAsync();
@@ -173,20 +148,6 @@ public sealed class DownloadAssetBundles : Component
         if (name == EVENT_LEADERBOARD && reference is ({ } uri, var hash))
             Host.SetEventReference(uri, hash);
         return reference;
-    }
-
-    // One after another: packages decoded side by side would hold all their unpacked files at once, and could each decode a
-    // picture that they share.
-    private void ReadAhead(BundleReference package)
-    {
-        if (version != "" && Preferences.Current.GetInt(AB_CACHE_CLEAR_SAVED_INT) >= ServerCacheClearInt())
-            (readingAhead = ReadAfter(readingAhead, package)).Forget();
-    }
-
-    private static async Task ReadAfter(Task previous, BundleReference package)
-    {
-        await previous;
-        await package.Load();
     }
 
     private void DiscardEverything()

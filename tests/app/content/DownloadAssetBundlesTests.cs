@@ -114,23 +114,6 @@ public class DownloadAssetBundlesTests : ContentBench
     }
 
     [Fact]
-    public void ReadingAheadTakesNoCopyThatTheServerIsAboutToCallStale()
-    {
-        Run(Downloader.GetAnimationAssets());
-        int[] transfers = [.. new[] { 1, 1 }.Select(counter =>
-        {
-            Restart();
-            ServerCacheClearInt = counter;
-            Downloader.ReadLobbyPackagesAhead();
-            t.WaitFor(() => t.World.PendingWork == 0);
-            Run(Downloader.GetAnimationAssets());
-            return Transfers("art/spine");
-        })];
-
-        Assert.Equal([2, 2], transfers);
-    }
-
-    [Fact]
     public void ClearingByHandDropsEverythingAndReloadsTheLobby()
     {
         Run(Downloader.GetGlows());

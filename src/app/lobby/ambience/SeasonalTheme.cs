@@ -30,8 +30,6 @@ internal sealed class SeasonalTheme(LobbyManager lobby)
         var call = new ReportedCall<ThemesAPI.ThemesResponse>("lobby_theme", App.Instance.GameService.themes.GetThemes);
         yield return call;
         (themesResponse, themeComplete) = (call.Reply ?? themesResponse, true);
-        if (ActiveName is { } theme && !lobby.assetBundlesLoaded)
-            lobby.assetBundleDownloader.ReadThemeAhead(theme);
         if (call.Reply is { active: true, name: { } name } && lobby.IsLobbyLoaded())
             yield return lobby.GetAndSetEventAssetBundle(DownloadAssetBundles.LOBBY_THEME, name);
     }

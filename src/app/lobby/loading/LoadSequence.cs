@@ -54,9 +54,6 @@ internal sealed class LoadSequence(LobbyManager lobby)
         lobby.Title.SetStatus("Updating new games");
         yield return lobby.lobbyButtonsView.GetGameLists(onFail: BackToTitle);
 
-        if (!lobby.assetBundlesLoaded)
-            Downloader.ReadEventPackagesAhead();
-
         // Icons that were still being asked for when this load began come from nobody now, unless asked for again.
         if (lobby.assetBundlesLoaded && machineIconsDownloaded)
             yield break;

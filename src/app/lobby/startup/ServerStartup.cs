@@ -14,7 +14,6 @@ internal sealed class ServerStartup(LobbyManager lobby)
         VantryAnalyticsManager.Instance.DispatchBackendAPIEvent(Call, true, "");
         lobby.Title.WaitForFacebook();
         lobby.assetBundleDownloader.Init(App.Instance.GVConfig!.cache.AssetBundleVersion);
-        lobby.assetBundleDownloader.ReadLobbyPackagesAhead();
         lobby.Theme.Request();
     }
 
