@@ -80,6 +80,12 @@ public sealed class DownloadAssetBundles : Component
         }
     }
 
+    /// <summary>
+    /// Starts reading the newest icon atlases that the manifest names while the player signs in, so that the load finds them
+    /// ready. A package on its way is not asked for twice.
+    /// </summary>
+    public void ReadIconAtlasesAhead() => Icons.NewestAtlases?.Load().Forget();
+
     /// <inheritdoc cref="MachineIconDownloader.GetMachineIconsAsync"/>
     public IEnumerator GetMachineIconsAsync() => Icons.GetMachineIconsAsync();
 

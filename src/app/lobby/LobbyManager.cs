@@ -219,8 +219,14 @@ public sealed class LobbyManager : Component, IContentHost
         Title.ShowInitialTitleDialog();
         Title.SetStatus("Loading");
         Startup.FetchServerConfig();
-        StartRoutine(Manifests.FetchIcons());
+        StartRoutine(FetchIconManifest());
         StartRoutine(Manifests.FetchAvatars());
+    }
+
+    private IEnumerator FetchIconManifest()
+    {
+        yield return Manifests.FetchIcons();
+        assetBundleDownloader.ReadIconAtlasesAhead();
     }
 
     protected override void OnLowMemory() => VantryAnalyticsManager.Instance.DispatchLowMemoryEvent();

@@ -50,6 +50,12 @@ internal sealed class MachineIconDownloader(IContentHost host)
         DownloadBundlesAsync(gameListGames, lobbyLoaded: false).Forget();
     }
 
+    /// <summary>The icon atlases that <see cref="GetMachineIconsAsync"/> would fetch now; null without a manifest block.</summary>
+    public BundleReference? NewestAtlases =>
+        host.serverImageJson.IconVersionDetails.OfType<VersionDetails>().LastOrDefault() is { } newest
+            ? PackageAddresses.For(newest.Version).IconAtlases
+            : null;
+
     /// <summary>One pass over a list of games, which ends with <see cref="MachineIconsDownloaded"/>.</summary>
     public async Task DownloadBundlesAsync(IconDownloadList list, bool lobbyLoaded)
     {
