@@ -54,6 +54,32 @@ public class MachineIconTests : ContentBench
         Assert.Null(Manager.LookupMachineTallIcon("game-101"));
     }
 
+    [Theory]
+    [InlineData("arrived", 1)]
+    [InlineData("on its way", 1)]
+    [InlineData("failed", 2)]
+    public void TheAtlasesReadAheadServeTheLoadUnlessTheyFailed(string ahead, int transfers)
+    {
+        ReceiveManifest();
+        var held = ahead == "on its way" ? Server.Faults.Hold(Packages + Icons + "allmachineinfo") : null;
+        if (ahead == "failed")
+            Server.Faults.Fail(Packages + Icons + "allmachineinfo");
+
+        Downloader.ReadIconAtlasesAhead();
+        t.Advance(1);
+        Assert.Equal(1, Transfers(Icons + "allmachineinfo"));
+        Assert.Empty(Heard);
+        Assert.Empty(Statuses);
+
+        var load = Downloader.StartRoutine(Downloader.GetMachineIconsAsync());
+        t.Advance(1);
+        held?.Release();
+        t.WaitFor(() => load.IsDone && Heard.Count == 1);
+
+        Assert.Equal(transfers, Transfers(Icons + "allmachineinfo"));
+        Assert.NotNull(Manager.LookupMachineTallIcon("game-124"));
+    }
+
     [Fact]
     public void ASlowPackageHoldsItsBatchForTwelveSecondsAndThenGoesWithout()
     {
