@@ -226,6 +226,9 @@ public sealed class LobbyManager : Component, IContentHost
     private IEnumerator FetchIconManifest()
     {
         yield return Manifests.FetchIcons();
+
+        // No package is fetched before the server configuration has answered, the read ahead included.
+        yield return Wait.Until(() => assetBundleDownloader.version.Length > 0);
         assetBundleDownloader.ReadIconAtlasesAhead();
     }
 
