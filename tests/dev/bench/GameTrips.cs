@@ -100,7 +100,7 @@ internal static class GameTrips
     }
 
     /// <summary>The resident memory that is the process's own: its heaps, and not the code and files it maps.</summary>
-    private static double PrivateBytes() => Resident("RssAnon");
+    internal static double PrivateBytes() => Resident("RssAnon");
 
     /// <summary>One kind of the process's resident memory, as the system counts it; 0 where it is not counted.</summary>
     private static double Resident(string kind)

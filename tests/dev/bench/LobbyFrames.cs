@@ -14,7 +14,7 @@ namespace Corvane.GridloVantry.Dev.Bench;
 internal static class LobbyFrames
 {
     private const int Rounds = 6, FloorFramesPerRound = 100, BigList = 500, IdleFrames = 600;
-    private const float SecondsPerRound = 1.5f, UnitsPerSecond = 1500;
+    private const float SecondsPerRound = 1.5f, UnitsPerSecond = 1500, LeadIn = 1;
 
     private static GameGrid Grid => LobbyManager.Instance.lobbyButtonsView.Grid;
 
@@ -51,8 +51,10 @@ internal static class LobbyFrames
 
     /// <summary>
     /// A lobby of 500 games, each tile with pictures of its own as a catalogue that large would have, scrolled in turns with
-    /// the floor. Tiles are built as they come into sight, so a first sweep, unmeasured, gives them their pictures; what is
-    /// timed is then drawing, and not the pictures' first painting.
+    /// the floor. Tiles are built as they come into sight, so a first sweep, unmeasured, goes over the whole row and gives
+    /// each its pictures. The row is some eighty seconds of scrolling long, so each timed round takes up the sweep at a stretch
+    /// of its own, spread evenly over the row, and is led into it by a second of scrolling that is not timed: what is timed is
+    /// a player's scrolling through all of the big lobby, and not the near end of it again and again, nor a jump.
     /// </summary>
     public static void MeasureBigLobby(WindowedApp app)
     {
@@ -65,24 +67,28 @@ internal static class LobbyFrames
 
         var buttons = Grid.activeButtons.ToList();
         var given = new HashSet<Image>();
-        void Give(double _) => GiveOwnPictures(buttons, given);
-        app.FrameShown += Give;
         app.Advance(2);
-        Scroll(app, 0, Rounds * SecondsPerRound);
-        app.FrameShown -= Give;
+        Sweep(app, () => GiveOwnPictures(buttons, given));
+        var tiles = buttons.Count(button => button.Node.GetAllInChildren<Image>().Any(given.Contains));
         var pictures = buttons.SelectMany(button => button.Node.GetAllInChildren<Image>()).Select(image => image.Sprite).Distinct();
-        Report.Remark($"The sweep through the big lobby shows {pictures.Count()} distinct pictures");
+        Report.Remark($"The sweep through the big lobby gave {tiles} of its {buttons.Count} tiles pictures of their own, "
+            + $"{given.Count} pictures; its tiles show {pictures.Count()} distinct pictures in all");
         app.Advance(2);
 
         using var scene = new FloorScene(app.Game.Window);
         List<double> floor = [], lobby = [];
+        var apart = Grid.Scroll.Range / UnitsPerSecond / Rounds;
         for (var round = 0; round < Rounds; round++)
         {
             floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step()));
-            lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound));
+            Scroll(app, round * apart - LeadIn, LeadIn);
+            lobby.AddRange(Scroll(app, round * apart, SecondsPerRound));
         }
 
-        Report.Remark(Invariant($"The floor beside the big lobby: {floor.Median():0.##} ms"));
+        Report.Remark(Invariant($"The floor beside the big lobby: {floor.Median():0.##} ms; the big lobby's 99th percentile: ")
+            + Invariant($"{lobby.Percentile(99):0.##} ms, over {Grid.Scroll.Range:0} units of row"));
+        Report.Remark(Invariant($"With the big lobby, the process held at most {PeakMemoryMb():0} MB, and now ")
+            + Invariant($"{GameTrips.PrivateBytes() / (1 << 20):0} MB of private memory"));
         Report.Figure("bigLobbyFrameMs", lobby.Median());
     }
 
@@ -150,6 +156,29 @@ internal static class LobbyFrames
         work();
         process.Refresh();
         return process.TotalProcessorTime - before;
+    }
+
+    /// <summary>
+    /// Goes once along the whole row, half a view a frame, so that every column is in sight for a frame or two and is built;
+    /// <paramref name="shown"/> runs after each frame.
+    /// </summary>
+    private static void Sweep(WindowedApp app, Action shown)
+    {
+        var scroll = Grid.Scroll;
+        for (var offset = 0f; ; offset += scroll.ViewLength / 2)
+        {
+            scroll.Offset = Math.Min(offset, scroll.Range);
+            app.Step();
+            shown();
+            if (offset >= scroll.Range)
+                return;
+        }
+    }
+
+    private static double PeakMemoryMb()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / (double)(1 << 20);
     }
 
     /// <summary>Sweeps to the end of the row and back, taking up the sweep that many seconds into it.</summary>
