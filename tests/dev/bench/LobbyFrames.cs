@@ -52,9 +52,9 @@ internal static class LobbyFrames
     /// <summary>
     /// A lobby of 500 games, each tile with pictures of its own as a catalogue that large would have, scrolled in turns with
     /// the floor. Tiles are built as they come into sight, so a first sweep, unmeasured, goes over the whole row and gives
-    /// each its pictures. The row is some eighty seconds of scrolling long, so each timed round takes up the sweep at a stretch
-    /// of its own, spread evenly over the row, and is led into it by a second of scrolling that is not timed: what is timed is
-    /// a player's scrolling through all of the big lobby, and not the near end of it again and again, nor a jump.
+    /// each its pictures. The row is well over a minute of scrolling long, so each timed round scrolls a stretch of its own,
+    /// the stretches spread evenly along the row, and is led into it by a second of scrolling that is not timed: what is timed
+    /// is a player's scrolling through all of the big lobby, and not its near end again and again, nor a jump.
     /// </summary>
     public static void MeasureBigLobby(WindowedApp app)
     {
