@@ -133,12 +133,21 @@ public sealed class SandboxServer : IDisposable
 
             try
             {
-                Transact(transaction => transaction.Tell(feature => feature.OnTick(transaction)));
+                Transact(CatchUp);
             }
             catch (Exception error)
             {
                 Options.OnError(error);
             }
+        }
+
+        // A method, not a closure over the transaction: this runs every second.
+        static bool CatchUp(Transaction transaction)
+        {
+            var features = transaction.Sandbox.Features;
+            for (var i = 0; i < features.Count; i++)
+                features[i].OnTick(transaction);
+            return true;
         }
     }
 }

@@ -430,8 +430,7 @@ public sealed class PictureSheet : IDisposable
             // Shelves come in a few heights, so that pictures of about one height share them. An emptied shelf may be
             // taken for a lower height, as long as it would not waste more than half of itself.
             height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-            var shelf = shelves.Find(shelf => shelf.Holds == height && shelf.Room(width) is not null)
-                ?? shelves.Find(shelf => shelf.Live == 0 && shelf.Height >= height && shelf.Height <= 2 * height);
+            var shelf = WithRoom(height, width) ?? Emptied(height);
             if (shelf is null)
             {
                 // A shelf spans one lane, so that a tall picture does not claim a whole row of the page.
@@ -450,8 +449,14 @@ public sealed class PictureSheet : IDisposable
         public void Free(SKRectI spot)
         {
             Change().DrawRect(spot, clear);
-            shelves.Find(shelf => shelf.Top == spot.Top && shelf.Left <= spot.Left && spot.Left < shelf.Left + Lane)
-                ?.Give(spot.Left, spot.Width);
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Top == spot.Top && shelf.Left <= spot.Left && spot.Left < shelf.Left + Lane)
+                {
+                    shelf.Give(spot.Left, spot.Width);
+                    return;
+                }
+            }
         }
 
         /// <summary>The canvas to change the page on. The last snapshot goes first, or Skia would copy the whole page.</summary>
@@ -495,6 +500,29 @@ public sealed class PictureSheet : IDisposable
             return true;
         }
 
+        // Loops rather than lambdas, whose closures are garbage each time a label's new picture is placed.
+        private Shelf? WithRoom(int height, int width)
+        {
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Holds == height && shelf.Room(width) is not null)
+                    return shelf;
+            }
+
+            return null;
+        }
+
+        private Shelf? Emptied(int height)
+        {
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Live == 0 && shelf.Height >= height && shelf.Height <= 2 * height)
+                    return shelf;
+            }
+
+            return null;
+        }
+
         /// <summary>A row of pictures of one height, taken from the left; what is given back is taken again first.</summary>
         private sealed class Shelf(int left, int top, int side)
         {
@@ -514,14 +542,14 @@ public sealed class PictureSheet : IDisposable
 
             public int? Room(int width)
             {
-                var gap = gaps.FindIndex(gap => gap.Width >= width);
+                var gap = Gap(width);
                 return gap >= 0 ? gaps[gap].Left : Lane - used >= width ? left + used : null;
             }
 
             public int Take(int width)
             {
                 Live++;
-                var gap = gaps.FindIndex(gap => gap.Width >= width);
+                var gap = Gap(width);
                 if (gap < 0)
                     return left + (used += width) - width;
 
@@ -543,6 +571,17 @@ public sealed class PictureSheet : IDisposable
             {
                 (Holds, used) = (holds, 0);
                 gaps.Clear();
+            }
+
+            private int Gap(int width)
+            {
+                for (var i = 0; i < gaps.Count; i++)
+                {
+                    if (gaps[i].Width >= width)
+                        return i;
+                }
+
+                return -1;
             }
         }
     }

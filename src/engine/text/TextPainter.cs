@@ -82,15 +82,18 @@ internal static class TextPainter
 
     private static (SKTextBlob? Glyphs, float Width) Shape(ReadOnlySpan<Letter> letters, SpanFormat format)
     {
-        var (text, length, width) = (new char[2 * letters.Length], 0, 0f);
+        // A run is mostly a few words, whose characters are held on the stack rather than in an array that is garbage at once.
+        var room = 2 * letters.Length;
+        var text = room <= 512 ? stackalloc char[room] : new char[room];
+        var (length, width) = (0, 0f);
         foreach (var letter in letters)
         {
-            length += format.Font.Shown(letter.Rune).EncodeToUtf16(text.AsSpan(length));
+            length += format.Font.Shown(letter.Rune).EncodeToUtf16(text[length..]);
             width += letter.Advance;
         }
 
         using var font = format.Font.At(format.Size);
-        return (SKTextBlob.Create(text.AsSpan(0, length), font), width);
+        return (SKTextBlob.Create(text[..length], font), width);
     }
 
     private static void DrawBacking(SKCanvas canvas, Run run, SKPaint paint, Color color, float outline, float drop)

@@ -61,23 +61,28 @@ public sealed class Transaction
 
     internal void AfterCommit(Action action) => afterCommit.Add(action);
 
+    // Loops rather than LINQ and interface enumerators: the clock's tick commits a transaction every second, mostly empty.
     internal void Tell(Action<Feature> hook)
     {
-        foreach (var feature in Sandbox.Features)
-            hook(feature);
+        var features = Sandbox.Features;
+        for (var i = 0; i < features.Count; i++)
+            hook(features[i]);
     }
 
     internal void Commit()
     {
-        var changed = (
-            from document in open
-            let json = JsonSerializer.Serialize(document.Value.Value)
-            where json != document.Value.JsonAtOpen
-            select (document.Key.Kind, document.Key.Key, json)).ToList();
+        List<(string Kind, string Key, string Json)>? changed = null;
+        foreach (var ((kind, key), (value, jsonAtOpen)) in open)
+        {
+            var json = JsonSerializer.Serialize(value);
+            if (json != jsonAtOpen)
+                (changed ??= []).Add((kind, key, json));
+        }
 
-        if (changed.Count > 0)
+        if (changed is not null)
             store.Write(changed);
-        afterCommit.ForEach(action => action());
+        foreach (var action in afterCommit)
+            action();
     }
 
     private static string KindOf<T>() => typeof(T).ToString();
