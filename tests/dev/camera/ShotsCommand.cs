@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Corvane.GridloVantry.Desktop.Launch;
 
 namespace Corvane.GridloVantry.Dev;
@@ -11,12 +12,14 @@ public static class ShotsCommand
         var folder = new Argument<string>("DIR") { Description = "Where each screen is saved, as NAME.png." };
         var names = new Argument<string[]>("NAME") { Description = "The screens to save, '*' allowed; all if none is named." };
         var size = WindowSize.CreateOption();
-        var command = new Command("shots", "Saves each screen of the app, reached by driving it.") { folder, names, size };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(size), given.GetValue(names) ?? []));
+        var alone = new Option<string?>("--scenario") { Description = "Plays only this scenario, here.", Hidden = true };
+        var command = new Command("shots", "Saves each screen of the app, reached by driving it.") { folder, names, size, alone };
+        command.SetAction(given => Run(
+            given.GetRequiredValue(folder), given.GetValue(size), given.GetValue(names) ?? [], given.GetValue(alone)));
         return command;
     }
 
-    private static int Run(string folder, WindowSize size, string[] patterns)
+    private static int Run(string folder, WindowSize size, string[] patterns, string? alone)
     {
         // Names take every word that is left, so an option misspelt would otherwise pass for a screen.
         if (patterns.FirstOrDefault(pattern => pattern.StartsWith('-')) is { } option)
@@ -37,9 +40,15 @@ public static class ShotsCommand
         }
 
         var album = new Album(folder, size, patterns, Console.Out);
-        var failures = scenarios.Where(scenario => scenario.Screens.Any(album.Wants)).ToList()
+        var wanted = scenarios.Where(scenario => scenario.Screens.Any(album.Wants)).ToList();
+        if (alone is not null)
+            return wanted.Where(scenario => scenario.Name == alone).All(scenario => TryRun(scenario, album)) ? 0 : 1;
+
+        // Each scenario plays in a process of its own. Worlds of one process share the pictures that they paint, and one
+        // reuses another's at a size near enough to its own, so a screen would depend on the scenarios playing beside it.
+        var failures = wanted
             .AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
-            .Count(scenario => !TryRun(scenario, album));
+            .Count(scenario => PlayApart(scenario, folder, size, patterns) != 0);
         return failures == 0 ? 0 : 1;
     }
 
@@ -55,5 +64,20 @@ public static class ShotsCommand
             Console.Error.WriteLine($"{scenario.Name} failed: {failure}");
             return false;
         }
+    }
+
+    /// <summary>Plays one scenario in a new process of these tools, which writes to this one's output; returns its exit code.</summary>
+    private static int PlayApart(Scenario scenario, string folder, WindowSize size, string[] patterns)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        foreach (var argument in (string[])
+            [typeof(ShotsCommand).Assembly.Location, "shots", folder, .. patterns, "--size", size.ToString(), "--scenario", scenario.Name])
+            start.ArgumentList.Add(argument);
+
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            Console.Error.WriteLine($"{scenario.Name} ended with {process.ExitCode}.");
+        return process.ExitCode;
     }
 }
