@@ -17,6 +17,10 @@ public sealed class Album(string folder, WindowSize size, IReadOnlyList<string> 
     {
         if (Wants(screen))
             driver.SavePng(Announce(screen));
+        else
+            // Drawn all the same: a drawing paints pictures that the next screens reuse, so what they show would otherwise
+            // depend on which screens before them were asked for.
+            Renderer.Capture(driver.World).Dispose();
     }
 
     public void AddFailure(Driver driver, string scenario) => Screenshot.Save(driver.World, Announce($"{scenario}.failed"));
