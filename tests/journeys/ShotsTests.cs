@@ -1,6 +1,7 @@
 using Corvane.GridloVantry.Desktop.Launch;
 using Corvane.GridloVantry.Dev;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Harness.Window;
 
 namespace Vantry.Tests.Journeys;
 
@@ -38,5 +39,26 @@ public sealed class ShotsTests
     }
 
     [Fact]
+    public void AScreenLooksTheSameWhicheverOthersAreNamed()
+    {
+        using var alone = new TempFolder();
+        using var among = new TempFolder();
+
+        // A process each, as the command plays its scenarios: what one run paints would otherwise serve the other.
+        Shoot(alone.Path, "terms");
+        Shoot(among.Path, "title", "terms");
+
+        Assert.Equal(
+            File.ReadAllBytes(Path.Combine(among.Path, "terms.png")), File.ReadAllBytes(Path.Combine(alone.Path, "terms.png")));
+    }
+
+    [Fact]
     public void NoTwoScreensShareAName() => Assert.Distinct(Scenario.All().SelectMany(scenario => scenario.Screens));
+
+    private static void Shoot(string folder, params string[] screens)
+    {
+        using var shots = ChildProcess.Run(typeof(ShotsCommand).Assembly, ["shots", folder, .. screens, "--size", "640x360"]);
+        var code = shots.WaitForExit();
+        Assert.True(code == 0, shots.Errors);
+    }
 }

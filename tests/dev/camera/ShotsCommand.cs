@@ -66,12 +66,13 @@ public static class ShotsCommand
         }
     }
 
-    /// <summary>Plays one scenario in a new process of these tools, which writes to this one's output; returns its exit code.</summary>
+    /// <summary>Plays one scenario in a process of its own, which writes where this one does. Returns its exit code.</summary>
     private static int PlayApart(Scenario scenario, string folder, WindowSize size, string[] patterns)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        foreach (var argument in (string[])
-            [typeof(ShotsCommand).Assembly.Location, "shots", folder, .. patterns, "--size", size.ToString(), "--scenario", scenario.Name])
+        var tools = typeof(ShotsCommand).Assembly.Location;
+        string[] arguments = [tools, "shots", folder, .. patterns, "--size", $"{size}", "--scenario", scenario.Name];
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
 
         using var process = Process.Start(start)!;
