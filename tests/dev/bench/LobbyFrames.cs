@@ -70,14 +70,16 @@ internal static class LobbyFrames
         app.Advance(2);
         Sweep(app, () => GiveOwnPictures(buttons, given));
         var tiles = buttons.Count(button => button.Node.GetAllInChildren<Image>().Any(given.Contains));
-        var pictures = buttons.SelectMany(button => button.Node.GetAllInChildren<Image>()).Select(image => image.Sprite).Distinct();
+        var pictures = buttons.SelectMany(button => button.Node.GetAllInChildren<Image>())
+            .Select(image => image.Sprite).OfType<Sprite>().Distinct();
         Report.Remark($"The sweep through the big lobby gave {tiles} of its {buttons.Count} tiles pictures of their own, "
             + $"{given.Count} pictures; its tiles show {pictures.Count()} distinct pictures in all");
         app.Advance(2);
 
         using var scene = new FloorScene(app.Game.Window);
         List<double> floor = [], lobby = [];
-        var apart = Grid.Scroll.Range / UnitsPerSecond / Rounds;
+        // The first stretch begins at the near end and the last ends at the far one.
+        var apart = (Grid.Scroll.Range / UnitsPerSecond - SecondsPerRound) / (Rounds - 1);
         for (var round = 0; round < Rounds; round++)
         {
             floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step()));
