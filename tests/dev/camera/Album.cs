@@ -19,8 +19,8 @@ public sealed class Album(string folder, WindowSize size, IReadOnlyList<string> 
             driver.SavePng(Announce(screen));
         else
             // Drawn all the same: a drawing paints pictures that the next screens reuse, so what they show would otherwise
-            // depend on which screens before them were asked for.
-            Renderer.Capture(driver.World).Dispose();
+            // depend on which screens before them were asked for. An error in the drawing fails here, as a saved one would.
+            driver.Capture().Dispose();
     }
 
     public void AddFailure(Driver driver, string scenario) => Screenshot.Save(driver.World, Announce($"{scenario}.failed"));
