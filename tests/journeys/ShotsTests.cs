@@ -53,7 +53,35 @@ public sealed class ShotsTests
     }
 
     [Fact]
+    public void AScreenDrawnButNotSavedFailsWhereItsDrawingLogsAnError()
+    {
+        using var folder = new TempFolder();
+        var album = new Album(folder.Path, new WindowSize(640, 360), patterns: ["elsewhere"], TextWriter.Null);
+
+        var failure = Assert.Throws<HarnessException>(() => new FaultyDrawing().Run(album));
+
+        Assert.Contains("cannot be drawn", failure.Message);
+        Assert.Equal(["FaultyDrawing.failed.png"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void NoTwoScreensShareAName() => Assert.Distinct(Scenario.All().SelectMany(scenario => scenario.Screens));
+
+    // The screen's only picture logs an error each time it is drawn, as a broken one would.
+    private sealed class FaultyDrawing() : Scenario("faulty")
+    {
+        protected override void Play()
+        {
+            var world = StartWorld();
+            world.Root.Child("Broken").Add(new Broken());
+            Shoot(world, "faulty");
+        }
+    }
+
+    private sealed class Broken : Graphic
+    {
+        public override void Draw(DrawContext context) => Log.Error("A picture cannot be drawn");
+    }
 
     private static void Shoot(string folder, params string[] screens)
     {
