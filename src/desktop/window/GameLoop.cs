@@ -78,6 +78,14 @@ public sealed unsafe class GameLoop
     {
         var budget = world.State<RasterBudget>();
         var isOpening = world.Time.Frame <= OpeningFrames;
+
+        // Sent to the driver before the frame is begun, or the frame's clear would have it dropped unseen and undrawn.
+        if (canvas.Context is GRContext card && world.State<Rehearsal>().Stage is not null)
+        {
+            Renderer.Rehearse(world, canvas);
+            card.Flush();
+        }
+
         if (isOpening)
         {
             budget.Limit = TimeSpan.Zero;

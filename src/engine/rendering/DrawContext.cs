@@ -228,6 +228,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>The cover that will hide the whole screen, until the walk reaches it.</summary>
     internal Cover? Hider { get; set; }
 
+    /// <summary>The rehearsal, which a frame leaves out.</summary>
+    internal Node? Apart { get; set; }
+
     /// <summary>Whether what is drawn now lies behind a cover, on a canvas that draws nothing.</summary>
     internal bool IsHidden => hidden is not null && ReferenceEquals(Canvas, hidden);
 

@@ -16,7 +16,27 @@ public static class Renderer
         canvas.Clear(SKColors.Black);
         context.Begin(canvas, world);
         context.Hider = HiderOf(world, context);
+        context.Apart = world.State<Rehearsal>().Live;
         DrawNode(world.Root, new DrawState { Matrix = Matrix3x2.Identity, Clip = screen.Bounds, Tint = Color.White }, context);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Draws the world's rehearsal, if it has one, as the frame would draw it, onto a canvas that the frame will then clear.
+    /// </summary>
+    public static void Rehearse(World world, SKCanvas canvas)
+    {
+        if (world.State<Rehearsal>().Live is not { } stage)
+            return;
+
+        using var scope = world.Enter();
+        var context = world.State<DrawContext>();
+        var saved = canvas.Save();
+        context.Begin(canvas, world);
+        context.Hider = null;
+        context.Apart = null;
+        if (stage.Parent is { } parent && Reaches(parent, context, out var state))
+            DrawNode(stage, state, context);
         canvas.RestoreToCount(saved);
     }
 
@@ -31,6 +51,9 @@ public static class Renderer
 
     private static void DrawNode(Node node, DrawState state, DrawContext context)
     {
+        if (node == context.Apart)
+            return;
+
         // What a cover will hide is walked as ever, so that its pictures are kept and made as they would be, but draws nothing.
         if (context.Hider is { } hider && !context.IsHidden && IsHiddenBy(hider, node, context))
         {

@@ -178,3 +178,29 @@ public sealed class RendererTests : Stage
         Assert.Equal("0000ff", Pixels((300, 0)));
     }
 }
+
+public sealed class RehearsalTests : Stage
+{
+    [Fact]
+    public void A_rehearsal_is_left_out_of_the_frame_and_drawn_alone_before_it()
+    {
+        Root.AddFill("Scene", Blue).Sized(100).At(200, 0);
+        var stage = Root.Child("Rehearsal").Stretch();
+        stage.AddFill("Piece", Red).Sized(100);
+        Test.World.State<Rehearsal>().Stage = stage;
+        Assert.Equal("000000 0000ff", Pixels((0, 0), (200, 0)));
+
+        using var frame = new SKBitmap(1920, 1080);
+        using (var canvas = new SKCanvas(frame))
+        {
+            canvas.Clear(SKColors.Black);
+            Renderer.Rehearse(Test.World, canvas);
+        }
+
+        Assert.Equal("ff0000 000000", string.Join(' ', new[] { (0, 0), (200, 0) }.Select(p => frame.GetPixel(960 + p.Item1, 540 - p.Item2).ToString()[3..])));
+
+        // Once over, the scene draws it as any other part.
+        Test.World.State<Rehearsal>().Stage = null;
+        Assert.Equal("ff0000 0000ff", Pixels((0, 0), (200, 0)));
+    }
+}

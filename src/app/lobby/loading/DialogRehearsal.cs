@@ -1,0 +1,119 @@
+using Corvane.Engine.Effects;
+
+namespace Corvane.GridloVantry.Lobby.Loading;
+
+/// <summary>
+/// The ways a dialog draws, rehearsed behind the loading screen so that the first dialog of a run opens without a long frame:
+/// the kit's surfaces, buttons, type and icons, tinted, greyed, added, cut round, turned, shrunk and lit, popping in as a
+/// dialog's contents do. One more piece comes in each frame, so that the cost of the first draws is spread out, and the
+/// rehearsal ends once the last has come to rest.
+/// </summary>
+public sealed class DialogRehearsal : Component
+{
+    private const float PopSeconds = 0.25f, PopFrom = 0.7f;
+
+    // At rest, a picture is drawn onto whole pixels, which is another way of drawing it.
+    private const int RestingFrames = 30;
+
+    private int shown, rested;
+
+    /// <summary>Sets the rehearsal up in the scene.</summary>
+    public static void Stage()
+    {
+        var stage = new Node("Rehearsal").Stretch();
+        stage.Add(new DialogRehearsal());
+        Pieces(stage);
+        for (var i = 0; i < stage.Children.Count; i++)
+            stage.Children[i].Active = false;
+        stage.World.State<Rehearsal>().Stage = stage;
+    }
+
+    protected override void Update()
+    {
+        if (shown == Node.Children.Count)
+        {
+            if (++rested > RestingFrames)
+                End();
+            return;
+        }
+
+        var piece = Node.Children[shown++];
+        piece.Active = true;
+        if (piece.Scale == Vector2.One)
+        {
+            piece.Scale = new Vector2(PopFrom);
+            piece.ScaleTo(1, PopSeconds).With(Ease.OutBack);
+        }
+    }
+
+    private static void Pieces(Node stage)
+    {
+        stage.AddImage("Panel", Surfaces.Panel).Sized(1790, 920);
+        stage.AddImage("Ground", Surfaces.Box(40)).Tinted(Theme.Night.WithAlpha(0.4f)).Sized(1350, 650);
+        stage.AddButton("Buy", "BUY", Tone.Green).Sized(290, 98).At(-600, 300);
+        stage.AddButton("Tab", "STORE", Tone.Dim).Sized(290, 98).At(-300, 300);
+        stage.AddButton("Collect", "COLLECT", Tone.Pink).Sized(360, 110).At(0, 300);
+        var idle = stage.AddButton("Idle", "SOON", Tone.Blue).Sized(290, 98).At(300, 300);
+        idle.Interactable = false;
+        stage.AddRoundButton("Info", "kit/info", Tone.Blue, 76).At(600, 300);
+        stage.AddLabel("Amount", "12,345,678", Styles.Amount.Sized(38)).Sized(330, 72).At(-600, 150);
+        stage.AddLabel("Title", "VIP REWARDS", Styles.Title.Sized(80)).Sized(500, 100).At(-100, 150);
+        stage.AddLabel("Caption", "Level up, come back daily and shop.", Styles.Caption.Sized(28)).Sized(900, 44).At(0, 50);
+        stage.AddLabel("Body", "Every tier adds perks!", Styles.Body).Sized(900, 100).At(0, -50);
+        stage.AddLabel("Note", "Terms apply", Styles.Note).Sized(400, 40).At(500, -50);
+        foreach (var (art, x) in new[] { ("kit/coin", -700f), ("kit/diamond", -500f), ("kit/gift", -300f), ("kit/piggy", -100f),
+                     ("kit/crown", 100f), ("kit/star", 300f), ("kit/lock", 500f), ("kit/vault", 700f) })
+            stage.AddImage(art, art).Sized(120).At(x, -200);
+
+        stage.AddGlow(700, Theme.Pink.WithAlpha(0.4f));
+        stage.AddGlow(180, Theme.Violet).At(-500, -350);
+        var added = stage.AddImage("Added", "kit/glow").Sized(300).At(500, -350);
+        added.Blend = Blend.Additive;
+        stage.Child("Portrait").Sized(164).At(-300, -350).Masked(82).AddImage("Avatar", "kit/gift").Covering().Stretch();
+        var card = stage.Child("Card").Sized(500, 300).At(0, -300).Masked(32);
+        card.AddImage("Face", Surfaces.Gloss(Tone.Gold, 32)).Stretch();
+        card.AddImage("Icon", "kit/coin-stack").Sized(160);
+        stage.AddImage("Turned", "kit/star").Sized(150).At(300, -350).Node.Rotation = 12;
+        stage.AddImage("Rays", "kit/rays").Sized(600).Tinted(Theme.Lilac.WithAlpha(0.5f)).Node.Rotation = 20;
+        var shrunk = stage.AddImage("Shrunk", "kit/trophy").Sized(400).At(-700, -350).Node;
+        shrunk.Scale = new Vector2(0.3f);
+        var swept = stage.AddImage("Swept", Surfaces.Gloss(Tone.Green)).Sized(290, 98).At(700, -150);
+        swept.Node.Add(new Gloss(swept) { Shine = 0.5f });
+        var flashed = stage.AddImage("Flashed", "kit/coin").Sized(120).At(700, 0);
+        flashed.Node.Add(new Gloss(flashed) { Flash = 0.6f });
+
+        // Each kind of cut is a way of drawing of its own for every kind of draw within it.
+        Cut(stage.Child("RoundedCut").Sized(600, 300).Masked(32));
+        var stretched = stage.Child("StretchedCut").Sized(600, 300).Masked(32);
+        stretched.Scale = new Vector2(1.3f, 1);
+        Cut(stretched);
+        Cut(stage.Child("CircleCut").Sized(300).Masked(Mask.Round));
+        Cut(stage.Child("TurnedCut").Sized(600, 300).Rotated(8).Masked());
+        Cut(stage.Child("TurnedCircle").Sized(600, 300).Rotated(8).Masked().Child("Circle").Sized(280).Masked(Mask.Round));
+        Cut(stage.Child("TurnedRounded").Sized(600, 300).Rotated(8).Masked().Child("Rounded").Sized(500, 260).Masked(32));
+    }
+
+    // A cut costs nothing where a draw keeps clear of its edges, so each of these reaches over them.
+    private static void Cut(Node cut)
+    {
+        cut.AddImage("Face", Surfaces.Gloss(Tone.Blue, 32)).Stretch(-20);
+        cut.AddImage("Faded", "kit/gift").Stretch(-20).Node.Alpha = 0.8f;
+        cut.AddImage("Tinted", Surfaces.Gloss(Tone.Pink)).Tinted(Theme.Lilac).Stretch(-20);
+        cut.AddImage("TintedFaded", "kit/star").Tinted(Theme.Lilac.WithAlpha(0.7f)).Stretch(-20);
+        cut.AddFill("Fill", Theme.Night.WithAlpha(0.5f)).Stretch(-20);
+        cut.AddFill("Solid", Theme.Violet).Stretch(-20, -20, -20, 200);
+        cut.AddImage("Turned", "kit/coin").Rotated(15).Stretch(-30);
+        cut.AddImage("TurnedFaded", "kit/coin").Rotated(-15).Stretch(-30).Node.Alpha = 0.6f;
+        cut.AddImage("TurnedTinted", "kit/coin").Tinted(Theme.Gold).Rotated(10).Stretch(-30);
+        cut.AddLabel("Amount", "1,234", Styles.Amount.Sized(48)).Stretch(-20);
+        var lit = cut.AddImage("Lit", "kit/diamond").Stretch(-20);
+        lit.Node.Add(new Gloss(lit) { Shine = 0.5f });
+    }
+
+    private void End()
+    {
+        if (World.State<Rehearsal>().Stage == Node)
+            World.State<Rehearsal>().Stage = null;
+        Node.Destroy();
+    }
+}
