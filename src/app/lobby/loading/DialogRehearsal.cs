@@ -91,6 +91,10 @@ public sealed class DialogRehearsal : Component
         Cut(stage.Child("TurnedCut").Sized(600, 300).Rotated(8).Masked());
         Cut(stage.Child("TurnedCircle").Sized(600, 300).Rotated(8).Masked().Child("Circle").Sized(280).Masked(Mask.Round));
         Cut(stage.Child("TurnedRounded").Sized(600, 300).Rotated(8).Masked().Child("Rounded").Sized(500, 260).Masked(32));
+
+        // Cuts within cuts are drawn as each cut's way in turn, outermost first.
+        Cut(stage.Child("CircleAroundTurned").Sized(300).Masked(Mask.Round).Child("Turned").Sized(260, 200).Rotated(8).Masked());
+        Cut(stage.Child("RoundedAroundTurned").Sized(600, 300).Masked(32).Child("Turned").Sized(560, 260).Rotated(8).Masked());
     }
 
     // A cut costs nothing where a draw keeps clear of its edges, so each of these reaches over them.
