@@ -6,20 +6,24 @@ namespace Vantry.Tests.App.Lobby;
 public sealed class DialogRehearsalTests
 {
     [Fact]
-    public void TheRehearsalBringsInOnePieceAFrameUnseenAndEndsOnceAllHaveRested()
+    public void TheRehearsalBringsInOnePartThatDrawsAFrameUnseenAndEndsSoonAfterTheLastHasRested()
     {
         using var t = new TestWorld();
         t.World.Screen.Resize(1920, 1080);
         t.World.Root.AddFill("Screen", Color.White).Stretch();
         DialogRehearsal.Stage();
         var stage = t.World.State<Rehearsal>().Stage!;
-        Assert.NotNull(stage);
-        Assert.DoesNotContain(stage.Children, piece => piece.Active);
+        var rehearsal = stage.Components.OfType<DialogRehearsal>().Single();
+        var parts = Drawing(stage).ToList();
+        Assert.Equal(parts.Count, rehearsal.Parts);
+        Assert.DoesNotContain(parts, part => part.ActiveInHierarchy);
 
-        t.Step();
-        Assert.Single(stage.Children, piece => piece.Active);
-        t.Step(stage.Children.Count);
-        Assert.All(stage.Children, piece => Assert.True(piece.Active));
+        // Each frame adds one more way of drawing, and the parts come in the order that a frame draws them.
+        for (var frame = 1; frame <= parts.Count; frame++)
+        {
+            t.Step();
+            Assert.Equal(parts.Take(frame), parts.Where(part => part.ActiveInHierarchy));
+        }
 
         // The frame shows the scene alone: what the stage draws is left out.
         using (var shown = Renderer.Capture(t.World))
@@ -30,8 +34,49 @@ public sealed class DialogRehearsalTests
             stage.Active = true;
         }
 
-        t.Step(31);
+        // What came in last is drawn at rest, on whole pixels, before the end: from its second frame without moving, once its
+        // piece has popped in, which takes at most 0.36 s.
+        t.Step(2);
+        Assert.Same(stage, t.World.State<Rehearsal>().Stage);
+        t.Advance(0.36);
+        t.Step(3);
         Assert.Null(t.World.State<Rehearsal>().Stage);
         Assert.True(stage.IsDestroyed);
+    }
+
+    [Fact]
+    public void BehindTheLoadingScreenAPartComesInOnlyAfterAShortFrame()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Resize(1920, 1080);
+        var screen = t.World.Root.AddFill("LoadingScreen", Color.White).Stretch().Node;
+        DialogRehearsal.Stage(screen);
+        var parts = Drawing(t.World.State<Rehearsal>().Stage!).ToList();
+        int Shown() => parts.Count(part => part.ActiveInHierarchy);
+
+        t.Step();
+        Assert.Equal(1, Shown());
+
+        // A long frame leaves no room for a new way of drawing in the next; a short one does.
+        t.Skip(TimeSpan.FromMilliseconds(100));
+        Assert.Equal(1, Shown());
+        t.Step();
+        Assert.Equal(2, Shown());
+
+        // Once the loading screen has gone, one comes in each frame, however long.
+        screen.Active = false;
+        t.Skip(TimeSpan.FromMilliseconds(100));
+        Assert.Equal(3, Shown());
+    }
+
+    private static IEnumerable<Node> Drawing(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Components.Any(component => component is Graphic))
+                yield return child;
+            foreach (var below in Drawing(child))
+                yield return below;
+        }
     }
 }

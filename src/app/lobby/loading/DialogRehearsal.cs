@@ -5,44 +5,99 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways a dialog draws, rehearsed behind the loading screen so that the first dialog of a run opens without a long frame:
 /// the kit's surfaces, buttons, type and icons, tinted, greyed, added, cut round, turned, shrunk and lit, popping in as a
-/// dialog's contents do. One more piece comes in each frame, so that the cost of the first draws is spread out, and the
-/// rehearsal ends once the last has come to rest.
+/// dialog's contents do. Each way costs the driver tens of milliseconds at its first draw, so at most one more part that
+/// draws comes in each frame, and while the loading screen shows, only after a short frame; the rehearsal ends once the last
+/// has come to rest.
 /// </summary>
 public sealed class DialogRehearsal : Component
 {
-    private const float PopSeconds = 0.25f, PopFrom = 0.7f;
+    private const float PopSeconds = 0.25f, PopFrom = 0.7f, OpeningSeconds = 0.36f, FadeFrom = 0.1f;
 
-    // At rest, a picture is drawn onto whole pixels, which is another way of drawing it.
-    private const int RestingFrames = 30;
+    // At rest, a picture is drawn onto whole pixels, which is another way of drawing it: from its second frame without moving.
+    private const int RestingFrames = 3;
 
+    // After a frame this short, the driver's work for a new way of drawing fits in the 50 ms that a frame may take before the
+    // loading screen's animation, which runs on game time, falls behind and holds the lobby back.
+    private const float QuietSeconds = 0.02f;
+
+    // The parts that draw, in the order a frame walks them.
+    private readonly List<Node> parts = [];
+    private Node? screen, lastPiece;
     private int shown, rested;
 
-    /// <summary>Sets the rehearsal up in the scene.</summary>
-    public static void Stage()
+    /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given.</summary>
+    public static void Stage(Node? screen = null)
     {
         var stage = new Node("Rehearsal").Stretch();
-        stage.Add(new DialogRehearsal());
+        var rehearsal = stage.Add(new DialogRehearsal { screen = screen });
         Pieces(stage);
         for (var i = 0; i < stage.Children.Count; i++)
-            stage.Children[i].Active = false;
+            rehearsal.Gather(stage.Children[i]);
         stage.World.State<Rehearsal>().Stage = stage;
     }
 
+    /// <summary>How many parts that draw it brings in, one a frame at most.</summary>
+    public int Parts => parts.Count;
+
     protected override void Update()
     {
-        if (shown == Node.Children.Count)
+        if (shown == parts.Count)
         {
-            if (++rested > RestingFrames)
+            if (lastPiece is null || lastPiece.Scale == Vector2.One)
+                rested++;
+            if (rested >= RestingFrames)
                 End();
             return;
         }
 
-        var piece = Node.Children[shown++];
-        piece.Active = true;
-        if (piece.Scale == Vector2.One)
+        if (screen is { IsDestroyed: false, ActiveInHierarchy: true } && Clock.DeltaTime > QuietSeconds)
+            return;
+
+        Bring(parts[shown++]);
+    }
+
+    // Everything starts hidden; a part that draws is listed before those below it, as the frame draws it first.
+    private void Gather(Node node)
+    {
+        node.Active = false;
+        for (var i = 0; i < node.Components.Count; i++)
         {
-            piece.Scale = new Vector2(PopFrom);
-            piece.ScaleTo(1, PopSeconds).With(Ease.OutBack);
+            if (node.Components[i] is Graphic)
+            {
+                parts.Add(node);
+                break;
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            Gather(node.Children[i]);
+    }
+
+    // Shows the part and what holds it. A piece of the stage that comes in pops in, unless it is set small; one set at nothing
+    // pops in from nothing and fades in, as a dialog's contents do.
+    private void Bring(Node part)
+    {
+        for (var node = part; node != Node; node = node.Parent!)
+        {
+            if (node.Active)
+                continue;
+
+            node.Active = true;
+            if (node.Parent != Node)
+                continue;
+
+            if (node.Scale == Vector2.Zero)
+            {
+                node.ScaleTo(1, OpeningSeconds).With(Ease.OutBack);
+                (node.Alpha, lastPiece) = (FadeFrom, node);
+                node.FadeTo(1, OpeningSeconds);
+            }
+            else if (node.Scale == Vector2.One)
+            {
+                node.Scale = new Vector2(PopFrom);
+                node.ScaleTo(1, PopSeconds).With(Ease.OutBack);
+                lastPiece = node;
+            }
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class LoadingScreenDialog(Rig robot) : GVDialog
     {
         var screen = layer.Child(nameof(DialogName.NEW_LOADING_SCREEN)).Stretch();
         screen.AddBackdrop().Blocking();
-        DialogRehearsal.Stage();
+        DialogRehearsal.Stage(screen);
         return screen.Add(new LoadingScreenDialog(screen.AddRig("Robot", "lobby/loading")));
     }
 
