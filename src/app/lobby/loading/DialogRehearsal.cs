@@ -95,6 +95,7 @@ public sealed class DialogRehearsal : Component
         // Cuts within cuts are drawn as each cut's way in turn, outermost first.
         Cut(stage.Child("CircleAroundTurned").Sized(300).Masked(Mask.Round).Child("Turned").Sized(260, 200).Rotated(8).Masked());
         Cut(stage.Child("RoundedAroundTurned").Sized(600, 300).Masked(32).Child("Turned").Sized(560, 260).Rotated(8).Masked());
+        PanelRehearsal.Add(stage);
     }
 
     // A cut costs nothing where a draw keeps clear of its edges, so each of these reaches over them.
