@@ -6,12 +6,16 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 
 /// <summary>
 /// The ways the side panels and the profile draw that the kit's pieces do not: a downloaded avatar shown much smaller than
-/// it is, the pig and its hammer turning on their bones, and the membership card lit as it turns.
+/// it is, and the piggy bank and loyalty panels whole, built as they are and drawn at their size, since what a panel draws
+/// together in one frame is drawn another way than each of its pictures alone.
 /// </summary>
 internal static class PanelRehearsal
 {
     // As large as the avatars that are downloaded, whose side is a power of two, and opaque as they are.
     private const int AvatarSide = 256;
+
+    // The side bar's sheet, so that what is drawn small there is drawn small here too.
+    private const float SheetScale = 0.87f;
 
     public static void Add(Node stage)
     {
@@ -19,13 +23,30 @@ internal static class PanelRehearsal
         stage.Child("Gallery").Sized(400, 300).At(-500, 0).Masked().Child("Choice").Sized(120).Masked(Mask.Round)
             .AddImage("Picture", Avatar()).Covering().Stretch();
 
-        _ = new PigView(stage.Child("PiggySide").At(-250, -208));
-        stage.AddRig("Hammer", "piggy/hammer-button").At(400, 0);
+        var piggy = stage.Child("PiggyPanel").Scaled(SheetScale);
+        new PiggyBankView(piggy).SetLocked(false);
+        InParts(stage, piggy);
 
-        var card = stage.AddRig("Card", "loyalty/card").At(0, 100);
-        card.Skin = $"Card-{TierNames.All[0]}";
-        card.Bone("card").Child("Portrait").Sized(164).At(-144, 36).Masked(82)
-            .AddImage("Avatar", "leaderboards/avatar").Covering().Stretch();
+        // Half faded in, as it is drawn in the frames after it opens.
+        var loyalty = stage.Child("LoyaltyPanel").Scaled(SheetScale).Faded(0.5f);
+        new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
+        InParts(stage, loyalty);
+    }
+
+    /// <summary>
+    /// Has a panel come in a part at a time, each part the next piece of the rehearsal, so that no frame readies the ways of
+    /// drawing of the whole panel at once: a part is a child of one of the panel's children, or a child without children.
+    /// </summary>
+    private static void InParts(Node stage, Node panel)
+    {
+        var parts = new List<Node>();
+        foreach (var child in panel.Children.Where(child => child.Active))
+            parts.AddRange(child.Children.Count == 0 ? [child] : child.Children.Where(part => part.Active));
+        foreach (var part in parts)
+        {
+            part.Active = false;
+            stage.Child($"{panel.Name}/{part.Name}", active: false).Add(new Reveal(part));
+        }
     }
 
     private static Sprite Avatar()
@@ -40,5 +61,11 @@ internal static class PanelRehearsal
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return Sprite.FromBytes(png.ToArray(), "avatar")!;
+    }
+
+    /// <summary>Shows a part of a panel once the piece it sits in comes in.</summary>
+    private sealed class Reveal(Node part) : Component
+    {
+        protected override void OnEnable() => part.Active = true;
     }
 }
