@@ -28,7 +28,9 @@ public sealed class DialogRehearsal : Component
     /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given.</summary>
     public static void Stage(Node? screen = null)
     {
+        // Drawn unseen above everything, it must not catch a press meant for what shows.
         var stage = new Node("Rehearsal").Stretch();
+        stage.TakesInput = false;
         var rehearsal = stage.Add(new DialogRehearsal { screen = screen });
         Pieces(stage);
         for (var i = 0; i < stage.Children.Count; i++)
@@ -56,9 +58,13 @@ public sealed class DialogRehearsal : Component
         Bring(parts[shown++]);
     }
 
-    // Everything starts hidden; a part that draws is listed before those below it, as the frame draws it first.
+    // Everything starts hidden; a part that draws is listed before those below it, as the frame draws it first. What a view
+    // keeps hidden is never drawn, so it stays hidden and out of the list.
     private void Gather(Node node)
     {
+        if (!node.Active)
+            return;
+
         node.Active = false;
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -151,6 +157,7 @@ public sealed class DialogRehearsal : Component
         Cut(stage.Child("CircleAroundTurned").Sized(300).Masked(Mask.Round).Child("Turned").Sized(260, 200).Rotated(8).Masked());
         Cut(stage.Child("RoundedAroundTurned").Sized(600, 300).Masked(32).Child("Turned").Sized(560, 260).Rotated(8).Masked());
         ShopRehearsal.Pieces(stage);
+        PanelRehearsal.Add(stage);
     }
 
     // A cut costs nothing where a draw keeps clear of its edges, so each of these reaches over them.
