@@ -1,4 +1,6 @@
+using Corvane.Engine.Rigs;
 using Corvane.GridloVantry.Harness;
+using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Lobby.Loading;
 
 namespace Vantry.Tests.App.Lobby;
@@ -14,16 +16,21 @@ public sealed class DialogRehearsalTests
         DialogRehearsal.Stage();
         var stage = t.World.State<Rehearsal>().Stage!;
         var rehearsal = stage.Components.OfType<DialogRehearsal>().Single();
-        var parts = Drawing(stage).ToList();
-        Assert.Equal(parts.Count, rehearsal.Parts);
-        Assert.DoesNotContain(parts, part => part.ActiveInHierarchy);
+        var drawing = Drawing(stage).ToList();
+        Assert.DoesNotContain(drawing, part => part.ActiveInHierarchy);
 
         // Each frame adds one more way of drawing, and the parts come in the order that a frame draws them.
-        for (var frame = 1; frame <= parts.Count; frame++)
+        var parts = new List<Node>();
+        for (var frame = 1; frame <= rehearsal.Parts; frame++)
         {
             t.Step();
-            Assert.Equal(parts.Take(frame), parts.Where(part => part.ActiveInHierarchy));
+            var shown = drawing.Where(part => part.ActiveInHierarchy).ToList();
+            Assert.Equal(parts, shown.Take(frame - 1));
+            parts.Add(Assert.Single(shown.Skip(frame - 1)));
         }
+
+        // What the views built here keep hidden stays hidden.
+        Assert.Contains(drawing, part => !part.ActiveInHierarchy);
 
         // The frame shows the scene alone: what the stage draws is left out.
         using (var shown = Renderer.Capture(t.World))
@@ -69,12 +76,39 @@ public sealed class DialogRehearsalTests
         Assert.Equal(3, Shown());
     }
 
+    [Fact]
+    public void APressGoesToWhatShowsAndNotToTheRehearsalDrawnUnseenAboveIt()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Resize(1920, 1080);
+        var clicks = 0;
+        var button = t.World.Root.AddButton("Shown", "OK", Tone.Green).Stretch();
+        button.Clicked += () => clicks++;
+        DialogRehearsal.Stage();
+        var stage = t.World.State<Rehearsal>().Stage!;
+        t.Step(stage.Components.OfType<DialogRehearsal>().Single().Parts);
+
+        foreach (var point in new[] { new Vector2(0, 300), new Vector2(-600, 300), Vector2.Zero })
+        {
+            t.World.Input.PointerDown(t.World.Root.ToWorld(point));
+            t.Step();
+            t.World.Input.PointerUp(t.World.Root.ToWorld(point));
+            t.Step();
+        }
+
+        Assert.Equal(3, clicks);
+    }
+
+    // The parts that draw, in the order a frame draws them; a rig is one, as it shows its own bones.
     private static IEnumerable<Node> Drawing(Node node)
     {
         foreach (var child in node.Children)
         {
-            if (child.Components.Any(component => component is Graphic))
+            var isRig = child.Components.Any(component => component is Rig);
+            if (isRig || child.Components.Any(component => component is Graphic))
                 yield return child;
+            if (isRig)
+                continue;
             foreach (var below in Drawing(child))
                 yield return below;
         }

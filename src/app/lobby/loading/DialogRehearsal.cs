@@ -1,4 +1,5 @@
 using Corvane.Engine.Effects;
+using Corvane.Engine.Rigs;
 
 namespace Corvane.GridloVantry.Lobby.Loading;
 
@@ -59,21 +60,28 @@ public sealed class DialogRehearsal : Component
     }
 
     // Everything starts hidden; a part that draws is listed before those below it, as the frame draws it first. What a view
-    // keeps hidden is never drawn, so it stays hidden and out of the list.
+    // keeps hidden is never drawn, so it stays hidden and out of the list. A rig shows and hides its bones itself as it poses
+    // them, so it comes in whole, as one part.
     private void Gather(Node node)
     {
         if (!node.Active)
             return;
 
         node.Active = false;
+        var isRig = false;
+        for (var i = 0; i < node.Components.Count; i++)
+            isRig |= node.Components[i] is Rig;
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic)
+            if (isRig || node.Components[i] is Graphic)
             {
                 parts.Add(node);
                 break;
             }
         }
+
+        if (isRig)
+            return;
 
         for (var i = 0; i < node.Children.Count; i++)
             Gather(node.Children[i]);
