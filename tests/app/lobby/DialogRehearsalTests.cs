@@ -69,6 +69,26 @@ public sealed class DialogRehearsalTests
         Assert.Equal(3, Shown());
     }
 
+    [Fact]
+    public void APressOnTheRehearsalsButtonsReachesTheSceneBelow()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Resize(1920, 1080);
+        var presses = 0;
+        t.World.Root.AddButton("Screen", () => presses++).Stretch();
+        DialogRehearsal.Stage();
+        var stage = t.World.State<Rehearsal>().Stage!;
+        t.Step(stage.Components.OfType<DialogRehearsal>().Single().Parts);
+
+        var buttons = Below(stage).Where(node => node.Get<Button>() is not null && node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            t.PressAt(button.WorldRect.Center);
+        Assert.Equal(buttons.Count, presses);
+    }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+
     private static IEnumerable<Node> Drawing(Node node)
     {
         foreach (var child in node.Children)
