@@ -77,27 +77,24 @@ public sealed class DialogRehearsalTests
     }
 
     [Fact]
-    public void APressGoesToWhatShowsAndNotToTheRehearsalDrawnUnseenAboveIt()
+    public void APressOnTheRehearsalsButtonsReachesTheSceneBelow()
     {
         using var t = new TestWorld();
         t.World.Screen.Resize(1920, 1080);
-        var clicks = 0;
-        var button = t.World.Root.AddButton("Shown", "OK", Tone.Green).Stretch();
-        button.Clicked += () => clicks++;
+        var presses = 0;
+        t.World.Root.AddButton("Screen", () => presses++).Stretch();
         DialogRehearsal.Stage();
         var stage = t.World.State<Rehearsal>().Stage!;
         t.Step(stage.Components.OfType<DialogRehearsal>().Single().Parts);
 
-        foreach (var point in new[] { new Vector2(0, 300), new Vector2(-600, 300), Vector2.Zero })
-        {
-            t.World.Input.PointerDown(t.World.Root.ToWorld(point));
-            t.Step();
-            t.World.Input.PointerUp(t.World.Root.ToWorld(point));
-            t.Step();
-        }
-
-        Assert.Equal(3, clicks);
+        var buttons = Below(stage).Where(node => node.Get<Button>() is not null && node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            t.PressAt(button.WorldRect.Center);
+        Assert.Equal(buttons.Count, presses);
     }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 
     // The parts that draw, in the order a frame draws them; a rig is one, as it shows its own bones.
     private static IEnumerable<Node> Drawing(Node node)

@@ -29,9 +29,8 @@ public sealed class DialogRehearsal : Component
     /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given.</summary>
     public static void Stage(Node? screen = null)
     {
-        // Drawn unseen above everything, it must not catch a press meant for what shows.
-        var stage = new Node("Rehearsal").Stretch();
-        stage.TakesInput = false;
+        // Drawn unseen above everything, it must never catch a click meant for what shows.
+        var stage = new Node("Rehearsal") { TakesInput = false }.Stretch();
         var rehearsal = stage.Add(new DialogRehearsal { screen = screen });
         Pieces(stage);
         for (var i = 0; i < stage.Children.Count; i++)

@@ -1,33 +1,41 @@
+using Corvane.GridloVantry.Store.Confirmation;
+using Corvane.GridloVantry.Store.Packs;
+
 namespace Corvane.GridloVantry.Lobby.Loading;
 
 /// <summary>
-/// The ways the store draws as it opens: its packs pop in from nothing while the store fades in, so that their pictures are
-/// drawn tiny and faded, cut to the packs' and buttons' rounded corners, and from textures with smaller levels.
+/// The ways the store draws as it opens, from its own views built as they are, without what drives them: a pack on sale
+/// and a VIP pack, each with its booster and bonus coin, popping in from nothing and fading in as the store's shelf does,
+/// and the goods of a purchase's confirmation.
 /// </summary>
 internal static class ShopRehearsal
 {
-    private const float PackCorner = 28, ButtonCorner = 26, SmallScale = 0.25f;
-
     public static void Pieces(Node stage)
     {
-        // A pack's face: the light behind its coins, and the band of light that climbs it.
-        Face(stage, "PackLight").AddImage("Light", "store/light-blue").Stretch(-8);
-        Face(stage, "PackSheen").AddImage("Band", "store/streak").Sized(150, 560).Additive().Rotated(70).Node.Alpha = 0.45f;
+        // A long pack on sale and a labelled box, as a player who has not bought yet sees them, and a VIP pack.
+        Pack(stage, "SalePack", -500, rank: 3, isBox: false, isVIP: false, "LongSkuNonPayer").ShowDiscount("60,000", "+50%", Tone.Red);
+        Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku").ShowTag("BestValue");
+        Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
-        // The glint that crosses a buy button, cut to the button's shape.
-        Glint(stage, "Glint");
-
-        // A pack's amount, drawn at under half its size from a texture with smaller levels, faded as the store fades in.
-        var amount = stage.AddImage("Amount", "kit/coins-3").Sized(160).At(300, -400).Node;
-        (amount.Scale, amount.Alpha) = (new Vector2(SmallScale), 0.4f);
+        // Its cards pop in by themselves, as they do in the confirmation.
+        var goods = Opening(stage.Child("Goods"));
+        _ = new ConfirmationTemplate(goods, hasCoins: true, hasBooster: true);
     }
 
-    private static Node Face(Node stage, string name) => Opening(stage.Child(name).Sized(240, 548).Masked(PackCorner));
+    private static PackView Pack(Node stage, string name, float x, int rank, bool isBox, bool isVIP, string? skin)
+    {
+        var pack = new PackView(Opening(stage.Child(name).At(x, 0)), rank, isBox, isVIP);
+        pack.coinAmountText.Text = "90,000";
+        pack.priceAmountText.Text = "$9.99";
+        pack.loyaltyPoints.Text = "+1,000";
+        if (skin is not null)
+            pack.backgroundSkeleton?.Skin = skin;
 
-    // It crosses the button's rounded ends, where the cut is felt.
-    private static void Glint(Node stage, string name) =>
-        Opening(stage.Child(name).Sized(208, 74).Masked(ButtonCorner))
-            .AddImage("Streak", "store/streak").Sized(70, 160).Additive().Rotated(-22).At(-60, 0).Node.Alpha = 0.8f;
+        // Its turn at catching the eye, which the first pack takes as the store opens.
+        pack.buttonSkeleton.Play(isBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
+        pack.borderSheen.Play(isVIP ? "VIPSkuBorderSheen" : isBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
+        return pack;
+    }
 
     // Set at nothing, a piece pops in from nothing and fades in with it, as a dialog's contents do.
     private static Node Opening(Node piece)
