@@ -150,38 +150,8 @@ public sealed class DialogRehearsal : Component
         var flashed = stage.AddImage("Flashed", "kit/coin").Sized(120).At(700, 0);
         flashed.Node.Add(new Gloss(flashed) { Flash = 0.6f });
 
-        // Each kind of cut is a way of drawing of its own for every kind of draw within it.
-        Cut(stage.Child("RoundedCut").Sized(600, 300).Masked(32));
-        var stretched = stage.Child("StretchedCut").Sized(600, 300).Masked(32);
-        stretched.Scale = new Vector2(1.3f, 1);
-        Cut(stretched);
-        Cut(stage.Child("CircleCut").Sized(300).Masked(Mask.Round));
-        Cut(stage.Child("TurnedCut").Sized(600, 300).Rotated(8).Masked());
-        Cut(stage.Child("TurnedCircle").Sized(600, 300).Rotated(8).Masked().Child("Circle").Sized(280).Masked(Mask.Round));
-        Cut(stage.Child("TurnedRounded").Sized(600, 300).Rotated(8).Masked().Child("Rounded").Sized(500, 260).Masked(32));
-
-        // Cuts within cuts are drawn as each cut's way in turn, outermost first.
-        Cut(stage.Child("CircleAroundTurned").Sized(300).Masked(Mask.Round).Child("Turned").Sized(260, 200).Rotated(8).Masked());
-        Cut(stage.Child("RoundedAroundTurned").Sized(600, 300).Masked(32).Child("Turned").Sized(560, 260).Rotated(8).Masked());
         ShopRehearsal.Pieces(stage);
         PanelRehearsal.Add(stage);
-    }
-
-    // A cut costs nothing where a draw keeps clear of its edges, so each of these reaches over them.
-    private static void Cut(Node cut)
-    {
-        cut.AddImage("Face", Surfaces.Gloss(Tone.Blue, 32)).Stretch(-20);
-        cut.AddImage("Faded", "kit/gift").Stretch(-20).Node.Alpha = 0.8f;
-        cut.AddImage("Tinted", Surfaces.Gloss(Tone.Pink)).Tinted(Theme.Lilac).Stretch(-20);
-        cut.AddImage("TintedFaded", "kit/star").Tinted(Theme.Lilac.WithAlpha(0.7f)).Stretch(-20);
-        cut.AddFill("Fill", Theme.Night.WithAlpha(0.5f)).Stretch(-20);
-        cut.AddFill("Solid", Theme.Violet).Stretch(-20, -20, -20, 200);
-        cut.AddImage("Turned", "kit/coin").Rotated(15).Stretch(-30);
-        cut.AddImage("TurnedFaded", "kit/coin").Rotated(-15).Stretch(-30).Node.Alpha = 0.6f;
-        cut.AddImage("TurnedTinted", "kit/coin").Tinted(Theme.Gold).Rotated(10).Stretch(-30);
-        cut.AddLabel("Amount", "1,234", Styles.Amount.Sized(48)).Stretch(-20);
-        var lit = cut.AddImage("Lit", "kit/diamond").Stretch(-20);
-        lit.Node.Add(new Gloss(lit) { Shine = 0.5f });
     }
 
     private void End()
