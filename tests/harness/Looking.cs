@@ -69,20 +69,21 @@ public static class Looking
 
     /// <summary>In drawing order, the nodes that are neither hidden, faded out, shrunk to nothing nor off the screen.</summary>
     internal static IEnumerable<Node> Showing(Node top, Func<Node, bool> wanted) =>
-        Drawn(top, []).Where(wanted).Where(IsWithinReach);
+        Drawn(top, [], top.World.State<Rehearsal>().Stage).Where(wanted).Where(IsWithinReach);
 
     internal static IEnumerable<string> Texts(Node top) =>
         Showing(top, node => node.Get<Label>() is { IsLive: true, Alpha: > 0, Text: not "" })
             .Select(node => node.Get<Label>()!.PlainText);
 
-    private static List<Node> Drawn(Node node, List<Node> found)
+    // The rehearsal is drawn unseen, under names that the lobby's own parts have too.
+    private static List<Node> Drawn(Node node, List<Node> found, Node? rehearsal)
     {
-        if (node is not { ActiveInHierarchy: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } })
+        if (node is not { ActiveInHierarchy: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } } || node == rehearsal)
             return found;
 
         found.Add(node);
         foreach (var child in node.Children)
-            Drawn(child, found);
+            Drawn(child, found, rehearsal);
         return found;
     }
 

@@ -80,11 +80,8 @@ public sealed unsafe class GameLoop
         var isOpening = world.Time.Frame <= OpeningFrames;
 
         // Sent to the driver before the frame is begun, or the frame's clear would have it dropped unseen and undrawn.
-        if (canvas.Context is GRContext card && world.State<Rehearsal>().Stage is not null)
-        {
-            Renderer.Rehearse(world, canvas);
+        if (canvas.Context is GRContext card && Renderer.Rehearse(world, canvas))
             card.Flush();
-        }
 
         if (isOpening)
         {

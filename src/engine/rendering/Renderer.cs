@@ -23,11 +23,12 @@ public static class Renderer
 
     /// <summary>
     /// Draws the world's rehearsal, if it has one, as the frame would draw it, onto a canvas that the frame will then clear.
+    /// Returns whether there was one.
     /// </summary>
-    public static void Rehearse(World world, SKCanvas canvas)
+    public static bool Rehearse(World world, SKCanvas canvas)
     {
         if (world.State<Rehearsal>().Live is not { } stage)
-            return;
+            return false;
 
         using var scope = world.Enter();
         var context = world.State<DrawContext>();
@@ -38,6 +39,7 @@ public static class Renderer
         if (stage.Parent is { } parent && Reaches(parent, context, out var state))
             DrawNode(stage, state, context);
         canvas.RestoreToCount(saved);
+        return true;
     }
 
     /// <summary>Draws a frame without a window.</summary>

@@ -87,14 +87,15 @@ public sealed class DialogRehearsalTests
         var stage = t.World.State<Rehearsal>().Stage!;
         t.Step(stage.Components.OfType<DialogRehearsal>().Single().Parts);
 
-        var buttons = Below(stage).Where(node => node.Get<Button>() is not null && node.ActiveInHierarchy).ToList();
+        var buttons = stage.SelfAndDescendants().Where(node => node.Get<Button>() is not null && node.ActiveInHierarchy).ToList();
         Assert.NotEmpty(buttons);
+
+        // Nor does a search for what shows find them.
+        Assert.False(t.Shows(buttons[0].Name));
         foreach (var button in buttons)
             t.PressAt(button.WorldRect.Center);
         Assert.Equal(buttons.Count, presses);
     }
-
-    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 
     // The parts that draw, in the order a frame draws them; a rig is one, as it shows its own bones.
     private static IEnumerable<Node> Drawing(Node node)

@@ -23,11 +23,11 @@ internal static class PanelRehearsal
         stage.Child("Gallery").Sized(400, 300).At(-500, 0).Masked().Child("Choice").Sized(120).Masked(Mask.Round)
             .AddImage("Picture", Avatar()).Covering().Stretch();
 
-        var piggy = stage.Child("PiggyPanel").Scaled(SheetScale);
+        var piggy = stage.Child("Piggy").Scaled(SheetScale);
         new PiggyBankView(piggy).SetLocked(false);
 
         // Half faded in, as it is drawn in the frames after it opens.
-        var loyalty = stage.Child("LoyaltyPanel").Scaled(SheetScale).Faded(0.5f);
+        var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
     }
 

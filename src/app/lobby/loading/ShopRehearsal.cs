@@ -32,8 +32,7 @@ internal static class ShopRehearsal
             pack.backgroundSkeleton?.Skin = skin;
 
         // Its turn at catching the eye, which the first pack takes as the store opens.
-        pack.buttonSkeleton.Play(isBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
-        pack.borderSheen.Play(isVIP ? "VIPSkuBorderSheen" : isBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
+        pack.Glint();
         return pack;
     }
 

@@ -80,6 +80,13 @@ public sealed class PackView
             .At(-14, -68).Rotated(-5);
     }
 
+    /// <summary>Runs a glint over the buy button and a sheen round the border, once.</summary>
+    public void Glint()
+    {
+        buttonSkeleton.Play(IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
+        borderSheen.Play(IsVIP ? "VIPSkuBorderSheen" : IsBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
+    }
+
     public void ShowTag(string skin)
     {
         featuredBorder.Sprite = Surfaces.Rim(Theme.GoldTrim, Corner, 6);

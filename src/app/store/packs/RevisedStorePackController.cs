@@ -45,8 +45,7 @@ public sealed class RevisedStorePackController(PackView view, PackInfoController
     /// <summary>Takes this pack's turn at catching the eye.</summary>
     public void Gleam()
     {
-        view.buttonSkeleton.Play(view.IsBox ? "PlayBTNGlint" : "SmalPlaylBTNGlint");
-        view.borderSheen.Play(view.IsVIP ? "VIPSkuBorderSheen" : view.IsBox ? "BoxSkuBorderSheen" : "LongSkuBorderSheen");
+        view.Glint();
         if (!view.tagSkeleton.Node.Active)
             return;
 
