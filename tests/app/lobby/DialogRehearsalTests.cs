@@ -1,6 +1,5 @@
 using Corvane.Engine.Rigs;
 using Corvane.GridloVantry.Harness;
-using Corvane.GridloVantry.Kit;
 using Corvane.GridloVantry.Lobby.Loading;
 
 namespace Vantry.Tests.App.Lobby;
