@@ -73,25 +73,27 @@ public sealed unsafe class GameLoop
     }
 
     // The opening picture covers a lobby that is not ready to be seen, so it must be whole. A first pass that waits for
-    // nothing sets its pictures painting side by side, while this thread has the shaders compiled.
+    // nothing sets its pictures painting side by side, while this thread has the shaders compiled. The rehearsal and both
+    // passes are one frame, which the rehearsal spends from.
     private void Draw(SKCanvas canvas)
     {
         var budget = world.State<RasterBudget>();
         var isOpening = world.Time.Frame <= OpeningFrames;
+        Renderer.Begin(world, canvas);
+        budget.Limit = isOpening ? TimeSpan.Zero : RasterTimePerFrame;
 
-        // Sent to the driver before the frame is begun, or the frame's clear would have it dropped unseen and undrawn.
+        // Sent to the driver before the frame is drawn, or the frame's clear would have it dropped unseen and undrawn.
         if (canvas.Context is GRContext card && Renderer.Rehearse(world, canvas))
             card.Flush();
 
         if (isOpening)
         {
-            budget.Limit = TimeSpan.Zero;
-            Renderer.Draw(world, canvas);
+            Renderer.Pass(world, canvas);
             (canvas.Context as GRContext)?.Flush();
+            budget.Limit = null;
         }
 
-        budget.Limit = isOpening ? null : RasterTimePerFrame;
-        Renderer.Draw(world, canvas);
+        Renderer.Pass(world, canvas);
     }
 
     private void Handle(in SDL_Event e)

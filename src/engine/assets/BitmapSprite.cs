@@ -2,14 +2,39 @@ using SkiaSharp;
 
 namespace Corvane.Engine.Assets;
 
-/// <summary>An encoded bitmap, decoded when first drawn. One pixel is one canvas unit.</summary>
-internal sealed class BitmapSprite(string name, SKImage encoded) : Sprite(name)
+/// <summary>
+/// An encoded bitmap, decoded when first drawn. One pixel is one canvas unit. Whoever made it and alone shows it may free
+/// its pixels once nothing draws it any more; from then on it draws nothing.
+/// </summary>
+internal sealed class BitmapSprite(string name, SKImage encoded) : Sprite(name), IDisposable
 {
     private readonly Lazy<SKImage?> decoded = new(() => encoded.ToRasterImage(ensurePixelData: true));
+    private readonly Vector2 size = new(encoded.Width, encoded.Height);
+    private bool isFreed;
 
-    public override Vector2 Size => new(encoded.Width, encoded.Height);
+    public override Vector2 Size => size;
 
-    public override void Warm() => _ = decoded.Value;
+    public override void Warm()
+    {
+        if (!isFreed)
+            _ = decoded.Value;
+    }
 
-    public override Texture? GetTexture(Vector2 size, float density) => decoded.Value is { } image ? Texture.Whole(image) with { IsStill = true } : null;
+    public override Texture? GetTexture(Vector2 size, float density) =>
+        !isFreed && decoded.Value is { } image ? Texture.Whole(image) with { IsStill = true } : null;
+
+    public void Dispose()
+    {
+        if (isFreed)
+            return;
+
+        isFreed = true;
+        if (decoded.IsValueCreated && decoded.Value is { } image)
+        {
+            NativeHeap.Freed(4.0 * image.Width * image.Height);
+            image.Dispose();
+        }
+
+        encoded.Dispose();
+    }
 }

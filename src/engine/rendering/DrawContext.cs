@@ -231,6 +231,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>The rehearsal, which a frame leaves out.</summary>
     internal Node? Apart { get; set; }
 
+    /// <summary>
+    /// Whether the rehearsal is being drawn. It is never seen, so a twin made for it would only be held until given up; its
+    /// pictures keep their filters, and leave the count of what the scene draws in one tint as it is.
+    /// </summary>
+    internal bool Rehearses { get; set; }
+
     /// <summary>Whether what is drawn now lies behind a cover, on a canvas that draws nothing.</summary>
     internal bool IsHidden => hidden is not null && ReferenceEquals(Canvas, hidden);
 
@@ -300,11 +306,10 @@ public sealed class DrawContext : IDisposable
         DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
 
+    /// <summary>Begins a frame, whose passes and rehearsal then each take a canvas.</summary>
     internal void Begin(SKCanvas canvas, World world)
     {
-        (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
-        graphics = canvas.Context as GRContext;
-        lastDraw = default;
+        Take(canvas, world);
         if (graphics is not null)
         {
             Mipmaps.Tidy();
@@ -316,6 +321,15 @@ public sealed class DrawContext : IDisposable
         twins.Begin(graphics);
         Sheet.Begin(canvas);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
+    }
+
+    /// <summary>Draws on a canvas in the frame begun.</summary>
+    internal void Take(SKCanvas canvas, World world)
+    {
+        (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
+        graphics = canvas.Context as GRContext;
+        lastDraw = default;
+        Sheet.BeginPass();
     }
 
     internal void Draw(Graphic graphic, in DrawState at, Rect rect)
@@ -542,6 +556,7 @@ public sealed class DrawContext : IDisposable
         if (isLit || (brightens && sampling != Exact) || paint.ColorFilter is not { } filter
             || (graphics is null && !TintsFromTwinsInMemory)
             || IsLodged(texture, filter)
+            || Rehearses
             || twins.For(texture.Image, filter) is not { } twin)
             return texture;
 

@@ -32,6 +32,9 @@ public sealed class PictureSheet : IDisposable
     private readonly List<Place> held = [];
     private readonly List<Texture> waiting = [];
     private readonly Dictionary<SKImage, int> asked = new(ReferenceEqualityComparer.Instance);
+
+    // How often each is asked for in the walk drawn now: a frame that rehearses, or draws twice, walks the scene more than once.
+    private readonly Dictionary<SKImage, int> askedInPass = new(ReferenceEqualityComparer.Instance);
     private readonly List<Page> pages = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? graphics;
@@ -77,6 +80,9 @@ public sealed class PictureSheet : IDisposable
             CopyWaiting();
     }
 
+    /// <summary>Begins a walk of the frame begun, the rehearsal's or one of the scene's.</summary>
+    internal void BeginPass() => askedInPass.Clear();
+
     /// <summary>The texture to draw instead: the picture's place on a page, or the picture itself until it has one.</summary>
     internal Texture Find(Texture texture)
     {
@@ -101,7 +107,8 @@ public sealed class PictureSheet : IDisposable
         if (image.Width <= LargestSide && image.Height <= LargestSide)
         {
             ref var times = ref CollectionsMarshal.GetValueRefOrAddDefault(asked, image, out var isKnown);
-            times++;
+            ref var inPass = ref CollectionsMarshal.GetValueRefOrAddDefault(askedInPass, image, out _);
+            times = Math.Max(times, ++inPass);
             if (!isKnown)
                 waiting.Add(texture);
         }
@@ -145,6 +152,7 @@ public sealed class PictureSheet : IDisposable
 
         waiting.Clear();
         asked.Clear();
+        askedInPass.Clear();
     }
 
     // The edges are stretched a pixel outwards: what filtering then reads beyond the picture is the picture's own edge.
@@ -298,6 +306,7 @@ public sealed class PictureSheet : IDisposable
         held.Clear();
         waiting.Clear();
         asked.Clear();
+        askedInPass.Clear();
     }
 
     private sealed record Place(Page Page, int Left, int Top, int Width, int Height, SKRectI Spot, WeakReference<SKImage> Image)

@@ -10,11 +10,28 @@ public static class Renderer
     /// <summary>Draws a frame on a canvas that is as large as the world's screen.</summary>
     public static void Draw(World world, SKCanvas canvas)
     {
+        Begin(world, canvas);
+        Pass(world, canvas);
+    }
+
+    /// <summary>
+    /// Begins a frame on a canvas: what counts frames counts one, and the raster budget's spending starts afresh. The
+    /// rehearsal and every pass drawn until the next begins are parts of this frame.
+    /// </summary>
+    public static void Begin(World world, SKCanvas canvas)
+    {
+        using var scope = world.Enter();
+        world.State<DrawContext>().Begin(canvas, world);
+    }
+
+    /// <summary>Draws the frame begun on a canvas as large as the world's screen; a pass before the last one is cleared by it.</summary>
+    public static void Pass(World world, SKCanvas canvas)
+    {
         using var scope = world.Enter();
         var (context, screen) = (world.State<DrawContext>(), world.Screen);
         var saved = canvas.Save();
         canvas.Clear(SKColors.Black);
-        context.Begin(canvas, world);
+        context.Take(canvas, world);
         context.Hider = HiderOf(world, context);
         context.Apart = world.State<Rehearsal>().Live;
         DrawNode(world.Root, new DrawState { Matrix = Matrix3x2.Identity, Clip = screen.Bounds, Tint = Color.White }, context);
@@ -23,7 +40,7 @@ public static class Renderer
 
     /// <summary>
     /// Draws the world's rehearsal, if it has one, as the frame would draw it, onto a canvas that the frame will then clear.
-    /// Returns whether there was one.
+    /// It is a part of the frame begun, which it spends from. Returns whether there was one.
     /// </summary>
     public static bool Rehearse(World world, SKCanvas canvas)
     {
@@ -33,12 +50,19 @@ public static class Renderer
         using var scope = world.Enter();
         var context = world.State<DrawContext>();
         var saved = canvas.Save();
-        context.Begin(canvas, world);
-        context.Hider = null;
-        context.Apart = null;
-        if (stage.Parent is { } parent && Reaches(parent, context, out var state))
-            DrawNode(stage, state, context);
-        canvas.RestoreToCount(saved);
+        context.Take(canvas, world);
+        (context.Hider, context.Apart, context.Rehearses) = (null, null, true);
+        try
+        {
+            if (stage.Parent is { } parent && Reaches(parent, context, out var state))
+                DrawNode(stage, state, context);
+        }
+        finally
+        {
+            context.Rehearses = false;
+            canvas.RestoreToCount(saved);
+        }
+
         return true;
     }
 

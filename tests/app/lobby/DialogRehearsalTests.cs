@@ -96,6 +96,34 @@ public sealed class DialogRehearsalTests
         Assert.Equal(buttons.Count, presses);
     }
 
+    [Fact]
+    public void StagedAgainTheRehearsalTakesThePlaceOfTheEarlierStageAndEachFreesItsOwnPictureAsItGoes()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Resize(1920, 1080);
+        DialogRehearsal.Stage();
+        var first = t.World.State<Rehearsal>().Stage!;
+        DialogRehearsal.Stage();
+        var second = t.World.State<Rehearsal>().Stage!;
+        var (earlier, later) = (Avatar(first), Avatar(second));
+
+        // Out of the frame at once, since it is no longer left out of it.
+        Assert.NotSame(first, second);
+        Assert.False(first.Active);
+        t.Step();
+        Assert.True(first.IsDestroyed);
+        Assert.Null(earlier.GetTexture(earlier.Size, 1));
+        Assert.NotNull(later.GetTexture(later.Size, 1));
+
+        t.Step(second.Components.OfType<DialogRehearsal>().Single().Parts);
+        t.Advance(0.36);
+        t.Step(3);
+        Assert.True(second.IsDestroyed);
+        Assert.Null(later.GetTexture(later.Size, 1));
+    }
+
+    private static Sprite Avatar(Node stage) => stage.SelfAndDescendants().Single(node => node.Name == "Picture").Get<Image>()!.Sprite!;
+
     // The parts that draw, in the order a frame draws them; a rig is one, as it shows its own bones.
     private static IEnumerable<Node> Drawing(Node node)
     {

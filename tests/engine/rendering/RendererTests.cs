@@ -203,4 +203,38 @@ public sealed class RehearsalTests : Stage
         Test.World.State<Rehearsal>().Stage = null;
         Assert.Equal("ff0000 0000ff", Pixels((0, 0), (200, 0)));
     }
+
+    // What counts frames counts a frame that rehearses once: a picture held in one tint through such frames gets its twin in
+    // time and keeps it while unseen for less than a twin's while. The stage is never seen, so it gets none.
+    [Fact]
+    public void A_frame_that_rehearses_is_begun_once_and_makes_no_twin_for_the_stage()
+    {
+        var context = Test.World.State<DrawContext>();
+        context.TintsFromTwinsInMemory = true;
+        var white = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.White));
+        var picture = Root.AddImage("Scene", white).Sized(100).At(200, 0).Tinted(Blue);
+        var stage = Root.Child("Rehearsal").Stretch();
+        stage.AddImage("Piece", white).Sized(100).Tinted(Red);
+        Test.World.State<Rehearsal>().Stage = stage;
+
+        using var frame = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(frame);
+        void DrawFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Renderer.Begin(Test.World, canvas);
+                Assert.True(Renderer.Rehearse(Test.World, canvas));
+                Renderer.Pass(Test.World, canvas);
+            }
+        }
+
+        DrawFrames(31);
+        Assert.Equal(1, context.TintedTwins);
+        Assert.Equal("0000ff", frame.GetPixel(960 + 200, 540).ToString()[3..]);
+
+        picture.Node.Active = false;
+        DrawFrames(90);
+        Assert.Equal(1, context.TintedTwins);
+    }
 }

@@ -24,15 +24,23 @@ public sealed class DialogRehearsal : Component
     // The parts that draw, in the order a frame walks them.
     private readonly List<Node> parts = [];
     private Node? screen, lastPiece;
+    private Sprite? avatar;
     private int shown, rested;
 
-    /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given.</summary>
+    /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given, in place of one set up before.</summary>
     public static void Stage(Node? screen = null)
     {
         // Drawn unseen above everything, it must never catch a click meant for what shows.
         var stage = new Node("Rehearsal") { TakesInput = false }.Stretch();
+        if (stage.World.State<Rehearsal>().Stage is { IsDestroyed: false } earlier)
+        {
+            // Left in the scene, a stage that is no longer the rehearsal would be drawn by the frame, in front of all.
+            earlier.Active = false;
+            earlier.Destroy();
+        }
+
         var rehearsal = stage.Add(new DialogRehearsal { screen = screen });
-        Pieces(stage);
+        rehearsal.avatar = Pieces(stage);
         for (var i = 0; i < stage.Children.Count; i++)
             rehearsal.Gather(stage.Children[i]);
         stage.World.State<Rehearsal>().Stage = stage;
@@ -114,7 +122,8 @@ public sealed class DialogRehearsal : Component
         }
     }
 
-    private static void Pieces(Node stage)
+    // Returns the picture that the stage alone holds, which goes with it.
+    private static Sprite Pieces(Node stage)
     {
         stage.AddImage("Panel", Surfaces.Panel).Sized(1790, 920);
         stage.AddImage("Ground", Surfaces.Box(40)).Tinted(Theme.Night.WithAlpha(0.4f)).Sized(1350, 650);
@@ -151,8 +160,10 @@ public sealed class DialogRehearsal : Component
         flashed.Node.Add(new Gloss(flashed) { Flash = 0.6f });
 
         ShopRehearsal.Pieces(stage);
-        PanelRehearsal.Add(stage);
+        return PanelRehearsal.Add(stage);
     }
+
+    protected override void OnDestroy() => (avatar as IDisposable)?.Dispose();
 
     private void End()
     {

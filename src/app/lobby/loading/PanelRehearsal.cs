@@ -17,11 +17,13 @@ internal static class PanelRehearsal
     // The side bar's sheet, so that what is drawn small there is drawn small here too.
     private const float SheetScale = 0.87f;
 
-    public static void Add(Node stage)
+    /// <summary>Adds the panels to the stage; returns the avatar, which is the stage's own, to be freed with it.</summary>
+    public static Sprite Add(Node stage)
     {
         // First, as its levels are made over the frames after it comes to rest.
+        var avatar = Avatar();
         stage.Child("Gallery").Sized(400, 300).At(-500, 0).Masked().Child("Choice").Sized(120).Masked(Mask.Round)
-            .AddImage("Picture", Avatar()).Covering().Stretch();
+            .AddImage("Picture", avatar).Covering().Stretch();
 
         var piggy = stage.Child("Piggy").Scaled(SheetScale);
         new PiggyBankView(piggy).SetLocked(false);
@@ -29,6 +31,7 @@ internal static class PanelRehearsal
         // Half faded in, as it is drawn in the frames after it opens.
         var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
+        return avatar;
     }
 
     private static Sprite Avatar()
