@@ -237,4 +237,35 @@ public sealed class RehearsalTests : Stage
         DrawFrames(90);
         Assert.Equal(1, context.TintedTwins);
     }
+
+    // The sheet gives a large picture a place only when one walk draws it more than once: the rehearsal's and the scene's
+    // walks of one frame each draw it once.
+    [Fact]
+    public void A_large_picture_that_the_rehearsal_and_the_scene_each_draw_once_gets_no_place_on_the_sheet()
+    {
+        var sheet = Test.World.State<DrawContext>().Sheet;
+        sheet.ServesRaster = true;
+        var large = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Red));
+        Root.AddImage("Scene", large).Sized(300).At(-200, 0);
+        var stage = Root.Child("Rehearsal").Stretch();
+        stage.AddImage("Piece", large).Sized(300).At(200, 0);
+        Test.World.State<Rehearsal>().Stage = stage;
+
+        using var frame = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(frame);
+        for (var i = 0; i < 3; i++)
+        {
+            Renderer.Begin(Test.World, canvas);
+            Renderer.Rehearse(Test.World, canvas);
+            Renderer.Pass(Test.World, canvas);
+        }
+
+        Assert.Equal(0, sheet.Copies);
+
+        // Over, the stage is a part of the scene, whose walk now draws the picture twice.
+        Test.World.State<Rehearsal>().Stage = null;
+        Draw();
+        Draw();
+        Assert.Equal(1, sheet.Copies);
+    }
 }
