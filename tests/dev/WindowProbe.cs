@@ -355,18 +355,33 @@ public sealed class WindowProbe : Component
     }
 
     /// <summary>
-    /// A white picture held in blue on the graphics card. Once it has shown long enough for its tint to count as held, it
-    /// prints how many pictures are drawn from a twin in their tint, and goes on showing it in blue.
+    /// A white picture held in blue on the graphics card. Once it is drawn from a twin in its tint, or after many frames, it
+    /// prints how many pictures are, and goes on showing it in blue. How soon its pixels reach the card, and the tint starts to
+    /// count as held, depends on how busy the machine is, so it waits for the twin rather than for a number of frames.
     /// </summary>
-    private sealed class TintedTwin : ShownAWhile
+    private sealed class TintedTwin : Component
     {
-        protected override int Frames => 60;
+        private const int MostFrames = 2000;
 
-        protected override void Show() =>
+        private int frame;
+
+        private int Twins => World.State<DrawContext>().TintedTwins;
+
+        protected override void Start()
+        {
             Node.AddImage("Picture", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.White)))
                 .Sized(600).At(480, 0).Tinted(new Color(0, 0, 1));
+            World.FrameEnded += Follow;
+        }
 
-        protected override string Found() => $"tinted twins: {World.State<DrawContext>().TintedTwins}";
+        private void Follow()
+        {
+            if (++frame < MostFrames && Twins == 0)
+                return;
+
+            World.FrameEnded -= Follow;
+            Console.WriteLine($"tinted twins: {Twins}");
+        }
     }
 
     /// <summary>
