@@ -1,0 +1,69 @@
+using Corvane.GridloVantry.Store;
+using Corvane.GridloVantry.Store.Dialog;
+using Corvane.GridloVantry.Store.Vip;
+
+namespace Corvane.GridloVantry.Lobby.Loading;
+
+/// <summary>
+/// The ways the store's window draws around its packs, from its own views built as they are, without what drives them: the
+/// window with its balance and tabs, the STORE page's banner on sale and its foot with the loyalty bar, and the VIP page's
+/// weather and bonus line. Each page springs in and fades in with the window, as the store does when it opens on it. The
+/// BOOST page is left out: its cards' rigs and pictures would stay in memory for the rest of the run.
+/// </summary>
+internal static class StoreRehearsal
+{
+    private const float Width = 1790, Height = 920;
+
+    public static void Pieces(Node stage)
+    {
+        var store = Window(stage, "StoreWindow", selected: 0);
+        var coins = store.Child("StorePage").Stretch();
+        new SaleBannerView(coins.Child("Banner").At(0, 342), "STOCK UP ON COINS!").bannerImage.Active = true;
+        var footer = new StoreFooterView(coins);
+        footer.rvaAmountText.Text = "25,000";
+        Progress(footer.Progress);
+
+        var vip = Window(stage, "VipWindow", selected: 2).Child("VipPage").Stretch();
+        var weather = vip.Child("Weather").Stretch(14).Masked(40);
+        weather.AddRig("Diamonds", "store/diamonds");
+        var banner = new SaleBannerView(vip.Child("Banner").At(0, 342), "EXCLUSIVE VIP PACKS");
+        banner.vipTextMesh.Text = "10-50% BONUS CREDITS";
+        (banner.saleTextMesh.Node.Active, banner.vipPart.Active) = (false, true);
+        vip.AddLabel("Promise", "More coins and more VIP points in every pack", Styles.Subtitle.Sized(44)).At(0, -378);
+    }
+
+    // The store's window with one tab chosen, set at nothing so that it springs in and fades in; its page comes in its panel.
+    private static Node Window(Node stage, string name, int selected)
+    {
+        var root = stage.Child(name);
+        root.Scale = Vector2.Zero;
+        var view = new StoreWindowView(root);
+        var window = view.Window!;
+        var balance = window.AddWell("Balance", 330, 72, Surfaces.Round, Theme.GoldTrim).Anchored(Anchor.TopLeft)
+            .At(244, -4);
+        balance.AddImage("Coin", "kit/coin").Sized(92).Anchored(Anchor.Left).At(10, 0);
+        balance.AddLabel("Amount", "50,000,000", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
+        foreach (var (place, tab) in new[] { StoreTabName.STORE, StoreTabName.BOOST, StoreTabName.VIP }.Index())
+        {
+            var button = window.AddButton($"{tab}Tab", $"{tab}", place == selected ? Tone.Pink : Tone.Dim).Sized(290, 98)
+                .Anchored(Anchor.Top).At((place - 1) * 306, -4);
+            button.GreysWhenDisabled = false;
+            button.Interactable = place != selected;
+        }
+
+        return view.Body;
+    }
+
+    private static void Progress(VipProgressView progress)
+    {
+        progress.Node.Active = true;
+        progress.vipProgress.Value = 0.4f;
+        progress.pointsToGoText.Text = "1,250";
+        progress.Caption.Alpha = 1;
+    }
+
+    private sealed class StoreWindowView(Node root) : FramedDialogView(root, title: null, Width, Height)
+    {
+        public Node Body => Panel;
+    }
+}
