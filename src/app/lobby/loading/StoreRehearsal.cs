@@ -6,8 +6,8 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 
 /// <summary>
 /// The ways the store's window draws around its packs, from its own views built as they are, without what drives them: the
-/// window with its balance and tabs, the STORE page's banner on sale and its foot with the loyalty bar, and the VIP page's
-/// weather and bonus line. Each page springs in and fades in with the window, as the store does when it opens on it. The
+/// window with its balance and tabs, the STORE page's banner on sale, its confetti and its foot with the loyalty bar, and the
+/// VIP page's weather and bonus line. Each page springs in and fades in with the window, as the store does when it opens on it. The
 /// BOOST page is left out: its cards' rigs and pictures would stay in memory for the rest of the run.
 /// </summary>
 internal static class StoreRehearsal
@@ -18,14 +18,14 @@ internal static class StoreRehearsal
     {
         var store = Window(stage, "StoreWindow", selected: 0);
         var coins = store.Child("StorePage").Stretch();
+        Weather(coins, isLoyalty: false);
         new SaleBannerView(coins.Child("Banner").At(0, 342), "STOCK UP ON COINS!").bannerImage.Active = true;
         var footer = new StoreFooterView(coins);
         footer.rvaAmountText.Text = "25,000";
         Progress(footer.Progress);
 
         var vip = Window(stage, "VipWindow", selected: 2).Child("VipPage").Stretch();
-        var weather = vip.Child("Weather").Stretch(14).Masked(40);
-        weather.AddRig("Diamonds", "store/diamonds");
+        Weather(vip, isLoyalty: true);
         var banner = new SaleBannerView(vip.Child("Banner").At(0, 342), "EXCLUSIVE VIP PACKS");
         banner.vipTextMesh.Text = "10-50% BONUS CREDITS";
         (banner.saleTextMesh.Node.Active, banner.vipPart.Active) = (false, true);
@@ -52,6 +52,15 @@ internal static class StoreRehearsal
         }
 
         return view.Body;
+    }
+
+    // Confetti falls behind the packs during a sale, and on the VIP page always, cut round at the page's corners.
+    private static void Weather(Node page, bool isLoyalty)
+    {
+        var weather = page.Child("Weather").Stretch(14).Masked(40);
+        if (isLoyalty)
+            weather.AddRig("Diamonds", "store/diamonds");
+        weather.AddRig("Confetti", "store/confetti");
     }
 
     private static void Progress(VipProgressView progress)
