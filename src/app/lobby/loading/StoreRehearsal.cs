@@ -7,7 +7,7 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways the store's window draws around its packs, from its own views built as they are, without what drives them: the
 /// window with its balance and tabs, the STORE page's banner on sale, its confetti and its foot with the loyalty bar, and the
-/// VIP page's weather and bonus line. Each page springs in and fades in with the window, as the store does when it opens on it. The
+/// VIP page's weather and bonus line. The pages spring in and fade in with the window, as the store does when it opens. The
 /// BOOST page is left out: its cards' rigs and pictures would stay in memory for the rest of the run.
 /// </summary>
 internal static class StoreRehearsal
@@ -16,6 +16,8 @@ internal static class StoreRehearsal
 
     public static void Pieces(Node stage)
     {
+        // One window holds both pages, one over the other: unseen, each draws as it does alone, and a second window would only
+        // lengthen the rehearsal.
         var store = Window(stage, "StoreWindow", selected: 0);
         var coins = store.Child("StorePage").Stretch();
         Weather(coins, isLoyalty: false);
@@ -24,7 +26,7 @@ internal static class StoreRehearsal
         footer.rvaAmountText.Text = "25,000";
         Progress(footer.Progress);
 
-        var vip = Window(stage, "VipWindow", selected: 2).Child("VipPage").Stretch();
+        var vip = store.Child("VipPage").Stretch();
         Weather(vip, isLoyalty: true);
         var banner = new SaleBannerView(vip.Child("Banner").At(0, 342), "EXCLUSIVE VIP PACKS");
         banner.vipTextMesh.Text = "10-50% BONUS CREDITS";
@@ -32,7 +34,7 @@ internal static class StoreRehearsal
         vip.AddLabel("Promise", "More coins and more VIP points in every pack", Styles.Subtitle.Sized(44)).At(0, -378);
     }
 
-    // The store's window with one tab chosen, set at nothing so that it springs in and fades in; its page comes in its panel.
+    // The store's window with one tab chosen, set at nothing so that it springs in and fades in; its pages come in its panel.
     private static Node Window(Node stage, string name, int selected)
     {
         var root = stage.Child(name);
