@@ -18,16 +18,16 @@ internal static class StoreRehearsal
     {
         // One window holds both pages, one over the other: unseen, each draws as it does alone, and a second window would only
         // lengthen the rehearsal.
-        var store = Window(stage, "StoreWindow", selected: 0);
+        var store = Window(stage, "StoreWindow", selected: StoreTabName.STORE);
         var coins = store.Child("StorePage").Stretch();
-        Weather(coins, isLoyalty: false);
+        CoinShopView.AddWeather(coins, isLoyalty: false);
         new SaleBannerView(coins.Child("Banner").At(0, 342), "STOCK UP ON COINS!").bannerImage.Active = true;
         var footer = new StoreFooterView(coins);
         footer.rvaAmountText.Text = "25,000";
         Progress(footer.Progress);
 
         var vip = store.Child("VipPage").Stretch();
-        Weather(vip, isLoyalty: true);
+        CoinShopView.AddWeather(vip, isLoyalty: true);
         var banner = new SaleBannerView(vip.Child("Banner").At(0, 342), "EXCLUSIVE VIP PACKS");
         banner.vipTextMesh.Text = "10-50% BONUS CREDITS";
         (banner.saleTextMesh.Node.Active, banner.vipPart.Active) = (false, true);
@@ -35,34 +35,21 @@ internal static class StoreRehearsal
     }
 
     // The store's window with one tab chosen, set at nothing so that it springs in and fades in; its pages come in its panel.
-    private static Node Window(Node stage, string name, int selected)
+    private static Node Window(Node stage, string name, StoreTabName selected)
     {
         var root = stage.Child(name);
         root.Scale = Vector2.Zero;
         var view = new StoreWindowView(root);
         var window = view.Window!;
-        var balance = window.AddWell("Balance", 330, 72, Surfaces.Round, Theme.GoldTrim).Anchored(Anchor.TopLeft)
-            .At(244, -4);
-        balance.AddImage("Coin", "kit/coin").Sized(92).Anchored(Anchor.Left).At(10, 0);
-        balance.AddLabel("Amount", "50,000,000", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
-        foreach (var (place, tab) in new[] { StoreTabName.STORE, StoreTabName.BOOST, StoreTabName.VIP }.Index())
+        StoreDialogView.AddBalance(window).Text = "50,000,000";
+        foreach (var tab in Enum.GetValues<StoreTabName>())
         {
-            var button = window.AddButton($"{tab}Tab", $"{tab}", place == selected ? Tone.Pink : Tone.Dim).Sized(290, 98)
-                .Anchored(Anchor.Top).At((place - 1) * 306, -4);
-            button.GreysWhenDisabled = false;
-            button.Interactable = place != selected;
+            var button = StoreDialogView.AddTab(window, tab);
+            if (tab == selected)
+                (button.Tone, button.Interactable) = (Tone.Pink, false);
         }
 
         return view.Body;
-    }
-
-    // Confetti falls behind the packs during a sale, and on the VIP page always, cut round at the page's corners.
-    private static void Weather(Node page, bool isLoyalty)
-    {
-        var weather = page.Child("Weather").Stretch(14).Masked(40);
-        if (isLoyalty)
-            weather.AddRig("Diamonds", "store/diamonds");
-        weather.AddRig("Confetti", "store/confetti");
     }
 
     private static void Progress(VipProgressView progress)
