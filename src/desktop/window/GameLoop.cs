@@ -74,7 +74,7 @@ public sealed unsafe class GameLoop
 
     // The opening picture covers a lobby that is not ready to be seen, so it must be whole. A first pass that waits for
     // nothing sets its pictures painting side by side, while this thread has the shaders compiled. The rehearsal and both
-    // passes are one frame, which the rehearsal spends from.
+    // passes are one frame.
     private void Draw(SKCanvas canvas)
     {
         var budget = world.State<RasterBudget>();

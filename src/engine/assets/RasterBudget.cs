@@ -29,6 +29,9 @@ public sealed class RasterBudget
         Shelf.Tidy(world.Time.Real, screenBytes: 4f * world.Screen.Width * world.Screen.Height);
     }
 
+    /// <summary>Gives what is drawn next the whole of the frame's allowance again.</summary>
+    internal void Renew() => spent = TimeSpan.Zero;
+
     /// <summary>Charges the frame for the time until the result is disposed.</summary>
     internal Spending Spend() => new(this, Stopwatch.GetTimestamp());
 

@@ -63,6 +63,9 @@ public static class Renderer
             canvas.RestoreToCount(saved);
         }
 
+        // The rehearsal has an allowance of its own: what it has no time to paint it draws another way, so it would not
+        // rehearse the way that picture is drawn later; and the frame's own pictures must not wait on it.
+        context.Budget.Renew();
         return true;
     }
 
