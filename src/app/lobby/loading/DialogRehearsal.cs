@@ -159,7 +159,6 @@ public sealed class DialogRehearsal : Component
         var flashed = stage.AddImage("Flashed", "kit/coin").Sized(120).At(700, 0);
         flashed.Node.Add(new Gloss(flashed) { Flash = 0.6f });
 
-        StoreRehearsal.Pieces(stage);
         ShopRehearsal.Pieces(stage);
         return PanelRehearsal.Add(stage);
     }

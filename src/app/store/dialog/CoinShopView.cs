@@ -14,7 +14,10 @@ public sealed class CoinShopView
     public CoinShopView(Node page, bool isLoyalty, PackInfoController packInfo)
     {
         (Node, IsLoyalty, this.packInfo) = (page, isLoyalty, packInfo);
-        confetti = AddWeather(page, isLoyalty).Hidden().Node;
+        var weather = page.Child("Weather").Stretch(14).Masked(40);
+        if (isLoyalty)
+            weather.AddRig("Diamonds", "store/diamonds");
+        confetti = weather.AddRig("Confetti", "store/confetti").Hidden().Node;
 
         var banner = page.Child("Banner").At(0, 342);
         saleBanner = banner.Add(
@@ -31,18 +34,6 @@ public sealed class CoinShopView
     public SaleBannerController saleBanner { get; }
 
     public Node confetti { get; }
-
-    /// <summary>
-    /// What falls behind the shelf, cut round at the page's corners: on the VIP page diamonds always; the confetti, which is
-    /// returned, during a sale.
-    /// </summary>
-    public static Rig AddWeather(Node page, bool isLoyalty)
-    {
-        var weather = page.Child("Weather").Stretch(14).Masked(40);
-        if (isLoyalty)
-            weather.AddRig("Diamonds", "store/diamonds");
-        return weather.AddRig("Confetti", "store/confetti");
-    }
 
     /// <summary>Sets out a slot for each of the first six packs, from left to right.</summary>
     public List<RevisedStorePackController> Arrange(bool isAscending, int packs)

@@ -25,35 +25,22 @@ public sealed class StoreDialogView : FramedDialogView
         var vip = new CoinShopView(Page("VipPage"), isLoyalty: true, packInfo);
         vip.Node.Add(new RevisedStoreDialogController(vip, progress: null));
 
-        coinText = AddBalance(window);
-        storeTab = Tab(StoreTabName.STORE, coins.Node);
-        boosterTab = Tab(StoreTabName.BOOST, boosters);
-        vipTab = Tab(StoreTabName.VIP, vip.Node);
+        var balance = window.AddWell("Balance", 330, 72, Surfaces.Round, Theme.GoldTrim).Anchored(Anchor.TopLeft).At(244, -4);
+        balance.AddImage("Coin", "kit/coin").Sized(92).Anchored(Anchor.Left).At(10, 0);
+        coinText = balance.AddLabel("Amount", "", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
+
+        storeTab = Tab(StoreTabName.STORE, -306, coins.Node);
+        boosterTab = Tab(StoreTabName.BOOST, 0, boosters);
+        vipTab = Tab(StoreTabName.VIP, 306, vip.Node);
 
         Node Page(string name) => Panel.Child(name, active: false).Stretch();
 
-        StoreTabsController Tab(StoreTabName name, Node page)
+        StoreTabsController Tab(StoreTabName name, float x, Node page)
         {
-            var button = AddTab(window, name);
+            var button = window.AddButton($"{name}Tab", $"{name}", Tone.Dim).Sized(290, 98).Anchored(Anchor.Top).At(x, -4);
+            button.GreysWhenDisabled = false;
             return button.Node.Add(new StoreTabsController(name, button, page));
         }
-    }
-
-    /// <summary>The well on the window's top edge that shows the player's coins; returns the label of their amount.</summary>
-    public static Label AddBalance(Node window)
-    {
-        var balance = window.AddWell("Balance", 330, 72, Surfaces.Round, Theme.GoldTrim).Anchored(Anchor.TopLeft).At(244, -4);
-        balance.AddImage("Coin", "kit/coin").Sized(92).Anchored(Anchor.Left).At(10, 0);
-        return balance.AddLabel("Amount", "", Styles.Amount.Sized(38)).Stretch(62, 0, 22, 0);
-    }
-
-    /// <summary>A tab's button on the window's top edge, in its place among the three.</summary>
-    public static GlossButton AddTab(Node window, StoreTabName name)
-    {
-        var x = ((int)name - (int)StoreTabName.BOOST) * 306;
-        var button = window.AddButton($"{name}Tab", $"{name}", Tone.Dim).Sized(290, 98).Anchored(Anchor.Top).At(x, -4);
-        button.GreysWhenDisabled = false;
-        return button;
     }
 
     public Label coinText { get; }
