@@ -4,7 +4,8 @@ namespace Corvane.Engine.Assets;
 
 /// <summary>
 /// An encoded bitmap, decoded when first drawn. One pixel is one canvas unit. Whoever made it and alone shows it may free
-/// its pixels once nothing draws it any more; from then on it draws nothing.
+/// its pixels once nothing draws it any more; from then on it draws nothing. Only the thread that draws frees it, and only a
+/// sprite that no worker warms, since freeing does not wait for a decoding under way.
 /// </summary>
 internal sealed class BitmapSprite(string name, SKImage encoded) : Sprite(name), IDisposable
 {

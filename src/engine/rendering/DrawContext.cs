@@ -555,8 +555,8 @@ public sealed class DrawContext : IDisposable
         // through the filter after, which differs at hard edges unless each pixel is drawn on one of the screen's.
         if (isLit || (brightens && sampling != Exact) || paint.ColorFilter is not { } filter
             || (graphics is null && !TintsFromTwinsInMemory)
-            || IsLodged(texture, filter)
             || Rehearses
+            || IsLodged(texture, filter)
             || twins.For(texture.Image, filter) is not { } twin)
             return texture;
 

@@ -122,7 +122,7 @@ public sealed class PictureSheet : IDisposable
         copy.Dispose();
     }
 
-    // A large picture earns its place by being drawn more than once a frame, as a frame that all tiles share is; one that
+    // A large picture earns its place by being drawn more than once in one walk of a frame, as a frame that all tiles share is; one that
     // is drawn once, such as a tile's own picture, would only crowd out many small ones.
     private bool IsWorthPlacing(SKImage image) =>
         image.Width * image.Height <= SmallArea || asked.GetValueOrDefault(image) > 1;

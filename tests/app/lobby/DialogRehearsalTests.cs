@@ -113,13 +113,14 @@ public sealed class DialogRehearsalTests
         t.Step();
         Assert.True(first.IsDestroyed);
         Assert.Null(earlier.GetTexture(earlier.Size, 1));
-        Assert.NotNull(later.GetTexture(later.Size, 1));
+        var pixels = later.GetTexture(later.Size, 1)!.Value.Image;
 
         t.Step(second.Components.OfType<DialogRehearsal>().Single().Parts);
         t.Advance(0.36);
         t.Step(3);
         Assert.True(second.IsDestroyed);
         Assert.Null(later.GetTexture(later.Size, 1));
+        Assert.Equal(IntPtr.Zero, pixels.Handle);
     }
 
     private static Sprite Avatar(Node stage) => stage.SelfAndDescendants().Single(node => node.Name == "Picture").Get<Image>()!.Sprite!;
