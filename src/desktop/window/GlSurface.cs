@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -18,13 +19,16 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
     private readonly ShaderRelease? shaders;
+    private readonly ProgramRelink? relink;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
     private GlSurface(
-        SDL_Window* window, SDL_GLContextState* context, ShaderRelease? shaders, GRGlInterface functions, GRContext graphics)
+        SDL_Window* window, SDL_GLContextState* context, ShaderRelease? shaders, ProgramRelink? relink, GRGlInterface functions,
+        GRContext graphics)
     {
         this.shaders = shaders;
+        this.relink = relink;
         this.window = window;
         this.context = context;
         this.functions = functions;
@@ -50,7 +54,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
         // GLX answers every name with an address, and Skia would call the EGL functions it believed it had found.
         Func<string, nint> find = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
         var shaders = ShaderRelease.Over(find);
-        var functions = GRGlInterface.Create(name => shaders is null ? find(name) : shaders.Find(name));
+        Func<string, nint> released = name => shaders is null ? find(name) : shaders.Find(name);
+        var relink = IsSoftware(find) ? ProgramRelink.Over(released) : null;
+        var functions = GRGlInterface.Create(name => relink is null ? released(name) : relink.Find(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
         {
             functions?.Dispose();
@@ -59,7 +65,17 @@ internal sealed unsafe class GlSurface : IFrameSurface
         }
 
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
-        return new GlSurface(window, context, shaders, functions, graphics);
+        return new GlSurface(window, context, shaders, relink, functions, graphics);
+    }
+
+    // Only the driver that draws without a graphics card compiles its programs at their draws, and keys them by their code.
+    private static bool IsSoftware(Func<string, nint> find)
+    {
+        const uint Renderer = 0x1F01;
+        var name = find("glGetString") is not 0 and var getString
+            ? Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<uint, nint>)getString)(Renderer))
+            : null;
+        return name?.Contains("llvmpipe", StringComparison.Ordinal) == true;
     }
 
     public SKCanvas Begin(int width, int height)

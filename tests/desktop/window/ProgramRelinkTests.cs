@@ -1,0 +1,274 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Corvane.GridloVantry.Desktop.Window;
+
+namespace Vantry.Tests.Desktop.Window;
+
+public sealed unsafe class ProgramRelinkTests
+{
+    private const uint Vertex = 0x8B31, Fragment = 0x8B30, Vec4 = 0x8B52, Mat3 = 0x8B5B, Sampler2D = 0x8B5E, Mat2x3 = 0x8B65;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw3(uint mode, nint first, nint count);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void ProgramCall(uint program);
+
+    [Fact]
+    public void ADrawThatCompiledLinksItsProgramAgainFromItsSourcesAndSetsItsUniformsBackAsTheyWere()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var program = driver.Program(("vertex code", Vertex), ("fragment code", Fragment));
+        driver.Uniform(program, "uColor", Vec4, 1, 2, 3, 4);
+        driver.Uniform(program, "uView", Mat3, 1, 0, 0, 0, 1, 0, 5, 6, 1);
+        driver.Uniform(program, "uSampler", Sampler2D, 2);
+        Call<ProgramCall>(relink, "glLinkProgram", program);
+        driver.Attached[program].Clear();
+        driver.SetValues(program);
+        var shaders = driver.Shaders.Count;
+
+        driver.Current = program;
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds / 2);
+        Assert.Equal(0, relink.Relinks);
+
+        var before = driver.Values(program);
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
+
+        Assert.Equal(1, relink.Relinks);
+        Assert.Equal(2, driver.Links[program]);
+        Assert.Equal([("vertex code", Vertex), ("fragment code", Fragment)], driver.LinkedFrom[program]);
+        Assert.Equal(before, driver.Values(program));
+        Assert.Empty(driver.Attached[program]);
+        Assert.Equal(shaders, driver.Shaders.Count);
+        Assert.Equal(0, driver.Errors);
+    }
+
+    [Fact]
+    public void ADeletedProgramsNameIsRelinkedOnlyFromWhatIsLinkedUnderItLater()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var program = driver.Program(("old code", Fragment));
+        Call<ProgramCall>(relink, "glLinkProgram", program);
+        Call<ProgramCall>(relink, "glDeleteProgram", program);
+
+        driver.Current = program;
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
+        Assert.Equal(0, relink.Relinks);
+
+        driver.Reuse(program, ("new code", Fragment));
+        Call<ProgramCall>(relink, "glLinkProgram", program);
+        driver.Attached[program].Clear();
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
+        Assert.Equal(1, relink.Relinks);
+        Assert.Equal([("new code", Fragment)], driver.LinkedFrom[program]);
+    }
+
+    [Fact]
+    public void AProgramWithAUniformThatCannotBeSetBackIsLeftAsItIs()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var program = driver.Program(("code", Fragment));
+        driver.Uniform(program, "uSkew", Mat2x3, 1, 2, 3, 4, 5, 6);
+        Call<ProgramCall>(relink, "glLinkProgram", program);
+
+        driver.Current = program;
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
+
+        Assert.Equal(0, relink.Relinks);
+        Assert.Equal(1, driver.Links[program]);
+    }
+
+    [Theory]
+    [InlineData("glGetActiveUniform")]
+    [InlineData("glProgramUniformMatrix4fv")]
+    [InlineData("glDeleteProgram")]
+    public void WithoutAFunctionItNeedsGlIsUsedAsItIs(string missing)
+    {
+        var driver = new FakeDriver();
+        Assert.Null(ProgramRelink.Over(name => name == missing ? 0 : driver.Find(name), () => driver.Ticks));
+        Assert.Equal(driver.Find("glUseProgram"), ProgramRelink.Over(driver.Find, () => driver.Ticks)!.Find("glUseProgram"));
+    }
+
+    private static void Draw(ProgramRelink relink, FakeDriver driver, double milliseconds)
+    {
+        driver.DrawTakes = milliseconds;
+        Call<Draw3>(relink, "glDrawArrays", 4u, (nint)0, (nint)3);
+    }
+
+    // The address is of a managed function, and the runtime hands back the delegate behind it, of the type it was made from.
+    private static void Call<T>(ProgramRelink relink, string name, params object[] arguments) where T : Delegate =>
+        Marshal.GetDelegateForFunctionPointer(relink.Find(name), typeof(T)).DynamicInvoke(arguments);
+
+    // A driver that keeps programs, shaders and uniforms, and counts what a real one would report as an error.
+    private sealed class FakeDriver
+    {
+        private readonly Dictionary<string, nint> functions = [];
+        private readonly List<Delegate> kept = [];
+        private readonly Dictionary<uint, List<(string Name, uint Type, float[] Value)>> uniforms = [];
+        private uint next = 10;
+
+        public FakeDriver()
+        {
+            Add("glDrawArrays", (Draw3)((_, _, _) => Ticks += (long)(DrawTakes * Stopwatch.Frequency / 1000)));
+            Add("glUseProgram", (ProgramCall)(program => Current = program));
+            Add("glLinkProgram", (ProgramCall)(program =>
+            {
+                Links[program] = Links.GetValueOrDefault(program) + 1;
+                LinkedFrom[program] = [.. Attached[program].Select(shader => Shaders[shader])];
+                foreach (var uniform in uniforms.GetValueOrDefault(program, []))
+                    Array.Clear(uniform.Value);
+            }));
+            Add("glDeleteProgram", (ProgramCall)(program => Attached.Remove(program)));
+            Add("glGetIntegerv", (Get)((name, into) => *(int*)into = name == 0x8B8D ? (int)Current : 0));
+            Add("glGetAttachedShaders", (Attached4)((program, most, count, into) =>
+            {
+                var held = Attached[program].Take(most).ToArray();
+                *(int*)count = held.Length;
+                for (var i = 0; i < held.Length; i++)
+                    ((uint*)into)[i] = held[i];
+            }));
+            Add("glGetShaderiv", (Parameter)((shader, name, into) =>
+                *(int*)into = name == 0x8B4F ? (int)Shaders[shader].Kind : Encoding.UTF8.GetByteCount(Shaders[shader].Source) + 1));
+            Add("glGetShaderSource", (Source4)((shader, room, written, into) =>
+            {
+                var text = Encoding.UTF8.GetBytes(Shaders[shader].Source);
+                Marshal.Copy(text, 0, into, Math.Min(text.Length, room));
+                *(int*)written = Math.Min(text.Length, room);
+            }));
+            Add("glCreateShader", (Create)(kind =>
+            {
+                Shaders[next] = ("", kind);
+                return next++;
+            }));
+            Add("glShaderSource", (Source4)((shader, count, texts, lengths) =>
+                Shaders[shader] = (Marshal.PtrToStringUTF8(*(nint*)texts, *(int*)lengths), Shaders[shader].Kind)));
+            Add("glCompileShader", (ProgramCall)(_ => { }));
+            Add("glAttachShader", (Pair)((program, shader) => Attached[program].Add(shader)));
+            Add("glDetachShader", (Pair)((program, shader) => Errors += Attached[program].Remove(shader) ? 0 : 1));
+            Add("glDeleteShader", (ProgramCall)(shader => Shaders.Remove(shader)));
+            Add("glGetProgramiv", (Parameter)((program, _, into) => *(int*)into = uniforms.GetValueOrDefault(program, []).Count));
+            Add("glGetActiveUniform", (Active)((program, index, room, length, size, type, name) =>
+            {
+                var (named, kind, _) = uniforms[program][(int)index];
+                var text = Encoding.ASCII.GetBytes(named);
+                Marshal.Copy(text, 0, name, text.Length);
+                (*(int*)length, *(int*)size, *(uint*)type) = (text.Length, 1, kind);
+            }));
+            Add("glGetUniformLocation", (Location)((program, name) =>
+                uniforms[program].FindIndex(uniform => uniform.Name == Marshal.PtrToStringUTF8(name))));
+            Add("glGetUniformfv", (Value3)((program, at, into) => Marshal.Copy(uniforms[program][at].Value, 0, into, 16)));
+            Add("glGetUniformiv", (Value3)((program, at, into) =>
+            {
+                for (var i = 0; i < 16; i++)
+                    ((int*)into)[i] = (int)uniforms[program][at].Value[i];
+            }));
+            foreach (var (name, floats) in new[] { ("1fv", true), ("2fv", true), ("3fv", true), ("4fv", true), ("1iv", false),
+                         ("2iv", false), ("3iv", false), ("4iv", false), ("1uiv", false), ("2uiv", false), ("3uiv", false),
+                         ("4uiv", false) })
+                Add($"glProgramUniform{name}", (Set4)((program, at, _, values) => Set(program, at, values, floats)));
+            foreach (var name in new[] { "2fv", "3fv", "4fv" })
+                Add($"glProgramUniformMatrix{name}", (SetMatrix)((program, at, _, _, values) => Set(program, at, values, true)));
+        }
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Get(uint name, nint into);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Attached4(uint program, int most, nint count, nint into);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Parameter(uint of, uint name, nint into);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Source4(uint shader, int count, nint a, nint b);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate uint Create(uint kind);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Pair(uint program, uint shader);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Active(uint program, uint index, int room, nint length, nint size, nint type, nint name);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate int Location(uint program, nint name);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Value3(uint program, int at, nint into);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void Set4(uint program, int at, int count, nint values);
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate void SetMatrix(uint program, int at, int count, byte transpose, nint values);
+
+        public long Ticks { get; private set; }
+
+        public double DrawTakes { get; set; }
+
+        public uint Current { get; set; }
+
+        public int Errors { get; private set; }
+
+        public Dictionary<uint, (string Source, uint Kind)> Shaders { get; } = [];
+
+        public Dictionary<uint, List<uint>> Attached { get; } = [];
+
+        public Dictionary<uint, int> Links { get; } = [];
+
+        public Dictionary<uint, (string, uint)[]> LinkedFrom { get; } = [];
+
+        public nint Find(string name) => functions.GetValueOrDefault(name);
+
+        public uint Program(params (string Source, uint Kind)[] shaders)
+        {
+            var program = next++;
+            Reuse(program, shaders);
+            return program;
+        }
+
+        public void Reuse(uint program, params (string Source, uint Kind)[] shaders)
+        {
+            Attached[program] = [];
+            foreach (var shader in shaders)
+            {
+                Shaders[next] = shader;
+                Attached[program].Add(next++);
+            }
+        }
+
+        public void Uniform(uint program, string name, uint type, params float[] value)
+        {
+            if (!uniforms.TryGetValue(program, out var held))
+                uniforms[program] = held = [];
+            held.Add((name, type, [.. value, .. new float[16 - value.Length]]));
+        }
+
+        // Skia sets its uniforms after linking, as the test does here with the values given.
+        public void SetValues(uint program)
+        {
+            for (var i = 0; i < uniforms[program].Count; i++)
+                uniforms[program][i] = uniforms[program][i] with { Value = [.. Enumerable.Range(1, 16).Select(v => v * 2f + i)] };
+        }
+
+        public float[][] Values(uint program) => [.. uniforms[program].Select(uniform => uniform.Value.ToArray())];
+
+        private void Set(uint program, int at, nint values, bool floats)
+        {
+            var into = uniforms[program][at].Value;
+            for (var i = 0; i < 16; i++)
+                into[i] = floats ? ((float*)values)[i] : ((int*)values)[i];
+        }
+
+        private void Add(string name, Delegate function)
+        {
+            kept.Add(function);
+            functions[name] = Marshal.GetFunctionPointerForDelegate(function);
+        }
+    }
+}
