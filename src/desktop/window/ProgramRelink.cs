@@ -15,11 +15,12 @@ namespace Corvane.GridloVantry.Desktop.Window;
 /// </summary>
 public sealed unsafe class ProgramRelink
 {
-    // Finding a compiled way on disk takes about a millisecond, compiling one ten or more. A draw this long compiled one, or
-    // the machine was busy: a needless link costs a millisecond, and the program's ways are found on disk again.
-    public const double CompiledMilliseconds = 6;
+    // Finding a compiled way on disk takes a few milliseconds at most, compiling one eight or more. A draw this long compiled
+    // one, or waited for the frame before it to be drawn, and a needless link costs the program's ways found on disk again.
+    public const double CompiledMilliseconds = 8;
 
-    private const uint CurrentProgram = 0x8B8D, ShaderType = 0x8B4F, ActiveUniforms = 0x8B86;
+    private const uint CurrentProgram = 0x8B8D, BoundTexture = 0x8069, BoundSampler = 0x8919;
+    private const uint ShaderType = 0x8B4F, ActiveUniforms = 0x8B86;
     private const int MostShaders = 4, LongestName = 256, MostValues = 16;
 
     // The draw functions that Skia may call, with how many arguments each takes.
@@ -58,6 +59,10 @@ public sealed unsafe class ProgramRelink
 
     // Each linked program's shaders, by kind, for as long as the program lives.
     private readonly Dictionary<uint, (uint Kind, byte[] Source)[]> sources = [];
+
+    // What each program last drew with when it was linked again. A draw that waits does so again in the frames after, with the
+    // same picture and filter; one that compiles is not long again with them, as the next frame finds what it compiled.
+    private readonly Dictionary<uint, (int Texture, int Sampler)> relinkedAfter = [];
 
     private ProgramRelink(Func<string, nint> find, Dictionary<string, nint> driver, Func<long> ticks)
     {
@@ -157,10 +162,16 @@ public sealed unsafe class ProgramRelink
         if (ticks() - began < compiled)
             return;
 
-        int program;
+        int program, texture, sampler;
         Call<uint, nint>("glGetIntegerv", CurrentProgram, (nint)(&program));
-        if (program != 0)
-            Relink((uint)program);
+        Call<uint, nint>("glGetIntegerv", BoundTexture, (nint)(&texture));
+        Call<uint, nint>("glGetIntegerv", BoundSampler, (nint)(&sampler));
+        if (!sources.ContainsKey((uint)program)
+            || relinkedAfter.TryGetValue((uint)program, out var last) && last == (texture, sampler))
+            return;
+
+        relinkedAfter[(uint)program] = (texture, sampler);
+        Relink((uint)program);
     }
 
     private void LinkAndRemember(uint program)
@@ -174,11 +185,13 @@ public sealed unsafe class ProgramRelink
 
         ((delegate* unmanaged[Cdecl]<uint, void>)find("glLinkProgram"))(program);
         sources[program] = kept;
+        relinkedAfter.Remove(program);
     }
 
     private void DeleteAndForget(uint program)
     {
         sources.Remove(program);
+        relinkedAfter.Remove(program);
         Call<uint>("glDeleteProgram", program);
     }
 

@@ -45,6 +45,26 @@ public sealed unsafe class ProgramRelinkTests
         Assert.Equal(0, driver.Errors);
     }
 
+    // Drawing from a picture that the frame before is still drawing into waits, and does so in every frame.
+    [Fact]
+    public void ADrawThatIsLongAgainWithThePictureItWasRelinkedAfterWaitedAndIsLeftAsItIs()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var program = driver.Program(("code", Fragment));
+        Call<ProgramCall>(relink, "glLinkProgram", program);
+        driver.Attached[program].Clear();
+
+        (driver.Current, driver.Texture) = (program, 5);
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Assert.Equal(1, relink.Relinks);
+
+        driver.Texture = 6;
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Assert.Equal(2, relink.Relinks);
+    }
+
     [Fact]
     public void ADeletedProgramsNameIsRelinkedOnlyFromWhatIsLinkedUnderItLater()
     {
@@ -123,7 +143,12 @@ public sealed unsafe class ProgramRelinkTests
                     Array.Clear(uniform.Value);
             }));
             Add("glDeleteProgram", (ProgramCall)(program => Attached.Remove(program)));
-            Add("glGetIntegerv", (Get)((name, into) => *(int*)into = name == 0x8B8D ? (int)Current : 0));
+            Add("glGetIntegerv", (Get)((name, into) => *(int*)into = name switch
+            {
+                0x8B8D => (int)Current,
+                0x8069 => Texture,
+                _ => 0,
+            }));
             Add("glGetAttachedShaders", (Attached4)((program, most, count, into) =>
             {
                 var held = Attached[program].Take(most).ToArray();
@@ -212,6 +237,8 @@ public sealed unsafe class ProgramRelinkTests
         public double DrawTakes { get; set; }
 
         public uint Current { get; set; }
+
+        public int Texture { get; set; }
 
         public int Errors { get; private set; }
 
