@@ -19,7 +19,7 @@ public sealed unsafe class ProgramRelink
     // the machine was busy: a needless link costs a millisecond, and the program's ways are found on disk again.
     public const double CompiledMilliseconds = 6;
 
-    private const uint CurrentProgram = 0x8B8D, ShaderType = 0x8B4F, ActiveUniforms = 0x8B86;
+    private const uint CurrentProgram = 0x8B8D, ShaderType = 0x8B4F, SourceLength = 0x8B88, ActiveUniforms = 0x8B86;
     private const int MostShaders = 4, LongestName = 256, MostValues = 16;
 
     // The draw functions that Skia may call, with how many arguments each takes.
@@ -168,12 +168,16 @@ public sealed unsafe class ProgramRelink
         var shaders = stackalloc uint[MostShaders];
         var count = 0;
         Call<uint, int, nint, nint>("glGetAttachedShaders", program, MostShaders, (nint)(&count), (nint)shaders);
-        var kept = new (uint Kind, byte[] Source)[count];
+        var captured = new (uint Kind, byte[] Source)[count];
         for (var i = 0; i < count; i++)
-            kept[i] = (Parameter("glGetShaderiv", shaders[i], ShaderType), Source(shaders[i]));
+            captured[i] = (Parameter("glGetShaderiv", shaders[i], ShaderType), Source(shaders[i]));
 
-        ((delegate* unmanaged[Cdecl]<uint, void>)find("glLinkProgram"))(program);
-        sources[program] = kept;
+        Call<uint>("glLinkProgram", program);
+        // A program linked from nothing would be linked again into one that draws nothing.
+        if (count > 0)
+            sources[program] = captured;
+        else
+            sources.Remove(program);
     }
 
     private void DeleteAndForget(uint program)
@@ -184,7 +188,7 @@ public sealed unsafe class ProgramRelink
 
     private byte[] Source(uint shader)
     {
-        var length = (int)Parameter("glGetShaderiv", shader, 0x8B88);
+        var length = (int)Parameter("glGetShaderiv", shader, SourceLength);
         var text = new byte[Math.Max(length, 1)];
         var written = 0;
         fixed (byte* into = text)
@@ -208,8 +212,8 @@ public sealed unsafe class ProgramRelink
             Call<uint, uint>("glAttachShader", program, made[i]);
         }
 
-        // The link below this one may have let go of the shaders already; detaching one twice would leave an error to be found.
-        ((delegate* unmanaged[Cdecl]<uint, void>)find("glLinkProgram"))(program);
+        // The link this calls may have let go of the shaders already; detaching one twice would leave an error to be found.
+        Call<uint>("glLinkProgram", program);
         var attached = stackalloc uint[MostShaders];
         var count = 0;
         Call<uint, int, nint, nint>("glGetAttachedShaders", program, MostShaders, (nint)(&count), (nint)attached);
@@ -245,8 +249,11 @@ public sealed unsafe class ProgramRelink
             for (var element = 0; element < size; element++)
             {
                 var at = Location(program, isArray ? $"{text[..^3]}[{element}]" : text);
-                if (at < 0)
+                // Only the driver's own uniforms have no location; any other, its name cut short, could not be set back.
+                if (at < 0 && text.StartsWith("gl_", StringComparison.Ordinal))
                     continue;
+                if (at < 0)
+                    return null;
 
                 var uniform = new Uniform(at, setter, new byte[4 * MostValues]);
                 fixed (byte* value = uniform.Value)
@@ -273,6 +280,12 @@ public sealed unsafe class ProgramRelink
         return (uint)value;
     }
 
+    private nint Keep<T>(T function) where T : Delegate
+    {
+        kept.Add(function);
+        return Marshal.GetFunctionPointerForDelegate(function);
+    }
+
     private void Call<TA>(string function, TA a) => ((delegate* unmanaged[Cdecl]<TA, void>)driver[function])(a);
 
     private void Call<TA, TB>(string function, TA a, TB b) => ((delegate* unmanaged[Cdecl]<TA, TB, void>)driver[function])(a, b);
@@ -282,12 +295,6 @@ public sealed unsafe class ProgramRelink
 
     private void Call<TA, TB, TC, TD>(string function, TA a, TB b, TC c, TD d) =>
         ((delegate* unmanaged[Cdecl]<TA, TB, TC, TD, void>)driver[function])(a, b, c, d);
-
-    private nint Keep<T>(T function) where T : Delegate
-    {
-        kept.Add(function);
-        return Marshal.GetFunctionPointerForDelegate(function);
-    }
 
     private void Call<TA, TB, TC, TD, TE>(string function, TA a, TB b, TC c, TD d, TE e) =>
         ((delegate* unmanaged[Cdecl]<TA, TB, TC, TD, TE, void>)driver[function])(a, b, c, d, e);
