@@ -19,6 +19,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
     private readonly ShaderRelease? shaders;
+
+    // Kept for as long as this is, since Skia holds only the addresses of the functions it wraps.
     private readonly ProgramRelink? relink;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;

@@ -20,7 +20,7 @@ public sealed unsafe class ProgramRelink
     public const double CompiledMilliseconds = 8;
 
     private const uint CurrentProgram = 0x8B8D, BoundTexture = 0x8069, BoundSampler = 0x8919;
-    private const uint ShaderType = 0x8B4F, ActiveUniforms = 0x8B86;
+    private const uint ShaderType = 0x8B4F, SourceLength = 0x8B88, ActiveUniforms = 0x8B86;
     private const int MostShaders = 4, LongestName = 256, MostValues = 16;
 
     // The draw functions that Skia may call, with how many arguments each takes.
@@ -63,6 +63,7 @@ public sealed unsafe class ProgramRelink
     // What each program last drew with when it was linked again. A draw that waits does so again in the frames after, with the
     // same picture and filter; one that compiles is not long again with them, as the next frame finds what it compiled.
     private readonly Dictionary<uint, (int Texture, int Sampler)> relinkedAfter = [];
+    private bool isBroken;
 
     private ProgramRelink(Func<string, nint> find, Dictionary<string, nint> driver, Func<long> ticks)
     {
@@ -179,13 +180,18 @@ public sealed unsafe class ProgramRelink
         var shaders = stackalloc uint[MostShaders];
         var count = 0;
         Call<uint, int, nint, nint>("glGetAttachedShaders", program, MostShaders, (nint)(&count), (nint)shaders);
-        var kept = new (uint Kind, byte[] Source)[count];
+        var captured = new (uint Kind, byte[] Source)[count];
         for (var i = 0; i < count; i++)
-            kept[i] = (Parameter("glGetShaderiv", shaders[i], ShaderType), Source(shaders[i]));
+            captured[i] = (Parameter("glGetShaderiv", shaders[i], ShaderType), Source(shaders[i]));
 
-        ((delegate* unmanaged[Cdecl]<uint, void>)find("glLinkProgram"))(program);
-        sources[program] = kept;
+        Call<uint>("glLinkProgram", program);
         relinkedAfter.Remove(program);
+
+        // A program linked from nothing would be linked again into one that draws nothing.
+        if (count > 0)
+            sources[program] = captured;
+        else
+            sources.Remove(program);
     }
 
     private void DeleteAndForget(uint program)
@@ -197,7 +203,7 @@ public sealed unsafe class ProgramRelink
 
     private byte[] Source(uint shader)
     {
-        var length = (int)Parameter("glGetShaderiv", shader, 0x8B88);
+        var length = (int)Parameter("glGetShaderiv", shader, SourceLength);
         var text = new byte[Math.Max(length, 1)];
         var written = 0;
         fixed (byte* into = text)
@@ -207,7 +213,7 @@ public sealed unsafe class ProgramRelink
 
     private void Relink(uint program)
     {
-        if (!sources.TryGetValue(program, out var shaders) || Uniforms(program) is not { } uniforms)
+        if (isBroken || !sources.TryGetValue(program, out var shaders) || Uniforms(program) is not { } uniforms)
             return;
 
         var made = new uint[shaders.Length];
@@ -221,8 +227,8 @@ public sealed unsafe class ProgramRelink
             Call<uint, uint>("glAttachShader", program, made[i]);
         }
 
-        // The link below this one may have let go of the shaders already; detaching one twice would leave an error to be found.
-        ((delegate* unmanaged[Cdecl]<uint, void>)find("glLinkProgram"))(program);
+        // The link this calls may have let go of the shaders already; detaching one twice would leave an error to be found.
+        Call<uint>("glLinkProgram", program);
         var attached = stackalloc uint[MostShaders];
         var count = 0;
         Call<uint, int, nint, nint>("glGetAttachedShaders", program, MostShaders, (nint)(&count), (nint)attached);
@@ -232,6 +238,10 @@ public sealed unsafe class ProgramRelink
                 Call<uint, uint>("glDetachShader", program, shader);
             Call<uint>("glDeleteShader", shader);
         }
+
+        // Skia keeps the places it found its uniforms at after the first link. The driver gives the same code the same places;
+        // should one ever move, the program is broken either way, but no other is linked again.
+        isBroken = uniforms.Any(uniform => Location(program, uniform.Name) != uniform.At);
 
         // Linking sets every uniform to nothing, and Skia sets again only those it believes have changed.
         foreach (var uniform in uniforms)
@@ -257,11 +267,15 @@ public sealed unsafe class ProgramRelink
             var isArray = text.EndsWith("[0]", StringComparison.Ordinal);
             for (var element = 0; element < size; element++)
             {
-                var at = Location(program, isArray ? $"{text[..^3]}[{element}]" : text);
-                if (at < 0)
+                var named = isArray ? $"{text[..^3]}[{element}]" : text;
+                var at = Location(program, named);
+                // Only the driver's own uniforms have no location; any other, its name cut short, could not be set back.
+                if (at < 0 && text.StartsWith("gl_", StringComparison.Ordinal))
                     continue;
+                if (at < 0)
+                    return null;
 
-                var uniform = new Uniform(at, setter, new byte[4 * MostValues]);
+                var uniform = new Uniform(named, at, setter, new byte[4 * MostValues]);
                 fixed (byte* value = uniform.Value)
                     Call<uint, int, nint>(setter.EndsWith("fv", StringComparison.Ordinal) ? "glGetUniformfv" : "glGetUniformiv",
                         program, at, (nint)value);
@@ -286,6 +300,12 @@ public sealed unsafe class ProgramRelink
         return (uint)value;
     }
 
+    private nint Keep<T>(T function) where T : Delegate
+    {
+        kept.Add(function);
+        return Marshal.GetFunctionPointerForDelegate(function);
+    }
+
     private void Call<TA>(string function, TA a) => ((delegate* unmanaged[Cdecl]<TA, void>)driver[function])(a);
 
     private void Call<TA, TB>(string function, TA a, TB b) => ((delegate* unmanaged[Cdecl]<TA, TB, void>)driver[function])(a, b);
@@ -296,16 +316,10 @@ public sealed unsafe class ProgramRelink
     private void Call<TA, TB, TC, TD>(string function, TA a, TB b, TC c, TD d) =>
         ((delegate* unmanaged[Cdecl]<TA, TB, TC, TD, void>)driver[function])(a, b, c, d);
 
-    private nint Keep<T>(T function) where T : Delegate
-    {
-        kept.Add(function);
-        return Marshal.GetFunctionPointerForDelegate(function);
-    }
-
     private void Call<TA, TB, TC, TD, TE>(string function, TA a, TB b, TC c, TD d, TE e) =>
         ((delegate* unmanaged[Cdecl]<TA, TB, TC, TD, TE, void>)driver[function])(a, b, c, d, e);
 
-    private sealed record Uniform(int At, string Setter, byte[] Value)
+    private sealed record Uniform(string Name, int At, string Setter, byte[] Value)
     {
         // The kinds of uniform that Skia's programs have: numbers, vectors, square matrices and samplers.
         public static string? SetterOf(uint type) => type switch

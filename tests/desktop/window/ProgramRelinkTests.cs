@@ -10,22 +10,42 @@ public sealed unsafe class ProgramRelinkTests
     private const uint Vertex = 0x8B31, Fragment = 0x8B30, Vec4 = 0x8B52, Mat3 = 0x8B5B, Sampler2D = 0x8B5E, Mat2x3 = 0x8B65;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw3(uint mode, nint first, nint count);
+    private delegate void Draw2(uint mode, nint a);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw3(uint mode, nint a, nint b);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw4(uint mode, nint a, nint b, nint c);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw5(uint mode, nint a, nint b, nint c, nint d);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw6(uint mode, nint a, nint b, nint c, nint d, nint e);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Draw7(uint mode, nint a, nint b, nint c, nint d, nint e, nint f);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void ProgramCall(uint program);
 
-    [Fact]
-    public void ADrawThatCompiledLinksItsProgramAgainFromItsSourcesAndSetsItsUniformsBackAsTheyWere()
+    // Under the link that lets go of the shaders, as in the window, and alone.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADrawThatCompiledLinksItsProgramAgainFromItsSourcesAndSetsItsUniformsBackAsTheyWere(bool released)
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(released ? ShaderRelease.Over(driver.Find)!.Find : driver.Find, () => driver.Ticks)!;
         var program = driver.Program(("vertex code", Vertex), ("fragment code", Fragment));
         driver.Uniform(program, "uColor", Vec4, 1, 2, 3, 4);
         driver.Uniform(program, "uView", Mat3, 1, 0, 0, 0, 1, 0, 5, 6, 1);
         driver.Uniform(program, "uSampler", Sampler2D, 2);
-        Call<ProgramCall>(relink, "glLinkProgram", program);
-        driver.Attached[program].Clear();
+        driver.UniformArray(program, "uStops", Vec4, 3);
+        Link(relink, program);
+        if (!released)
+            driver.Attached[program].Clear();
         driver.SetValues(program);
         var shaders = driver.Shaders.Count;
 
@@ -45,6 +65,48 @@ public sealed unsafe class ProgramRelinkTests
         Assert.Equal(0, driver.Errors);
     }
 
+    // Called as Skia calls them, with 32-bit integers where the functions take them, and a negative base vertex.
+    [Theory]
+    [InlineData("glDrawArrays", 3)]
+    [InlineData("glDrawArraysIndirect", 2)]
+    [InlineData("glDrawArraysInstanced", 4)]
+    [InlineData("glDrawArraysInstancedBaseInstance", 5)]
+    [InlineData("glDrawElements", 4)]
+    [InlineData("glDrawElementsIndirect", 3)]
+    [InlineData("glDrawElementsInstanced", 5)]
+    [InlineData("glDrawElementsInstancedBaseVertexBaseInstance", 7)]
+    [InlineData("glDrawRangeElements", 6)]
+    [InlineData("glMultiDrawArraysIndirect", 4)]
+    [InlineData("glMultiDrawElementsIndirect", 5)]
+    public void EveryDrawFunctionPassesItsArgumentsOnAndLinksAgainAfterACompile(string name, int arguments)
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var program = driver.Program(("code", Fragment));
+        Link(relink, program);
+        driver.Attached[program].Clear();
+        driver.Current = program;
+        driver.DrawTakes = ProgramRelink.CompiledMilliseconds * 3;
+
+        var draw = relink.Find(name);
+        Assert.NotEqual(driver.Find(name), draw);
+        const uint mode = 4;
+        switch (arguments)
+        {
+            case 2: ((delegate* unmanaged[Cdecl]<uint, int, void>)draw)(mode, 11); break;
+            case 3: ((delegate* unmanaged[Cdecl]<uint, int, int, void>)draw)(mode, 11, 12); break;
+            case 4: ((delegate* unmanaged[Cdecl]<uint, int, int, int, void>)draw)(mode, 11, 12, 13); break;
+            case 5: ((delegate* unmanaged[Cdecl]<uint, int, int, int, int, void>)draw)(mode, 11, 12, 13, 14); break;
+            case 6: ((delegate* unmanaged[Cdecl]<uint, int, int, int, int, int, void>)draw)(mode, 11, 12, 13, 14, 15); break;
+            default: ((delegate* unmanaged[Cdecl]<uint, int, int, int, int, int, int, void>)draw)(mode, 11, 12, 13, 14, -1, 16); break;
+        }
+
+        int[] passed = [(int)mode, 11, 12, 13, 14, arguments == 7 ? -1 : 15, 16];
+        Assert.Equal(name, driver.LastDraw.Name);
+        Assert.Equal(passed[..arguments], driver.LastDraw.Arguments);
+        Assert.Equal(1, relink.Relinks);
+    }
+
     // Drawing from a picture that the frame before is still drawing into waits, and does so in every frame.
     [Fact]
     public void ADrawThatIsLongAgainWithThePictureItWasRelinkedAfterWaitedAndIsLeftAsItIs()
@@ -52,7 +114,7 @@ public sealed unsafe class ProgramRelinkTests
         var driver = new FakeDriver();
         var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
         var program = driver.Program(("code", Fragment));
-        Call<ProgramCall>(relink, "glLinkProgram", program);
+        Link(relink, program);
         driver.Attached[program].Clear();
 
         (driver.Current, driver.Texture) = (program, 5);
@@ -71,29 +133,32 @@ public sealed unsafe class ProgramRelinkTests
         var driver = new FakeDriver();
         var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
         var program = driver.Program(("old code", Fragment));
-        Call<ProgramCall>(relink, "glLinkProgram", program);
-        Call<ProgramCall>(relink, "glDeleteProgram", program);
+        Link(relink, program);
+        ((delegate* unmanaged[Cdecl]<uint, void>)relink.Find("glDeleteProgram"))(program);
 
         driver.Current = program;
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
         Assert.Equal(0, relink.Relinks);
 
         driver.Reuse(program, ("new code", Fragment));
-        Call<ProgramCall>(relink, "glLinkProgram", program);
+        Link(relink, program);
         driver.Attached[program].Clear();
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
         Assert.Equal(1, relink.Relinks);
         Assert.Equal([("new code", Fragment)], driver.LinkedFrom[program]);
     }
 
-    [Fact]
-    public void AProgramWithAUniformThatCannotBeSetBackIsLeftAsItIs()
+    // A kind of uniform that is not set back, and a name too long to be read whole.
+    [Theory]
+    [InlineData("uSkew", Mat2x3)]
+    [InlineData("uColor", Vec4, 300)]
+    public void AProgramWithAUniformThatCannotBeSetBackIsLeftAsItIs(string name, uint type, int length = 0)
     {
         var driver = new FakeDriver();
         var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
         var program = driver.Program(("code", Fragment));
-        driver.Uniform(program, "uSkew", Mat2x3, 1, 2, 3, 4, 5, 6);
-        Call<ProgramCall>(relink, "glLinkProgram", program);
+        driver.Uniform(program, name.PadRight(length, 'x'), type, 1, 2, 3, 4, 5, 6);
+        Link(relink, program);
 
         driver.Current = program;
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 3);
@@ -116,12 +181,11 @@ public sealed unsafe class ProgramRelinkTests
     private static void Draw(ProgramRelink relink, FakeDriver driver, double milliseconds)
     {
         driver.DrawTakes = milliseconds;
-        Call<Draw3>(relink, "glDrawArrays", 4u, (nint)0, (nint)3);
+        ((delegate* unmanaged[Cdecl]<uint, int, int, void>)relink.Find("glDrawArrays"))(4, 0, 3);
     }
 
-    // The address is of a managed function, and the runtime hands back the delegate behind it, of the type it was made from.
-    private static void Call<T>(ProgramRelink relink, string name, params object[] arguments) where T : Delegate =>
-        Marshal.GetDelegateForFunctionPointer(relink.Find(name), typeof(T)).DynamicInvoke(arguments);
+    private static void Link(ProgramRelink relink, uint program) =>
+        ((delegate* unmanaged[Cdecl]<uint, void>)relink.Find("glLinkProgram"))(program);
 
     // A driver that keeps programs, shaders and uniforms, and counts what a real one would report as an error.
     private sealed class FakeDriver
@@ -133,7 +197,20 @@ public sealed unsafe class ProgramRelinkTests
 
         public FakeDriver()
         {
-            Add("glDrawArrays", (Draw3)((_, _, _) => Ticks += (long)(DrawTakes * Stopwatch.Frequency / 1000)));
+            foreach (var (name, arguments) in new[] { ("glDrawArrays", 3), ("glDrawArraysIndirect", 2),
+                         ("glDrawArraysInstanced", 4), ("glDrawArraysInstancedBaseInstance", 5), ("glDrawElements", 4),
+                         ("glDrawElementsIndirect", 3), ("glDrawElementsInstanced", 5),
+                         ("glDrawElementsInstancedBaseVertexBaseInstance", 7), ("glDrawRangeElements", 6),
+                         ("glMultiDrawArraysIndirect", 4), ("glMultiDrawElementsIndirect", 5) })
+                Add(name, arguments switch
+                {
+                    2 => (Draw2)((m, a) => Drawn(name, (nint)m, a)),
+                    3 => (Draw3)((m, a, b) => Drawn(name, (nint)m, a, b)),
+                    4 => (Draw4)((m, a, b, c) => Drawn(name, (nint)m, a, b, c)),
+                    5 => (Draw5)((m, a, b, c, d) => Drawn(name, (nint)m, a, b, c, d)),
+                    6 => (Draw6)((m, a, b, c, d, e) => Drawn(name, (nint)m, a, b, c, d, e)),
+                    _ => (Draw7)((m, a, b, c, d, e, f) => Drawn(name, (nint)m, a, b, c, d, e, f)),
+                });
             Add("glUseProgram", (ProgramCall)(program => Current = program));
             Add("glLinkProgram", (ProgramCall)(program =>
             {
@@ -175,13 +252,13 @@ public sealed unsafe class ProgramRelinkTests
             Add("glAttachShader", (Pair)((program, shader) => Attached[program].Add(shader)));
             Add("glDetachShader", (Pair)((program, shader) => Errors += Attached[program].Remove(shader) ? 0 : 1));
             Add("glDeleteShader", (ProgramCall)(shader => Shaders.Remove(shader)));
-            Add("glGetProgramiv", (Parameter)((program, _, into) => *(int*)into = uniforms.GetValueOrDefault(program, []).Count));
+            Add("glGetProgramiv", (Parameter)((program, _, into) => *(int*)into = ActiveUniforms(program).Count));
             Add("glGetActiveUniform", (Active)((program, index, room, length, size, type, name) =>
             {
-                var (named, kind, _) = uniforms[program][(int)index];
-                var text = Encoding.ASCII.GetBytes(named);
-                Marshal.Copy(text, 0, name, text.Length);
-                (*(int*)length, *(int*)size, *(uint*)type) = (text.Length, 1, kind);
+                var (named, kind, elements) = ActiveUniforms(program)[(int)index];
+                var text = Encoding.ASCII.GetBytes(named)[..Math.Min(named.Length, room - 1)];
+                Marshal.Copy([.. text, (byte)0], 0, name, text.Length + 1);
+                (*(int*)length, *(int*)size, *(uint*)type) = (text.Length, elements, kind);
             }));
             Add("glGetUniformLocation", (Location)((program, name) =>
                 uniforms[program].FindIndex(uniform => uniform.Name == Marshal.PtrToStringUTF8(name))));
@@ -234,6 +311,8 @@ public sealed unsafe class ProgramRelinkTests
 
         public long Ticks { get; private set; }
 
+        public (string Name, int[] Arguments) LastDraw { get; private set; }
+
         public double DrawTakes { get; set; }
 
         public uint Current { get; set; }
@@ -276,6 +355,13 @@ public sealed unsafe class ProgramRelinkTests
             held.Add((name, type, [.. value, .. new float[16 - value.Length]]));
         }
 
+        // An array, each of whose elements has a location of its own.
+        public void UniformArray(uint program, string name, uint type, int elements)
+        {
+            for (var i = 0; i < elements; i++)
+                Uniform(program, $"{name}[{i}]", type);
+        }
+
         // Skia sets its uniforms after linking, as the test does here with the values given.
         public void SetValues(uint program)
         {
@@ -284,6 +370,21 @@ public sealed unsafe class ProgramRelinkTests
         }
 
         public float[][] Values(uint program) => [.. uniforms[program].Select(uniform => uniform.Value.ToArray())];
+
+        // An array is one active uniform, named for its first element, with as many elements as it has.
+        private List<(string Name, uint Type, int Elements)> ActiveUniforms(uint program) =>
+        [
+            .. uniforms.GetValueOrDefault(program, []).Where(uniform => !uniform.Name.EndsWith(']') || uniform.Name.EndsWith("[0]"))
+                .Select(uniform => (uniform.Name, uniform.Type, uniform.Name.EndsWith("[0]")
+                    ? uniforms[program].Count(other => other.Name.StartsWith(uniform.Name[..^2], StringComparison.Ordinal))
+                    : 1)),
+        ];
+
+        private void Drawn(string name, params nint[] arguments)
+        {
+            LastDraw = (name, [.. arguments.Select(argument => (int)argument)]);
+            Ticks += (long)(DrawTakes * Stopwatch.Frequency / 1000);
+        }
 
         private void Set(uint program, int at, nint values, bool floats)
         {
