@@ -92,11 +92,16 @@ internal sealed unsafe class GlSurface : IFrameSurface
         return surface.Canvas;
     }
 
-    public void Flush() => graphics.Flush();
+    public void Flush()
+    {
+        relink?.Mark();
+        graphics.Flush();
+    }
 
     public void Present()
     {
         // Whatever was drawn since a flush is shown too; after one, this flush finds nothing left to do.
+        relink?.Mark();
         graphics.Flush();
         SDL_GL_SwapWindow(window);
         graphics.PurgeUnusedResources(UnusedMilliseconds);

@@ -19,6 +19,9 @@ public sealed unsafe class ProgramRelink
     // one, or waited for the frame before it to be drawn, and a needless link costs the program's ways found on disk again.
     public const double CompiledMilliseconds = 8;
 
+    // A thread that compiled worked for at least this share of the time since drawing began.
+    private const double WorkingShare = 0.5;
+
     private const uint CurrentProgram = 0x8B8D, BoundTexture = 0x8069, BoundSampler = 0x8919;
     private const uint ShaderType = 0x8B4F, SourceLength = 0x8B88, ActiveUniforms = 0x8B86;
     private const int MostShaders = 4, LongestName = 256, MostValues = 16;
@@ -52,6 +55,7 @@ public sealed unsafe class ProgramRelink
 
     private readonly Func<string, nint> find;
     private readonly Func<long> ticks;
+    private readonly Func<TimeSpan?> working;
     private readonly long compiled;
     private readonly Dictionary<string, nint> driver;
     private readonly Dictionary<string, nint> wrapped = [];
@@ -64,13 +68,16 @@ public sealed unsafe class ProgramRelink
     // same picture and filter; one that compiles is not long again with them, as the next frame finds what it compiled.
     private readonly Dictionary<uint, (int Texture, int Sampler)> relinkedAfter = [];
     private bool isBroken;
+    private (long Ticks, TimeSpan? Working) mark;
 
-    private ProgramRelink(Func<string, nint> find, Dictionary<string, nint> driver, Func<long> ticks)
+    private ProgramRelink(Func<string, nint> find, Dictionary<string, nint> driver, Func<long> ticks, Func<TimeSpan?> working)
     {
+        this.working = working;
         this.find = find;
         this.driver = driver;
         this.ticks = ticks;
         compiled = (long)(CompiledMilliseconds * Stopwatch.Frequency / 1000);
+        Mark();
         wrapped["glLinkProgram"] = Keep<ProgramCall>(LinkAndRemember);
         wrapped["glDeleteProgram"] = Keep<ProgramCall>(DeleteAndForget);
         foreach (var name in Arguments.Keys)
@@ -103,16 +110,20 @@ public sealed unsafe class ProgramRelink
     public int Relinks { get; private set; }
 
     /// <summary>Returns null where the driver lacks a function this needs, and GL is then used as it is.</summary>
-    public static ProgramRelink? Over(Func<string, nint> find) => Over(find, Stopwatch.GetTimestamp);
+    public static ProgramRelink? Over(Func<string, nint> find) => Over(find, Stopwatch.GetTimestamp, ThreadClock.Now);
 
     /// <summary>Returns null where the driver lacks a function this needs, and GL is then used as it is.</summary>
     /// <param name="find">Finds the functions below this one, its links included.</param>
     /// <param name="ticks">The clock that draws are timed on, in <see cref="Stopwatch.Frequency"/>'s ticks.</param>
-    public static ProgramRelink? Over(Func<string, nint> find, Func<long> ticks)
+    /// <param name="working">The processor time that the thread that draws has used, or null where it is not known.</param>
+    public static ProgramRelink? Over(Func<string, nint> find, Func<long> ticks, Func<TimeSpan?> working)
     {
         var driver = Needed.ToDictionary(name => name, find);
-        return driver.Values.Contains(0) ? null : new ProgramRelink(find, driver, ticks);
+        return driver.Values.Contains(0) ? null : new ProgramRelink(find, driver, ticks, working);
     }
+
+    /// <summary>Drawing begins: a long draw is weighed against how much the thread that draws has worked since.</summary>
+    public void Mark() => mark = (ticks(), working());
 
     /// <summary>Finds a GL function as the driver does, but drawing, linking and deleting programs through this.</summary>
     public nint Find(string name) => wrapped.TryGetValue(name, out var function) ? function : find(name);
@@ -163,6 +174,13 @@ public sealed unsafe class ProgramRelink
         if (ticks() - began < compiled)
             return;
 
+        // The thread that draws compiles the whole time; waiting, for the frame before or for a busy machine, it does not work.
+        var since = mark;
+        Mark();
+        if (since.Working is { } before && mark.Working is { } now
+            && (now - before).TotalSeconds < WorkingShare * (mark.Ticks - since.Ticks) / Stopwatch.Frequency)
+            return;
+
         int program, texture, sampler;
         Call<uint, nint>("glGetIntegerv", CurrentProgram, (nint)(&program));
         Call<uint, nint>("glGetIntegerv", BoundTexture, (nint)(&texture));
@@ -173,6 +191,7 @@ public sealed unsafe class ProgramRelink
 
         relinkedAfter[(uint)program] = (texture, sampler);
         Relink((uint)program);
+        Mark();
     }
 
     private void LinkAndRemember(uint program)

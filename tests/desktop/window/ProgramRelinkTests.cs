@@ -37,7 +37,7 @@ public sealed unsafe class ProgramRelinkTests
     public void ADrawThatCompiledLinksItsProgramAgainFromItsSourcesAndSetsItsUniformsBackAsTheyWere(bool released)
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(released ? ShaderRelease.Over(driver.Find)!.Find : driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(released ? ShaderRelease.Over(driver.Find)!.Find : driver.Find, () => driver.Ticks, () => driver.Working)!;
         var program = driver.Program(("vertex code", Vertex), ("fragment code", Fragment));
         driver.Uniform(program, "uColor", Vec4, 1, 2, 3, 4);
         driver.Uniform(program, "uView", Mat3, 1, 0, 0, 0, 1, 0, 5, 6, 1);
@@ -81,7 +81,7 @@ public sealed unsafe class ProgramRelinkTests
     public void EveryDrawFunctionPassesItsArgumentsOnAndLinksAgainAfterACompile(string name, int arguments)
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
         var program = driver.Program(("code", Fragment));
         Link(relink, program);
         driver.Attached[program].Clear();
@@ -112,7 +112,7 @@ public sealed unsafe class ProgramRelinkTests
     public void ADrawThatIsLongAgainWithThePictureItWasRelinkedAfterWaitedAndIsLeftAsItIs()
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
         var program = driver.Program(("code", Fragment));
         Link(relink, program);
         driver.Attached[program].Clear();
@@ -128,10 +128,31 @@ public sealed unsafe class ProgramRelinkTests
     }
 
     [Fact]
+    public void ALongDrawDuringWhichTheThreadDidNotWorkWaitedAndLinksNothing()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
+        var program = driver.Program(("code", Fragment));
+        Link(relink, program);
+        driver.Attached[program].Clear();
+        driver.Current = program;
+
+        driver.Waits = true;
+        relink.Mark();
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Assert.Equal(0, relink.Relinks);
+
+        driver.Waits = false;
+        relink.Mark();
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Assert.Equal(1, relink.Relinks);
+    }
+
+    [Fact]
     public void ADeletedProgramsNameIsRelinkedOnlyFromWhatIsLinkedUnderItLater()
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
         var program = driver.Program(("old code", Fragment));
         Link(relink, program);
         ((delegate* unmanaged[Cdecl]<uint, void>)relink.Find("glDeleteProgram"))(program);
@@ -155,7 +176,7 @@ public sealed unsafe class ProgramRelinkTests
     public void AProgramWithAUniformThatCannotBeSetBackIsLeftAsItIs(string name, uint type, int length = 0)
     {
         var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks)!;
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
         var program = driver.Program(("code", Fragment));
         driver.Uniform(program, name.PadRight(length, 'x'), type, 1, 2, 3, 4, 5, 6);
         Link(relink, program);
@@ -174,8 +195,8 @@ public sealed unsafe class ProgramRelinkTests
     public void WithoutAFunctionItNeedsGlIsUsedAsItIs(string missing)
     {
         var driver = new FakeDriver();
-        Assert.Null(ProgramRelink.Over(name => name == missing ? 0 : driver.Find(name), () => driver.Ticks));
-        Assert.Equal(driver.Find("glUseProgram"), ProgramRelink.Over(driver.Find, () => driver.Ticks)!.Find("glUseProgram"));
+        Assert.Null(ProgramRelink.Over(name => name == missing ? 0 : driver.Find(name), () => driver.Ticks, () => driver.Working));
+        Assert.Equal(driver.Find("glUseProgram"), ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!.Find("glUseProgram"));
     }
 
     private static void Draw(ProgramRelink relink, FakeDriver driver, double milliseconds)
@@ -315,6 +336,11 @@ public sealed unsafe class ProgramRelinkTests
 
         public double DrawTakes { get; set; }
 
+        // A draw that waits takes its time without working.
+        public bool Waits { get; set; }
+
+        public TimeSpan Working { get; private set; }
+
         public uint Current { get; set; }
 
         public int Texture { get; set; }
@@ -384,6 +410,8 @@ public sealed unsafe class ProgramRelinkTests
         {
             LastDraw = (name, [.. arguments.Select(argument => (int)argument)]);
             Ticks += (long)(DrawTakes * Stopwatch.Frequency / 1000);
+            if (!Waits)
+                Working += TimeSpan.FromMilliseconds(DrawTakes);
         }
 
         private void Set(uint program, int at, nint values, bool floats)
