@@ -80,12 +80,7 @@ public sealed unsafe class ProgramRelinkTests
     [InlineData("glMultiDrawElementsIndirect", 5)]
     public void EveryDrawFunctionPassesItsArgumentsOnAndLinksAgainAfterACompile(string name, int arguments)
     {
-        var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
-        var program = driver.Program(("code", Fragment));
-        Link(relink, program);
-        driver.Attached[program].Clear();
-        driver.Current = program;
+        var (driver, relink, _) = Current();
         driver.DrawTakes = ProgramRelink.CompiledMilliseconds * 3;
 
         var draw = relink.Find(name);
@@ -107,17 +102,19 @@ public sealed unsafe class ProgramRelinkTests
         Assert.Equal(1, relink.Relinks);
     }
 
-    // Drawing from a picture that the frame before is still drawing into waits, and does so in every frame.
+    // A draw waits when it draws from a picture that the frame before is still drawing into, or when the machine is busy: the
+    // thread that draws does no work meanwhile, and waits again in the next frames with the same picture.
     [Fact]
-    public void ADrawThatIsLongAgainWithThePictureItWasRelinkedAfterWaitedAndIsLeftAsItIs()
+    public void ALongDrawThatWaitedLinksNothingAgain()
     {
-        var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
-        var program = driver.Program(("code", Fragment));
-        Link(relink, program);
-        driver.Attached[program].Clear();
+        var (driver, relink, program) = Current();
 
-        (driver.Current, driver.Texture) = (program, 5);
+        driver.Waits = true;
+        relink.Mark();
+        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
+        Assert.Equal(0, relink.Relinks);
+
+        (driver.Waits, driver.Texture) = (false, 5);
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
         Assert.Equal(1, relink.Relinks);
@@ -125,27 +122,7 @@ public sealed unsafe class ProgramRelinkTests
         driver.Texture = 6;
         Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
         Assert.Equal(2, relink.Relinks);
-    }
-
-    [Fact]
-    public void ALongDrawDuringWhichTheThreadDidNotWorkWaitedAndLinksNothing()
-    {
-        var driver = new FakeDriver();
-        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
-        var program = driver.Program(("code", Fragment));
-        Link(relink, program);
-        driver.Attached[program].Clear();
-        driver.Current = program;
-
-        driver.Waits = true;
-        relink.Mark();
-        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
-        Assert.Equal(0, relink.Relinks);
-
-        driver.Waits = false;
-        relink.Mark();
-        Draw(relink, driver, ProgramRelink.CompiledMilliseconds * 2);
-        Assert.Equal(1, relink.Relinks);
+        Assert.Equal(3, driver.Links[program]);
     }
 
     [Fact]
@@ -197,6 +174,18 @@ public sealed unsafe class ProgramRelinkTests
         var driver = new FakeDriver();
         Assert.Null(ProgramRelink.Over(name => name == missing ? 0 : driver.Find(name), () => driver.Ticks, () => driver.Working));
         Assert.Equal(driver.Find("glUseProgram"), ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!.Find("glUseProgram"));
+    }
+
+    // A program linked as Skia links it, whose shaders the link below has let go of, in use.
+    private static (FakeDriver Driver, ProgramRelink Relink, uint Program) Current()
+    {
+        var driver = new FakeDriver();
+        var relink = ProgramRelink.Over(driver.Find, () => driver.Ticks, () => driver.Working)!;
+        var program = driver.Program(("code", Fragment));
+        Link(relink, program);
+        driver.Attached[program].Clear();
+        driver.Current = program;
+        return (driver, relink, program);
     }
 
     private static void Draw(ProgramRelink relink, FakeDriver driver, double milliseconds)
