@@ -48,4 +48,35 @@ internal static class Opacity
 
         return -1;
     }
+
+    /// <summary>
+    /// How many of the outermost rings of pixels are wholly clear, counting up to <paramref name="most"/>; 0 when the pixels
+    /// cannot be read.
+    /// </summary>
+    public static int ClearRim(SKImage image, int most)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.ColorType.GetBytesPerPixel() != 4 || pixmap.AlphaType != SKAlphaType.Premul)
+            return 0;
+
+        // Premultiplied, a clear pixel is zero in every channel.
+        var (width, height, stride) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
+        var pixels = pixmap.GetPixelSpan<uint>();
+        for (var ring = 0; ring < most; ring++)
+        {
+            var (right, bottom) = (width - 1 - ring, height - 1 - ring);
+            if (right <= ring || bottom <= ring)
+                return ring;
+            if (pixels.Slice(ring * stride + ring, right - ring + 1).ContainsAnyExcept(0u)
+                || pixels.Slice(bottom * stride + ring, right - ring + 1).ContainsAnyExcept(0u))
+                return ring;
+            for (var y = ring + 1; y < bottom; y++)
+            {
+                if ((pixels[y * stride + ring] | pixels[y * stride + right]) != 0)
+                    return ring;
+            }
+        }
+
+        return most;
+    }
 }

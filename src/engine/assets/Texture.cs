@@ -5,6 +5,9 @@ namespace Corvane.Engine.Assets;
 /// <summary>The pixels of a sprite at one size: an image, and the area of it that holds the picture and its bleed.</summary>
 public readonly record struct Texture(SKImage Image, SKRect Area)
 {
+    /// <summary>A clear rim this wide keeps ink from a slanted picture's edge, even where it is drawn from smaller levels.</summary>
+    public const int SoftRim = 4;
+
     /// <summary>Where the image has anything to show, if that is known.</summary>
     internal Coverage? Coverage { get; init; }
 
@@ -13,6 +16,9 @@ public readonly record struct Texture(SKImage Image, SKRect Area)
 
     /// <summary>What <see cref="Opacity.Inset"/> measured of the whole image when it was painted, if it was.</summary>
     internal int? OpaqueInset { get; init; }
+
+    /// <summary>How many of the image's outermost rings of pixels are known to be wholly clear, up to a few.</summary>
+    public int ClearRim { get; internal init; }
 
     /// <summary>The raster it was painted for, if it was: what to ask for the pixels again once they are on a card.</summary>
     internal Raster? Raster { get; init; }

@@ -136,6 +136,7 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     {
         Coverage = Coverage.Of(image),
         OpaqueInset = Opacity.Inset(image, SKRectI.Create(image.Width, image.Height)),
+        ClearRim = Opacity.ClearRim(image, Texture.SoftRim),
         IsStill = true,
     };
 

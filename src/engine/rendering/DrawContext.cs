@@ -154,6 +154,11 @@ public sealed class DrawContext : IDisposable
 
         Paint(tint, blend);
 
+        // A slanted picture whose ink stops short of its edge has no edge to smooth. On a card, smoothing it would also have
+        // every picture batched with it drawn the smoothed way, which the driver readies anew for each mix it meets.
+        if (graphics is not null && texture.ClearRim >= Texture.SoftRim)
+            paint.IsAntialias = false;
+
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
         if (sampling != Minified)
             texture = Sheet.Find(Twin(texture, sampling));
@@ -388,8 +393,10 @@ public sealed class DrawContext : IDisposable
     // pieces share out the pixels of the whole, each taking the same texture coordinates, so what shows is unchanged.
     private void DrawUncovered(SKImage image, SKRect from, SKRect place, SKSamplingOptions sampling)
     {
-        // Light is drawn on a moved canvas, and adds nothing worth skipping.
-        if ((occlusion.Area is null && backing.Count == 0) || isLit || paint.IsAntialias || !matrix.TryInvert(out var inverse))
+        // Light is drawn on a moved canvas, and adds nothing worth skipping; what covers a slanted picture is no rectangle in
+        // its own units, whose holes would be cut too wide.
+        if ((occlusion.Area is null && backing.Count == 0) || isLit || paint.IsAntialias || IsSlanted
+            || !matrix.TryInvert(out var inverse))
         {
             DrawImage(image, from, place, sampling);
             return;
@@ -495,6 +502,8 @@ public sealed class DrawContext : IDisposable
             (StateChanges, lastDraw) = (StateChanges + 1, draw);
     }
 
+    private bool IsSlanted => matrix.SkewX != 0 || matrix.SkewY != 0;
+
     private SKRect Lit(SKRect target) => isLit ? SKRect.Create(target.Left - lightShift, target.Top, target.Width, target.Height) : target;
 
     private float PixelsPerTexel(SKRect area, SKRect target) =>
@@ -578,7 +587,7 @@ public sealed class DrawContext : IDisposable
         paint.ColorFilter = filters.For(tint, state.Grey);
         brightens = ColorFilters.Brightens(tint);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.IsAntialias = matrix.SkewX != 0 || matrix.SkewY != 0;
+        paint.IsAntialias = IsSlanted;
         if (isLit)
         {
             paint.Color = Color.White.WithAlpha(tint.A * lightAlpha);

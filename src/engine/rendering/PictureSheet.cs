@@ -50,7 +50,7 @@ public sealed class PictureSheet : IDisposable
     public int Pages => pages.Count;
 
     /// <summary>The bytes of those textures.</summary>
-    public long PageBytes => pages.Sum(static page => 4L * Side * page.Height);
+    public long PageBytes => pages.Sum(static page => page.Bytes);
 
     /// <summary>How many placed pictures are drawn from their page alone, their own textures given up.</summary>
     public int Lodged => held.Count(static place => place.Lodger is not null);
@@ -355,7 +355,8 @@ public sealed class PictureSheet : IDisposable
     // whose sprite was collected without freeing it has left too.
     private sealed class Lodger(PictureSheet sheet, Texture own) : Lodging
     {
-        private readonly (SKRect Area, Coverage? Coverage, int? OpaqueInset) kept = (own.Area, own.Coverage, own.OpaqueInset);
+        private readonly (SKRect Area, Coverage? Coverage, int? OpaqueInset, int ClearRim) kept =
+            (own.Area, own.Coverage, own.OpaqueInset, own.ClearRim);
         private readonly WeakReference<Raster?> raster = new(own.Raster);
 
         /// <summary>Whether the picture no longer draws from the page.</summary>
@@ -378,6 +379,7 @@ public sealed class PictureSheet : IDisposable
                 {
                     Coverage = kept.Coverage,
                     OpaqueInset = kept.OpaqueInset,
+                    ClearRim = kept.ClearRim,
                     IsStill = true,
                     Raster = owner,
                     Lodging = this,
@@ -403,12 +405,17 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>
     /// One texture, filled in shelves: rows of one height, each taken from the left. A page that holds little holds little
-    /// memory: its texture is only as tall as its shelves reach, rounded up to a power of two so that a place's pixels are
-    /// read at the same points of it, and grows, copied whole, as they reach further. Places never move as it grows.
+    /// memory: its shelves reach as far as a power of two, and it grows, copied whole, as they reach further. Places never
+    /// move as it grows.
     /// </summary>
     private sealed class Page(GRRecordingContext? graphics) : IDisposable
     {
         private const int ShelfStep = 16, Lane = Side / 4, LeastHeight = Side / 8;
+
+        // The software driver compiles its drawing code apart for textures whose sides are powers of two and for the rest,
+        // as almost every picture's own texture is; a row and a column that nothing is placed on keep a page among the rest,
+        // so that a picture drawn from its page draws as it would alone, and the driver readies one way for both.
+        private const int Spare = 1;
 
         private readonly List<Shelf> shelves = [];
         private readonly int[] lanes = new int[Side / Lane];
@@ -431,6 +438,9 @@ public sealed class PictureSheet : IDisposable
             page.Dispose();
             return null;
         }
+
+        /// <summary>The bytes of its texture.</summary>
+        public long Bytes => BytesOf(Height);
 
         public bool IsEmpty => shelves.TrueForAll(static shelf => shelf.Live == 0);
 
@@ -480,7 +490,7 @@ public sealed class PictureSheet : IDisposable
         {
             image?.Dispose();
             surface?.Dispose();
-            NativeHeap.Freed(4.0 * Side * Height);
+            NativeHeap.Freed(Bytes);
             clear.Dispose();
         }
 
@@ -491,7 +501,7 @@ public sealed class PictureSheet : IDisposable
                 return true;
 
             var height = Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
-            var info = new SKImageInfo(Side, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            var info = new SKImageInfo(Side + Spare, height + Spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             if ((graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info)) is not { } taller)
                 return false;
 
@@ -502,12 +512,14 @@ public sealed class PictureSheet : IDisposable
                 image!.Dispose();
                 image = null;
                 surface.Dispose();
-                NativeHeap.Freed(4.0 * Side * Height);
+                NativeHeap.Freed(Bytes);
             }
 
             (surface, Height) = (taller, height);
             return true;
         }
+
+        private static long BytesOf(int height) => 4L * (Side + Spare) * (height + Spare);
 
         // Loops rather than lambdas, whose closures are garbage each time a label's new picture is placed.
         private Shelf? WithRoom(int height, int width)

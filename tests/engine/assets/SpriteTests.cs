@@ -116,5 +116,26 @@ public sealed class SpriteTests : Stage
         }
     }
 
+    // A 40-pixel picture with a dot of ink at a point: how many of its outer rings of pixels stay clear, up to four.
+    [Theory]
+    [InlineData(0, 20, 0)]
+    [InlineData(39, 20, 0)]
+    [InlineData(20, 0, 0)]
+    [InlineData(20, 39, 0)]
+    [InlineData(2, 20, 2)]
+    [InlineData(20, 37, 2)]
+    [InlineData(36, 3, 3)]
+    [InlineData(20, 20, 4)]
+    public void A_painted_picture_knows_how_much_of_its_rim_is_clear(int x, int y, int rim)
+    {
+        var dot = Sprite.Painted(new object(), (canvas, _) =>
+        {
+            using var ink = new SKPaint { Color = new SKColor(255, 255, 255, 3) };
+            canvas.DrawRect(SKRect.Create(x, y, 1, 1), ink);
+        }, size: new Vector2(40));
+
+        Assert.Equal(rim, dot.GetTexture(new Vector2(40), 1)!.Value.ClearRim);
+    }
+
     private Sprite Recorded() => Sprite.Painted(new object(), (_, size) => paintings.Add(size));
 }

@@ -73,8 +73,9 @@ public sealed class PictureSheetTests : Stage
         Draw();
         Draw();
 
-        // A page is 2048 pixels wide, and at first 256 tall: an eighth of what a whole one holds.
-        Assert.Equal((1, 4, 4L * 2048 * 256), (Sheet.Pages, copies, early));
+        // A page holds 2048 pixels across, and at first 256 down: an eighth of what a whole one holds. Its texture has a spare
+        // row and column, so that no side is a power of two.
+        Assert.Equal((1, 4, 4L * 2049 * 257), (Sheet.Pages, copies, early));
         Assert.True(Sheet.PageBytes > early && Sheet.Copies == copies + 100, $"{Sheet.PageBytes} bytes, {Sheet.Copies} copies");
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
