@@ -5,7 +5,10 @@ namespace Corvane.Engine.Assets;
 /// <summary>The pixels of a sprite at one size: an image, and the area of it that holds the picture and its bleed.</summary>
 public readonly record struct Texture(SKImage Image, SKRect Area)
 {
-    /// <summary>A clear rim this wide keeps ink from a slanted picture's edge, even where it is drawn from smaller levels.</summary>
+    /// <summary>
+    /// A clear rim this wide keeps ink from a slanted picture's edge, drawn without levels at no less than a quarter of its
+    /// size.
+    /// </summary>
     public const int SoftRim = 4;
 
     /// <summary>Where the image has anything to show, if that is known.</summary>

@@ -155,8 +155,11 @@ public sealed class DrawContext : IDisposable
         Paint(tint, blend);
 
         // A slanted picture whose ink stops short of its edge has no edge to smooth. On a card, smoothing it would also have
-        // every picture batched with it drawn the smoothed way, which the driver readies anew for each mix it meets.
-        if (graphics is not null && texture.ClearRim >= Texture.SoftRim)
+        // every picture batched with it drawn the smoothed way, which the driver readies anew for each mix it meets. Shown
+        // much smaller, or from levels, whose smaller ones carry ink of an odd-sized picture out to their edge, what its
+        // outermost pixels read reaches past the clear rim, and the smoothing shows.
+        if (graphics is not null && texture.ClearRim >= Texture.SoftRim && sampling != Minified
+            && TexelsPerPixel(texture.Area, target) <= Texture.SoftRim)
             paint.IsAntialias = false;
 
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
@@ -505,6 +508,14 @@ public sealed class DrawContext : IDisposable
     private bool IsSlanted => matrix.SkewX != 0 || matrix.SkewY != 0;
 
     private SKRect Lit(SKRect target) => isLit ? SKRect.Create(target.Left - lightShift, target.Top, target.Width, target.Height) : target;
+
+    // How many of a texture's pixels meet in one of the screen's, along the side where most do.
+    private float TexelsPerPixel(SKRect area, SKRect target)
+    {
+        var m = state.Matrix;
+        var (across, down) = (MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+        return Math.Max(area.Width / (target.Width * across), area.Height / (target.Height * down));
+    }
 
     private float PixelsPerTexel(SKRect area, SKRect target) =>
         target.Width * target.Height * pixelsPerUnit * pixelsPerUnit / (area.Width * area.Height);
