@@ -116,7 +116,8 @@ public sealed class SpriteTests : Stage
         }
     }
 
-    // A 40-pixel picture with a dot of ink at a point: how many of its outer rings of pixels stay clear, up to four.
+    // A picture, 40 pixels unless given, with a dot of ink at a point: how many of its outer rings of pixels stay clear, up
+    // to four. Odd sides have no middle ring to spare, and a ring that would meet itself is not counted.
     [Theory]
     [InlineData(0, 20, 0)]
     [InlineData(39, 20, 0)]
@@ -126,15 +127,21 @@ public sealed class SpriteTests : Stage
     [InlineData(20, 37, 2)]
     [InlineData(36, 3, 3)]
     [InlineData(20, 20, 4)]
-    public void A_painted_picture_knows_how_much_of_its_rim_is_clear(int x, int y, int rim)
+    [InlineData(37, 20, 3, 41, 37)]
+    [InlineData(20, 33, 3, 41, 37)]
+    [InlineData(4, 32, 4, 41, 37)]
+    [InlineData(3, 3, 3, 7, 7)]
+    [InlineData(0, 2, 0, 1, 5)]
+    public void A_painted_picture_knows_how_much_of_its_rim_is_clear(int x, int y, int rim, int width = 40, int height = 40)
     {
         var dot = Sprite.Painted(new object(), (canvas, _) =>
         {
             using var ink = new SKPaint { Color = new SKColor(255, 255, 255, 3) };
             canvas.DrawRect(SKRect.Create(x, y, 1, 1), ink);
-        }, size: new Vector2(40));
+        }, size: new Vector2(width, height));
 
-        Assert.Equal(rim, dot.GetTexture(new Vector2(40), 1)!.Value.ClearRim);
+        var texture = dot.GetTexture(new Vector2(width, height), 1)!.Value;
+        Assert.Equal((width, height, rim), (texture.Image.Width, texture.Image.Height, texture.ClearRim));
     }
 
     private Sprite Recorded() => Sprite.Painted(new object(), (_, size) => paintings.Add(size));

@@ -36,6 +36,7 @@ public sealed class OccluderTests : Stage
         { "hidden", false },
         { "cut round", false },
         { "within a round cut", false },
+        { "with a turned glow behind", true },
     };
 
     [Theory]
@@ -44,7 +45,8 @@ public sealed class OccluderTests : Stage
     {
         var tile = Root.Child("Tile").Sized(324, 664).At(-300, 0);
         tile.AddImage("Shadow", Shadow).Stretch(-20, -30, -20, 10);
-        tile.AddImage("Glow", Shadow).Stretch(-40).Slices = 30;
+        var glow = tile.AddImage("Glow", Shadow).Stretch(-40);
+        glow.Slices = 30;
         var face = tile.Child("Face").Stretch();
         var picture = face.AddImage("Picture", front == "with a clear window" ? Framed : Card).Stretch();
         tile.Add(new Occluder { By = picture });
@@ -64,6 +66,10 @@ public sealed class OccluderTests : Stage
                 break;
             case "cut round":
                 tile.Masked(cornerRadius: 100);
+                break;
+            // What covers a turned picture is no rectangle in its own units, so its pieces are drawn whole around the face.
+            case "with a turned glow behind":
+                glow.Node.Rotation = 20;
                 break;
             case "within a round cut":
                 tile.SetParent(Root.Child("Cut").Sized(324, 500).At(-300, 0).Masked(cornerRadius: 150));
