@@ -6,8 +6,8 @@ namespace Corvane.Engine.Assets;
 public readonly record struct Texture(SKImage Image, SKRect Area)
 {
     /// <summary>
-    /// A clear rim this wide keeps ink from a slanted picture's edge, drawn without levels at no less than a quarter of its
-    /// size.
+    /// A clear rim this wide keeps ink from a slanted picture's edge, drawn at no less than a quarter of its size, or from
+    /// levels at a little more than a third.
     /// </summary>
     public const int SoftRim = 4;
 

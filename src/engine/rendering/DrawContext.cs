@@ -19,6 +19,10 @@ public sealed class DrawContext : IDisposable
 {
     private const float BriskPixelsPerFrame = 2, SmallArea = 160 * 160;
 
+    // Drawn from levels at no less than this many of its pixels to one of the screen's, a slanted picture with a clear rim
+    // looks the same unsmoothed, to a level or two of a channel.
+    private const float LevelledReach = 2.5f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -156,10 +160,10 @@ public sealed class DrawContext : IDisposable
 
         // A slanted picture whose ink stops short of its edge has no edge to smooth. On a card, smoothing it would also have
         // every picture batched with it drawn the smoothed way, which the driver readies anew for each mix it meets. Shown
-        // much smaller, or from levels, whose smaller ones carry ink of an odd-sized picture out to their edge, what its
-        // outermost pixels read reaches past the clear rim, and the smoothing shows.
-        if (graphics is not null && texture.ClearRim >= Texture.SoftRim && sampling != Minified
-            && TexelsPerPixel(texture.Area, target) <= Texture.SoftRim)
+        // much smaller, what its outermost pixels read reaches past the clear rim, and sooner from levels, whose smaller
+        // ones carry the ink of an odd-sized picture out to their edge: there the smoothing shows.
+        if (graphics is not null && texture.ClearRim >= Texture.SoftRim
+            && TexelsPerPixel(texture.Area, target) <= (sampling == Minified ? LevelledReach : Texture.SoftRim))
             paint.IsAntialias = false;
 
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
