@@ -85,26 +85,28 @@ public sealed unsafe class ProgramRelink
                 wrapped[name] = Wrap(name, draw);
     }
 
+    // The shapes of the functions it stands in for: one that takes a program, and the draws, which take a mode and then as
+    // many words as each function does. A stand-in driver is made of them too.
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void ProgramCall(uint program);
+    public delegate void ProgramCall(uint program);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw2(uint a, nint b);
+    public delegate void Draw2(uint mode, nint a);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw3(uint a, nint b, nint c);
+    public delegate void Draw3(uint mode, nint a, nint b);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw4(uint a, nint b, nint c, nint d);
+    public delegate void Draw4(uint mode, nint a, nint b, nint c);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw5(uint a, nint b, nint c, nint d, nint e);
+    public delegate void Draw5(uint mode, nint a, nint b, nint c, nint d);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw6(uint a, nint b, nint c, nint d, nint e, nint f);
+    public delegate void Draw6(uint mode, nint a, nint b, nint c, nint d, nint e);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw7(uint a, nint b, nint c, nint d, nint e, nint f, nint g);
+    public delegate void Draw7(uint mode, nint a, nint b, nint c, nint d, nint e, nint f);
 
     /// <summary>How many times a program was linked again.</summary>
     public int Relinks { get; private set; }

@@ -9,27 +9,6 @@ public sealed unsafe class ProgramRelinkTests
 {
     private const uint Vertex = 0x8B31, Fragment = 0x8B30, Vec4 = 0x8B52, Mat3 = 0x8B5B, Sampler2D = 0x8B5E, Mat2x3 = 0x8B65;
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw2(uint mode, nint a);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw3(uint mode, nint a, nint b);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw4(uint mode, nint a, nint b, nint c);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw5(uint mode, nint a, nint b, nint c, nint d);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw6(uint mode, nint a, nint b, nint c, nint d, nint e);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Draw7(uint mode, nint a, nint b, nint c, nint d, nint e, nint f);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void ProgramCall(uint program);
-
     // Under the link that lets go of the shaders, as in the window, and alone.
     [Theory]
     [InlineData(true)]
@@ -214,22 +193,22 @@ public sealed unsafe class ProgramRelinkTests
                          ("glMultiDrawArraysIndirect", 4), ("glMultiDrawElementsIndirect", 5) })
                 Add(name, arguments switch
                 {
-                    2 => (Draw2)((m, a) => Drawn(name, (nint)m, a)),
-                    3 => (Draw3)((m, a, b) => Drawn(name, (nint)m, a, b)),
-                    4 => (Draw4)((m, a, b, c) => Drawn(name, (nint)m, a, b, c)),
-                    5 => (Draw5)((m, a, b, c, d) => Drawn(name, (nint)m, a, b, c, d)),
-                    6 => (Draw6)((m, a, b, c, d, e) => Drawn(name, (nint)m, a, b, c, d, e)),
-                    _ => (Draw7)((m, a, b, c, d, e, f) => Drawn(name, (nint)m, a, b, c, d, e, f)),
+                    2 => (ProgramRelink.Draw2)((m, a) => Drawn(name, (nint)m, a)),
+                    3 => (ProgramRelink.Draw3)((m, a, b) => Drawn(name, (nint)m, a, b)),
+                    4 => (ProgramRelink.Draw4)((m, a, b, c) => Drawn(name, (nint)m, a, b, c)),
+                    5 => (ProgramRelink.Draw5)((m, a, b, c, d) => Drawn(name, (nint)m, a, b, c, d)),
+                    6 => (ProgramRelink.Draw6)((m, a, b, c, d, e) => Drawn(name, (nint)m, a, b, c, d, e)),
+                    _ => (ProgramRelink.Draw7)((m, a, b, c, d, e, f) => Drawn(name, (nint)m, a, b, c, d, e, f)),
                 });
-            Add("glUseProgram", (ProgramCall)(program => Current = program));
-            Add("glLinkProgram", (ProgramCall)(program =>
+            Add("glUseProgram", (ProgramRelink.ProgramCall)(program => Current = program));
+            Add("glLinkProgram", (ProgramRelink.ProgramCall)(program =>
             {
                 Links[program] = Links.GetValueOrDefault(program) + 1;
                 LinkedFrom[program] = [.. Attached[program].Select(shader => Shaders[shader])];
                 foreach (var uniform in uniforms.GetValueOrDefault(program, []))
                     Array.Clear(uniform.Value);
             }));
-            Add("glDeleteProgram", (ProgramCall)(program => Attached.Remove(program)));
+            Add("glDeleteProgram", (ProgramRelink.ProgramCall)(program => Attached.Remove(program)));
             Add("glGetIntegerv", (Get)((name, into) => *(int*)into = name switch
             {
                 0x8B8D => (int)Current,
@@ -258,10 +237,10 @@ public sealed unsafe class ProgramRelinkTests
             }));
             Add("glShaderSource", (Source4)((shader, count, texts, lengths) =>
                 Shaders[shader] = (Marshal.PtrToStringUTF8(*(nint*)texts, *(int*)lengths), Shaders[shader].Kind)));
-            Add("glCompileShader", (ProgramCall)(_ => { }));
+            Add("glCompileShader", (ProgramRelink.ProgramCall)(_ => { }));
             Add("glAttachShader", (Pair)((program, shader) => Attached[program].Add(shader)));
             Add("glDetachShader", (Pair)((program, shader) => Errors += Attached[program].Remove(shader) ? 0 : 1));
-            Add("glDeleteShader", (ProgramCall)(shader => Shaders.Remove(shader)));
+            Add("glDeleteShader", (ProgramRelink.ProgramCall)(shader => Shaders.Remove(shader)));
             Add("glGetProgramiv", (Parameter)((program, _, into) => *(int*)into = ActiveUniforms(program).Count));
             Add("glGetActiveUniform", (Active)((program, index, room, length, size, type, name) =>
             {
