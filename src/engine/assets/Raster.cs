@@ -173,7 +173,7 @@ internal sealed class Raster
                 }
 
                 onCard = null;
-                NativeHeap.Freed(Bytes);
+                NativeHeap.Freed(BytesOf(moved.Image));
                 if (movedTo == card)
                     moved.Image.Dispose();
                 else
@@ -184,7 +184,8 @@ internal sealed class Raster
                 return null;
 
             var painted = inMemory.Value;
-            if (card is null || IsLent || StaysInMemory || painted.Image.ToTextureImage(card) is not { } texture)
+            // The texture may be a column or row wider than the pixels, which keep their own area of it.
+            if (card is null || IsLent || StaysInMemory || CardSides.Upload(painted.Image, card) is not { } texture)
                 return painted;
 
             if (painted.Image.ColorType != CardOrder)
@@ -213,8 +214,8 @@ internal sealed class Raster
                 return false;
 
             (onCard, lodged) = (null, (lodging, card));
+            NativeHeap.Freed(BytesOf(image));
             image.Dispose();
-            NativeHeap.Freed(Bytes);
             return true;
         }
     }
@@ -248,12 +249,12 @@ internal sealed class Raster
 
             if (onCard is var (moved, _))
             {
+                NativeHeap.Freed(BytesOf(moved.Image));
                 if (onThisThread)
                     moved.Image.Dispose();
                 else
                     Dropped.Enqueue(moved.Image);
                 onCard = null;
-                NativeHeap.Freed(Bytes);
             }
 
             if (IsLent || !inMemory.IsValueCreated || !onThisThread)
@@ -282,6 +283,8 @@ internal sealed class Raster
         (inMemory, painting) = (Painter(), null);
         return true;
     }
+
+    private static double BytesOf(SKImage texture) => 4.0 * texture.Width * texture.Height;
 
     private Lazy<Texture> Painter()
     {

@@ -168,7 +168,7 @@ public sealed class DrawContext : IDisposable
 
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
         if (sampling != Minified)
-            texture = Sheet.Find(Twin(texture, sampling));
+            texture = OnCard(Sheet.Find(Twin(texture, sampling)));
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         target = Lit(target);
@@ -314,7 +314,7 @@ public sealed class DrawContext : IDisposable
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
     {
         Paint(tint, blend).IsAntialias = false;
-        piece = Sheet.Find(Twin(piece, Smooth));
+        piece = OnCard(Sheet.Find(Twin(piece, Smooth)));
         DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
 
@@ -325,6 +325,7 @@ public sealed class DrawContext : IDisposable
         if (graphics is not null)
         {
             Mipmaps.Tidy();
+            CardCopies.Tidy();
             Raster.FreeDropped();
         }
         NativeHeap.GiveBackIfDue(graphics);
@@ -523,6 +524,12 @@ public sealed class DrawContext : IDisposable
 
     private float PixelsPerTexel(SKRect area, SKRect target) =>
         target.Width * target.Height * pixelsPerUnit * pixelsPerUnit / (area.Width * area.Height);
+
+    // A still picture in memory is drawn on a card from a copy there whose sides the driver draws as it does the rest.
+    private Texture OnCard(in Texture texture) =>
+        graphics is { } card && texture.IsStill && !texture.Image.IsTextureBacked
+            ? texture with { Image = CardCopies.Of(texture.Image, card) }
+            : texture;
 
     // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
     private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)

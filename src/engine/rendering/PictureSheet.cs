@@ -104,7 +104,7 @@ public sealed class PictureSheet : IDisposable
             return texture with { Image = place.Page.Image, Area = area };
         }
 
-        if (image.Width <= LargestSide && image.Height <= LargestSide)
+        if (OwnSize(texture) is { Width: <= LargestSide, Height: <= LargestSide })
         {
             ref var times = ref CollectionsMarshal.GetValueRefOrAddDefault(asked, image, out var isKnown);
             ref var inPass = ref CollectionsMarshal.GetValueRefOrAddDefault(askedInPass, image, out _);
@@ -124,16 +124,25 @@ public sealed class PictureSheet : IDisposable
 
     // A large picture earns its place by being drawn more than once in one walk of a frame, as a frame that all tiles share is; one that
     // is drawn once, such as a tile's own picture, would only crowd out many small ones.
-    private bool IsWorthPlacing(SKImage image) =>
-        image.Width * image.Height <= SmallArea || asked.GetValueOrDefault(image) > 1;
+    private bool IsWorthPlacing(SKImage image, SKSizeI size) =>
+        size.Width * size.Height <= SmallArea || asked.GetValueOrDefault(image) > 1;
+
+    // A picture moved onto the card may have a column or row more there, a copy of its edge that a page's gutter copies too.
+    private static SKSizeI OwnSize(in Texture texture) => texture.Raster is { Pixels: var pixels }
+        ? new SKSizeI((int)pixels.X, (int)pixels.Y)
+        : new SKSizeI(texture.Image.Width, texture.Image.Height);
 
     private void CopyWaiting()
     {
         foreach (var texture in waiting)
         {
             var image = texture.Image;
-            if (image.Handle == IntPtr.Zero || !IsWorthPlacing(image) || placed.TryGetValue(image, out _)
-                || Allocate(image.Width, image.Height, image) is not { } place)
+            if (image.Handle == IntPtr.Zero)
+                continue;
+
+            var size = OwnSize(texture);
+            if (!IsWorthPlacing(image, size) || placed.TryGetValue(image, out _)
+                || Allocate(size.Width, size.Height, image) is not { } place)
                 continue;
 
             Paint(place, image);
@@ -143,7 +152,7 @@ public sealed class PictureSheet : IDisposable
 
             // Its own texture is a second copy of what the page now holds, and is freed once it is drawn onto the page. A
             // sliced picture asks for one slice first, so the lodging serves the whole picture, as its own texture did.
-            var lodging = new Lodger(this, texture with { Area = SKRect.Create(image.Width, image.Height) }) { Place = place };
+            var lodging = new Lodger(this, texture with { Area = SKRect.Create(size.Width, size.Height) }) { Place = place };
             if (graphics is GRContext card && texture.Raster is { } raster && raster.Lodge(lodging, image, card))
                 place.Lodger = lodging;
             else
@@ -158,7 +167,11 @@ public sealed class PictureSheet : IDisposable
     // The edges are stretched a pixel outwards: what filtering then reads beyond the picture is the picture's own edge.
     private void Paint(Place place, SKImage image)
     {
-        var (canvas, w, h, x, y) = (place.Page.Change(), image.Width, image.Height, place.Left, place.Top);
+        var (canvas, w, h, x, y) = (place.Page.Change(), place.Width, place.Height, place.Left, place.Top);
+
+        // A picture in memory is copied from its copy on the card, whose sides the driver draws as it does the rest.
+        if (graphics is GRContext card)
+            image = CardCopies.Of(image, card);
         canvas.DrawImage(image, SKRect.Create(w, h), SKRect.Create(x, y, w, h), Exact, copy);
         foreach (var (across, down) in Around)
         {

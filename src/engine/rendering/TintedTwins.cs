@@ -77,17 +77,21 @@ internal sealed class TintedTwins : IDisposable
 
     private void Make(Twin twin, SKImage image, SKColorFilter filter)
     {
-        var bytes = 4L * image.Width * image.Height;
+        // On a card, a picture from memory is copied from a texture whose sides the driver draws as it does the rest, and the
+        // twin has the same sides: the picture's area of it is the same, and a copy of its edge lies beyond.
+        var source = graphics is GRContext card ? CardCopies.Of(image, card) : image;
+        var bytes = 4L * source.Width * source.Height;
         if (Bytes + bytes > MaxBytes)
             return;
 
-        var info = new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(source.Width, source.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info);
         if (surface is null)
             return;
 
         tinting.ColorFilter = filter;
-        surface.Canvas.DrawImage(image, SKRect.Create(image.Width, image.Height), SKRect.Create(image.Width, image.Height), Exact, tinting);
+        var whole = SKRect.Create(source.Width, source.Height);
+        surface.Canvas.DrawImage(source, whole, whole, Exact, tinting);
         tinting.ColorFilter = null;
         twin.Image = surface.Snapshot();
         Bytes += bytes;
