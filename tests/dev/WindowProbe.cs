@@ -41,6 +41,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<LodgedSlices>()),
         ("--warmed-again", "Instead shows a picture that loses its place on the sheet and is warmed, and prints where it is then kept.",
             scene => scene.Add<WarmedAgain>()),
+        ("--grown-texture", "Instead draws a picture on the card from its own texture and from a wider one, and prints if they match.",
+            scene => scene.Add<GrownTexture>()),
     ];
 
     public static Command Describe()
@@ -578,6 +580,94 @@ public sealed class WindowProbe : Component
     }
 
     /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
+    /// <summary>
+    /// A picture whose sides are powers of two, with ink to its edges, drawn on the graphics card in several ways: from a
+    /// texture of its own, and from its area of a texture a column and a row wider that copies its edge there. At its first
+    /// frame on the card it prints whether every pixel drawn upright the one way matches the other, and whether a turned
+    /// one is within a level: its texture's coordinates, a share of a side that is now longer, may round the other way.
+    /// </summary>
+    private sealed class GrownTexture : Graphic
+    {
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
+
+        // The turned one last.
+        private static readonly (SKMatrix Place, SKSamplingOptions Sampling, bool Smoothed, bool Tinted)[] Ways =
+        [
+            (SKMatrix.CreateTranslation(10, 10), Exact, false, false),
+            (SKMatrix.CreateScaleTranslation(3.37f, 3.37f, 100.3f, 20.6f), Smooth, false, false),
+            (SKMatrix.CreateScaleTranslation(0.61f, 0.61f, 50.4f, 70.7f), Smooth, false, false),
+            (SKMatrix.CreateScaleTranslation(5.1f, 1.7f, 20.8f, 120.1f), Smooth, false, true),
+            (SKMatrix.CreateRotationDegrees(17).PostConcat(SKMatrix.CreateScaleTranslation(2.2f, 2.2f, 200.5f, 30.2f)), Smooth, true, false),
+        ];
+
+        private bool isDone;
+
+        public override void Draw(DrawContext context)
+        {
+            if (isDone || context.Canvas.Context is not GRContext card)
+                return;
+
+            isDone = true;
+            var worst = Compare(card);
+            Console.WriteLine($"upright alike: {worst[..^1].All(level => level == 0)}; turned within a level: {worst[^1] <= 1}");
+        }
+
+        /// <summary>For each way, by how many levels a channel differs at most; 256 where it drew nothing.</summary>
+        private static int[] Compare(GRContext card)
+        {
+            using var picture = Picture(32, 64);
+            using var padded = CardSides.Padded(picture)!;
+            using var own = picture.ToTextureImage(card)!;
+            using var grown = padded.ToTextureImage(card)!;
+            var info = new SKImageInfo(400, 300, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(card, false, info)!;
+            using var tint = SKColorFilter.CreateBlendMode(new SKColor(90, 200, 140, 230), SKBlendMode.Modulate);
+
+            // Each way must draw something, or drawing nothing either way would pass.
+            var blank = Drawn(surface, info, null, Ways[0], tint);
+            return [.. Ways.Select(way => Drawn(surface, info, own, way, tint) is var alone && !alone.AsSpan().SequenceEqual(blank)
+                ? alone.Zip(Drawn(surface, info, grown, way, tint), (one, other) => Math.Abs(one - other)).Max()
+                : 256)];
+        }
+
+        private static byte[] Drawn(
+            SKSurface surface, SKImageInfo info, SKImage? texture,
+            (SKMatrix Place, SKSamplingOptions Sampling, bool Smoothed, bool Tinted) way, SKColorFilter tint)
+        {
+            var canvas = surface.Canvas;
+            canvas.ResetMatrix();
+            canvas.Clear(new SKColor(20, 30, 160));
+            canvas.SetMatrix(way.Place);
+            using var paint = new SKPaint
+            {
+                IsAntialias = way.Smoothed,
+                ColorFilter = way.Tinted ? tint : null,
+                BlendMode = way.Tinted ? SKBlendMode.Plus : SKBlendMode.SrcOver,
+            };
+            if (texture is not null)
+                canvas.DrawImage(texture, SKRect.Create(32, 64), SKRect.Create(32, 64), way.Sampling, paint);
+            using var pixels = new SKBitmap(info);
+            return surface.ReadPixels(info, pixels.GetPixels(), info.RowBytes, 0, 0) ? pixels.Bytes : [];
+        }
+
+        private static SKImage Picture(int width, int height)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    bitmap.SetPixel(x, y, x < 20 && y > 40
+                        ? new SKColor(250, 240, 20, 255)
+                        : new SKColor((byte)(8 * x), (byte)(4 * y), (byte)(255 - 8 * x), (byte)(120 + 2 * y)));
+                }
+            }
+
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
     private abstract class ShownAWhile : Component
     {
         private int frame;

@@ -135,6 +135,11 @@ public sealed class RealWindowTests
     public void APictureThatLostItsPlaceOnTheSheetAndIsWarmedMovesOntoTheCardAgain() =>
         ShowPictures("--warmed-again", "pictures in memory: 0; lodged: 17", (560, 180, SKColors.Lime));
 
+    // The card's texture is a column and a row wider than the picture, copies of its edge, and the picture keeps its own area.
+    [Fact]
+    public void APictureDrawnOnTheCardFromItsAreaOfAWiderTextureLooksAsItDoesAlone() =>
+        ShowPictures("--grown-texture", "upright alike: True; turned within a level: True");
+
     /// <summary>Plays a probe of pictures in the window: it says what it counted, shows the pixels, and closes cleanly.</summary>
     private static void ShowPictures(string mode, string says, params (int X, int Y, SKColor Colour)[] pixels)
     {
