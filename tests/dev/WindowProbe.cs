@@ -579,7 +579,6 @@ public sealed class WindowProbe : Component
         }
     }
 
-    /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
     /// <summary>
     /// A picture whose sides are powers of two, with ink to its edges, drawn on the graphics card in several ways: from a
     /// texture of its own, and from its area of a texture a column and a row wider that copies its edge there. At its first
@@ -668,6 +667,7 @@ public sealed class WindowProbe : Component
         }
     }
 
+    /// <summary>A scene that shows its pictures for a while, then prints what it found, and goes on showing them.</summary>
     private abstract class ShownAWhile : Component
     {
         private int frame;
