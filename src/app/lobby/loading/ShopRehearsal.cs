@@ -6,10 +6,13 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways the store draws as it opens, from its own views built as they are, without what drives them: a pack on sale
 /// and a VIP pack, each with its booster and bonus coin, popping in from nothing and fading in as the store's shelf does,
-/// and the goods of a purchase's confirmation.
+/// what falls behind them, and the goods of a purchase's confirmation.
 /// </summary>
 internal static class ShopRehearsal
 {
+    // How far in from a corner of the weather's cut, along each side, a picture lies on the arc of the corner.
+    private const float OnArc = 12;
+
     public static void Pieces(Node stage)
     {
         // A long pack on sale and a labelled box, as a player who has not bought yet sees them, and a VIP pack.
@@ -17,9 +20,28 @@ internal static class ShopRehearsal
         Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku").ShowTag("BestValue");
         Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
+        Weather(stage.Child("Weather").Sized(600, 400).At(0, 300).Masked(40));
+
         // Its cards pop in by themselves, as they do in the confirmation.
         var goods = Opening(stage.Child("Goods"));
         _ = new ConfirmationTemplate(goods, hasCoins: true, hasBooster: true);
+    }
+
+    // What falls behind the packs and glitters on them, cut round as the store's weather and a pack's face cut it. A turned
+    // picture that crosses a rounded cut is cut one way near each corner and another along each edge, and the driver readies
+    // each way apart: so a piece of confetti, a faded diamond and an added sparkle, the last two drawn from their levels, lie
+    // across every corner and every edge.
+    private static void Weather(Node weather)
+    {
+        var (right, top) = (weather.Size.X / 2, weather.Size.Y / 2);
+        var places = new[] { (-1, 1), (1, 1), (1, -1), (-1, -1), (0, 1), (1, 0), (0, -1), (-1, 0) };
+        foreach (var (i, (x, y)) in places.Index())
+        {
+            var (across, down) = x != 0 && y != 0 ? (x * (right - OnArc), y * (top - OnArc)) : (x * right, y * top);
+            weather.AddFill($"Confetti{i}", Theme.Pink).Sized(24, 40).At(across, down).Rotated(25);
+            weather.AddImage($"Diamond{i}", "kit/diamond").Sized(64).At(across, down).Scaled(0.4f).Rotated(15).Faded(0.6f);
+            weather.AddImage($"Sparkle{i}", "kit/sparkle").Sized(64).At(across, down).Scaled(0.4f).Rotated(30).Blend = Blend.Additive;
+        }
     }
 
     private static PackView Pack(Node stage, string name, float x, int rank, bool isBox, bool isVIP, string? skin)
