@@ -26,6 +26,12 @@ public readonly record struct Texture(SKImage Image, SKRect Area)
     /// <summary>The raster it was painted for, if it was: what to ask for the pixels again once they are on a card.</summary>
     internal Raster? Raster { get; init; }
 
+    /// <summary>
+    /// How many pixels the picture has, where its image is a copy with a column or row more, a copy of its edge, and no raster
+    /// says so.
+    /// </summary>
+    internal SKSizeI? OwnPixels { get; init; }
+
     /// <summary>Where on a picture sheet's page the picture lodges, if this is drawn from there in place of its own texture.</summary>
     internal PictureSheet.Lodging? Lodging { get; init; }
 

@@ -38,6 +38,7 @@ public sealed class DrawContext : IDisposable
     private readonly RasterDensity density = new();
     private DrawState state;
     private GRContext? graphics;
+    private CardCopies? copies, copiesInMemory;
     private SKMatrix matrix;
     private Screen screen = null!;
     private float pixelsPerUnit;
@@ -110,6 +111,15 @@ public sealed class DrawContext : IDisposable
     /// context, on a canvas in memory too. There it gains nothing, so only tests ask.
     /// </summary>
     public bool TintsFromTwinsInMemory { get; set; }
+
+    /// <summary>
+    /// Whether still pictures whose sides are powers of two are drawn from copies a column or row wider, as they always are on
+    /// a graphics context, on a canvas in memory too. There it gains nothing, so only tests ask.
+    /// </summary>
+    public bool GrowsSidesInMemory { get; set; }
+
+    /// <summary>How many still pictures have such a copy, on graphics cards or, for this context, in memory.</summary>
+    public int GrownCopies => copies?.Count ?? 0;
 
     /// <summary>How many pictures have a twin in a tint they are drawn in.</summary>
     public int TintedTwins => twins.Count;
@@ -322,17 +332,17 @@ public sealed class DrawContext : IDisposable
     internal void Begin(SKCanvas canvas, World world)
     {
         Take(canvas, world);
+        copies?.Tidy();
         if (graphics is not null)
         {
             Mipmaps.Tidy();
-            CardCopies.Tidy();
             Raster.FreeDropped();
         }
         NativeHeap.GiveBackIfDue(graphics);
         Budget.BeginFrame(world);
         Budget.Card = graphics;
-        twins.Begin(graphics);
-        Sheet.Begin(canvas);
+        twins.Begin(graphics, copies);
+        Sheet.Begin(canvas, copies);
         density.Follow(screen.PixelsPerUnit, world.Time.Real);
     }
 
@@ -341,6 +351,7 @@ public sealed class DrawContext : IDisposable
     {
         (Canvas, screen, Budget) = (canvas, world.Screen, world.State<RasterBudget>());
         graphics = canvas.Context as GRContext;
+        copies = graphics is not null ? CardCopies.OnCards : GrowsSidesInMemory ? copiesInMemory ??= new() : null;
         lastDraw = default;
         Sheet.BeginPass();
     }
@@ -527,9 +538,7 @@ public sealed class DrawContext : IDisposable
 
     // A still picture in memory is drawn on a card from a copy there whose sides the driver draws as it does the rest.
     private Texture OnCard(in Texture texture) =>
-        graphics is { } card && texture.IsStill && !texture.Image.IsTextureBacked
-            ? texture with { Image = CardCopies.Of(texture.Image, card) }
-            : texture;
+        copies is not null && texture.IsStill ? texture with { Image = copies.Of(texture.Image, graphics) } : texture;
 
     // Until its levels are made, a picture is drawn as one on its way in is: smoothed, but without them.
     private SKSamplingOptions Levelled(ref Texture texture, SKSamplingOptions sampling)
@@ -591,8 +600,9 @@ public sealed class DrawContext : IDisposable
             || twins.For(texture.Image, filter) is not { } twin)
             return texture;
 
+        // A twin made from a copy on the card has its sides, and the sheet places it at the picture's own size.
         paint.ColorFilter = null;
-        return texture with { Image = twin, Raster = null };
+        return texture with { Image = twin, Raster = null, OwnPixels = PictureSheet.OwnSize(texture) };
     }
 
     // A picture drawn from a shared page has no texture of its own to make a twin from, so it is drawn through the filter.

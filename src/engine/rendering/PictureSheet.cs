@@ -38,6 +38,7 @@ public sealed class PictureSheet : IDisposable
     private readonly List<Page> pages = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? graphics;
+    private CardCopies? grown;
     private int frame;
 
     /// <summary>Whether a raster canvas is served too. Without a graphics card nothing is gained, so only tests ask.</summary>
@@ -58,9 +59,11 @@ public sealed class PictureSheet : IDisposable
     private bool IsServing { get; set; }
 
     /// <summary>Begins a frame on a canvas: gives up the places of disposed pictures and copies those that wait.</summary>
-    internal void Begin(SKCanvas canvas)
+    /// <param name="copies">Where pictures in memory are copied from, if not from themselves.</param>
+    internal void Begin(SKCanvas canvas, CardCopies? copies)
     {
         var context = canvas.Context;
+        grown = copies;
         IsServing = context is not null || ServesRaster;
         if (!IsServing)
             return;
@@ -127,10 +130,13 @@ public sealed class PictureSheet : IDisposable
     private bool IsWorthPlacing(SKImage image, SKSizeI size) =>
         size.Width * size.Height <= SmallArea || asked.GetValueOrDefault(image) > 1;
 
-    // A picture moved onto the card may have a column or row more there, a copy of its edge that a page's gutter copies too.
-    private static SKSizeI OwnSize(in Texture texture) => texture.Raster is { Pixels: var pixels }
+    /// <summary>
+    /// The picture's own size: moved onto the card, or tinted from a copy there, it may have a column or row more, a copy of its
+    /// edge that a page's gutter copies too.
+    /// </summary>
+    internal static SKSizeI OwnSize(in Texture texture) => texture.OwnPixels ?? (texture.Raster is { Pixels: var pixels }
         ? new SKSizeI((int)pixels.X, (int)pixels.Y)
-        : new SKSizeI(texture.Image.Width, texture.Image.Height);
+        : new SKSizeI(texture.Image.Width, texture.Image.Height));
 
     private void CopyWaiting()
     {
@@ -170,8 +176,8 @@ public sealed class PictureSheet : IDisposable
         var (canvas, w, h, x, y) = (place.Page.Change(), place.Width, place.Height, place.Left, place.Top);
 
         // A picture in memory is copied from its copy on the card, whose sides the driver draws as it does the rest.
-        if (graphics is GRContext card)
-            image = CardCopies.Of(image, card);
+        if (grown is not null)
+            image = grown.Of(image, graphics as GRContext);
         canvas.DrawImage(image, SKRect.Create(w, h), SKRect.Create(x, y, w, h), Exact, copy);
         foreach (var (across, down) in Around)
         {

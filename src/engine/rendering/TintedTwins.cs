@@ -20,6 +20,7 @@ internal sealed class TintedTwins : IDisposable
     private readonly List<(SKImage, SKColorFilter)> gone = [];
     private readonly SKPaint tinting = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? graphics;
+    private CardCopies? grown;
     private int frame, made;
 
     /// <summary>What the twins hold, in bytes.</summary>
@@ -28,8 +29,10 @@ internal sealed class TintedTwins : IDisposable
     public int Count => twins.Values.Count(static twin => twin.Image is not null);
 
     /// <summary>Begins a frame: twins of a graphics context that has gone, or unseen for a while, are freed.</summary>
-    public void Begin(GRRecordingContext? context)
+    /// <param name="copies">Where pictures in memory are tinted from, if not from themselves.</param>
+    public void Begin(GRRecordingContext? context, CardCopies? copies)
     {
+        grown = copies;
         if (!ReferenceEquals(context, graphics))
         {
             Dispose();
@@ -79,7 +82,7 @@ internal sealed class TintedTwins : IDisposable
     {
         // On a card, a picture from memory is copied from a texture whose sides the driver draws as it does the rest, and the
         // twin has the same sides: the picture's area of it is the same, and a copy of its edge lies beyond.
-        var source = graphics is GRContext card ? CardCopies.Of(image, card) : image;
+        var source = grown?.Of(image, graphics as GRContext) ?? image;
         var bytes = 4L * source.Width * source.Height;
         if (Bytes + bytes > MaxBytes)
             return;

@@ -8,6 +8,22 @@ namespace Vantry.Tests.Engine.Rendering;
 /// </summary>
 public sealed class CardSidesTests : Stage
 {
+    // Ink of several colours and alphas to the very edge, with a hard step where filtering reads across it. Sliced, it is
+    // painted at its own size, 128 by 64.
+    private static readonly Sprite Edged = Sprite.Painted(new object(), (canvas, size) =>
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(size.Width, size.Height),
+            [SKColors.Red.WithAlpha(200), SKColors.Yellow, SKColors.Teal.WithAlpha(90)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size), paint);
+        paint.Shader = null;
+        paint.Color = SKColors.White;
+        canvas.DrawRect(0, size.Height * 0.6f, size.Width * 0.6f, size.Height * 0.4f, paint);
+    }, size: new Vector2(128, 64));
+
+    private DrawContext Context => Test.World.State<DrawContext>();
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 3)]
@@ -80,6 +96,49 @@ public sealed class CardSidesTests : Stage
 
         Assert.Equal(alone.Pixels, grown.Pixels);
     }
+
+    [Fact]
+    public void Pictures_drawn_from_copies_with_grown_sides_look_as_they_do_alone_and_so_do_their_places_on_a_page()
+    {
+        Root.AddFill("Behind", Blue).Sized(1200, 700);
+        Root.AddImage("AtRest", Edged).Sized(32, 64).At(-400.3f, 200.6f);
+        Root.AddImage("Enlarged", Edged).Sized(32, 64).Scaled(1.2f).At(-250, 180);
+        Root.AddImage("Turned", Edged).Sized(64, 128).Rotated(17).At(-50, 150);
+        Root.AddImage("Sliced", Edged).Sized(256, 128).At(250, -150).Slices = 20;
+
+        using var alone = Renderer.Capture(Test.World);
+        Context.GrowsSidesInMemory = true;
+        using var grown = Renderer.Capture(Test.World);
+        Assert.Equal(alone.Pixels, grown.Pixels);
+        Assert.Equal(3, Context.GrownCopies);
+
+        // Filtering within a page may round a channel the other way, and no more.
+        Context.Sheet.ServesRaster = true;
+        Draw();
+        using var served = Renderer.Capture(Test.World);
+        Assert.True(WorstChannel(alone, served) <= 1, $"A channel differs by {WorstChannel(alone, served)}");
+        Assert.Equal(3, Context.Sheet.Copies);
+    }
+
+    [Fact]
+    public void A_twin_tinted_from_a_copy_with_grown_sides_has_a_place_on_a_page_as_the_picture_has()
+    {
+        // A picture drawn once a frame is placed on a page only if it is small: 128 by 253 is, a column more is not.
+        var tinted = Root.AddImage("Tinted", Edged).Sized(128, 253).Tinted(new Color(0.3f, 0.1f, 0.45f, 0.7f));
+        using var alone = Renderer.Capture(Test.World);
+        (Context.GrowsSidesInMemory, Context.TintsFromTwinsInMemory, Context.Sheet.ServesRaster) = (true, true, true);
+        for (var frame = 0; frame < 32; frame++)
+            Draw();
+
+        // The picture is placed first, and its twin once the tint has held.
+        using var twinned = Renderer.Capture(Test.World);
+        Assert.Equal((1, 2), (Context.TintedTwins, Context.Sheet.Copies));
+        Assert.True(WorstChannel(alone, twinned) <= 2, $"A channel differs by {WorstChannel(alone, twinned)}");
+    }
+
+    private static int WorstChannel(SKBitmap one, SKBitmap other) => one.Pixels.Zip(other.Pixels).Max(pair => Math.Max(
+        Math.Abs(pair.First.Red - pair.Second.Red),
+        Math.Max(Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
 
     private static SKImage Picture(int width, int height, Func<int, int, SKColor> color)
     {
