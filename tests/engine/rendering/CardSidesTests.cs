@@ -12,13 +12,8 @@ public sealed class CardSidesTests : Stage
     // painted at its own size, 128 by 64.
     private static readonly Sprite Edged = Sprite.Painted(new object(), (canvas, size) =>
     {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(size.Width, size.Height),
-            [SKColors.Red.WithAlpha(200), SKColors.Yellow, SKColors.Teal.WithAlpha(90)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRect.Create(size), paint);
-        paint.Shader = null;
-        paint.Color = SKColors.White;
+        Gradients.Corners(canvas, size, SKColors.Red.WithAlpha(200), SKColors.Yellow, SKColors.Teal.WithAlpha(90));
+        using var paint = new SKPaint { Color = SKColors.White };
         canvas.DrawRect(0, size.Height * 0.6f, size.Width * 0.6f, size.Height * 0.4f, paint);
     }, size: new Vector2(128, 64));
 

@@ -13,14 +13,8 @@ public sealed class OccluderTests : Stage
     private static readonly Sprite Framed = Sprite.Painted(new object(), (canvas, size) => Paint(canvas, size, window: true));
 
     // Ink to its edges and a gradient, so that a piece drawn from the wrong part of the picture shows.
-    private static readonly Sprite Shadow = Sprite.Painted(new object(), (canvas, size) =>
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(size.Width, size.Height), [SKColors.Red.WithAlpha(200), SKColors.Blue.WithAlpha(90)],
-            SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRect.Create(size), paint);
-    });
+    private static readonly Sprite Shadow = Sprite.Painted(
+        new object(), (canvas, size) => Gradients.Corners(canvas, size, SKColors.Red.WithAlpha(200), SKColors.Blue.WithAlpha(90)));
 
     public OccluderTests() => Context.OccludesRaster = true;
 

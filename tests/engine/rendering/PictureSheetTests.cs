@@ -6,14 +6,8 @@ namespace Vantry.Tests.Engine.Rendering;
 public sealed class PictureSheetTests : Stage
 {
     // Ink up to the very edge, where filtering reads beyond the picture: a page must give back the picture's own edge there.
-    private static readonly SpritePainter Edged = (canvas, size) =>
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(size.Width, size.Height), [SKColors.Red, SKColors.Yellow, SKColors.Blue],
-            SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRect.Create(size), paint);
-    };
+    private static readonly SpritePainter Edged =
+        (canvas, size) => Gradients.Corners(canvas, size, SKColors.Red, SKColors.Yellow, SKColors.Blue);
 
     public PictureSheetTests() => Sheet.ServesRaster = true;
 

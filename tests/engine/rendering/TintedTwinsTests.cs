@@ -14,14 +14,10 @@ public sealed class TintedTwinsTests : Stage
     private static readonly Color Violet = new(0.3f, 0.1f, 0.45f, 0.7f);
 
     // Ink of several colours and alphas to the edges, so that a twin off by a pixel, or tinted twice or not at all, shows.
-    private static readonly Sprite Gradient = Sprite.Painted(new object(), (canvas, size) =>
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(size.Width, size.Height),
-            [SKColors.Gold.WithAlpha(230), SKColors.White, SKColors.Teal.WithAlpha(80)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRect.Create(size), paint);
-    });
+    private static readonly Sprite Gradient = Sprite.Painted(
+        new object(),
+        (canvas, size) =>
+            Gradients.Corners(canvas, size, SKColors.Gold.WithAlpha(230), SKColors.White, SKColors.Teal.WithAlpha(80)));
 
     // Hard edges between white and mid tones, where a tint that brightens clips some pixels at white and not their neighbours.
     private static readonly Sprite Stripes = Sprite.Painted(new object(), (canvas, size) =>
