@@ -30,7 +30,8 @@ internal static class ShopRehearsal
     // What falls behind the packs and glitters on them, cut round as the store's weather and a pack's face cut it. A turned
     // picture that crosses a rounded cut is cut one way near each corner and another along each edge, and the driver readies
     // each way apart: so a piece of confetti, a faded diamond and an added sparkle, the last two drawn from their levels, lie
-    // across every corner and every edge.
+    // across every corner and every edge. A pack's glitter is added sparkles that grow and shrink, and fade with the store as
+    // it closes: so an added sparkle drawn whole, from its page, and a faded one drawn from its levels lie there too.
     private static void Weather(Node weather)
     {
         var (right, top) = (weather.Size.X / 2, weather.Size.Y / 2);
@@ -41,6 +42,9 @@ internal static class ShopRehearsal
             weather.AddFill($"Confetti{i}", Theme.Pink).Sized(24, 40).At(across, down).Rotated(25);
             weather.AddImage($"Diamond{i}", "kit/diamond").Sized(64).At(across, down).Scaled(0.4f).Rotated(15).Faded(0.6f);
             weather.AddImage($"Sparkle{i}", "kit/sparkle").Sized(64).At(across, down).Scaled(0.4f).Rotated(30).Blend = Blend.Additive;
+            weather.AddImage($"Glint{i}", "kit/sparkle").Sized(64).At(across, down).Rotated(40).Blend = Blend.Additive;
+            weather.AddImage($"Glimmer{i}", "kit/sparkle").Sized(64).At(across, down).Scaled(0.4f).Rotated(50).Faded(0.6f)
+                .Blend = Blend.Additive;
         }
     }
 
