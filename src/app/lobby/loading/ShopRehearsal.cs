@@ -20,7 +20,8 @@ internal static class ShopRehearsal
         Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku").ShowTag("BestValue");
         Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
-        Weather(stage.Child("Weather").Sized(600, 400).At(0, 300).Masked(40));
+        // The cut swells and settles all the while, as the pictures that fall and glitter in the store's never rest.
+        Weather(stage.Child("Weather").At(0, 300).Child("Cut").Sized(600, 400).Masked(40).Pulsing(0.05f, 0.5f));
 
         // Its cards pop in by themselves, as they do in the confirmation.
         var goods = Opening(stage.Child("Goods"));
@@ -31,7 +32,8 @@ internal static class ShopRehearsal
     // picture that crosses a rounded cut is cut one way near each corner and another along each edge, and the driver readies
     // each way apart: so a piece of confetti, a faded diamond and an added sparkle, the last two drawn from their levels, lie
     // across every corner and every edge. A pack's glitter is added sparkles that grow and shrink, and fade with the store as
-    // it closes: so an added sparkle drawn whole, from its page, and a faded one drawn from its levels lie there too.
+    // it closes: so an added sparkle drawn whole, from its page, and a faded one drawn from its levels lie there too. The
+    // driver cuts a draw one way in some frames and another in others while the cut's scale moves, but only one way at rest.
     private static void Weather(Node weather)
     {
         var (right, top) = (weather.Size.X / 2, weather.Size.Y / 2);
