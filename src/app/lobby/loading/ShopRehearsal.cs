@@ -20,6 +20,14 @@ internal static class ShopRehearsal
         Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku").ShowTag("BestValue");
         Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
+        // A pack's old amount is struck through with a tinted, turned line, drawn from its levels while the pack pops in and the
+        // store fades in: so one lies here shown small, and a faded one.
+        foreach (var (i, alpha) in new[] { 1f, 0.6f }.Index())
+        {
+            stage.AddImage($"Strike{i}", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(150, 5).At(-300 + 600 * i, -150)
+                .Rotated(6).Scaled(0.3f).Faded(alpha);
+        }
+
         // The cut swells and settles all the while, as the pictures that fall and glitter in the store's never rest.
         Weather(stage.Child("Weather").At(0, 300).Child("Cut").Sized(600, 400).Masked(40).Pulsing(0.05f, 0.5f));
 
