@@ -28,6 +28,10 @@ internal static class ShopRehearsal
                 .Rotated(6).Scaled(0.3f).Faded(alpha);
         }
 
+        // A round cut whose corners are under half a pixel on the screen is cut as a rectangle with soft sides, as a pack's
+        // face is while it pops in from nothing and the store fades in: so a faded light crosses the sides of one.
+        stage.Child("Narrow").Sized(300, 100).At(0, -300).Masked(0.5f).AddImage("Light", "store/light-blue").Stretch(-20).Faded(0.6f);
+
         // The cut swells and settles all the while, as the pictures that fall and glitter in the store's never rest.
         Weather(stage.Child("Weather").At(0, 300).Child("Cut").Sized(600, 400).Masked(40).Pulsing(0.05f, 0.5f));
 
