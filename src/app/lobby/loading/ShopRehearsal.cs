@@ -4,9 +4,10 @@ using Corvane.GridloVantry.Store.Packs;
 namespace Corvane.GridloVantry.Lobby.Loading;
 
 /// <summary>
-/// The ways the store draws as it opens, from its own views built as they are, without what drives them: a pack on sale
-/// and a VIP pack, each with its booster and bonus coin, popping in from nothing and fading in as the store's shelf does,
-/// what falls behind them, and the goods of a purchase's confirmation.
+/// The ways the store draws as it opens, from its own views built as they are, without what drives them: a pack on sale, a
+/// labelled box and a VIP pack, each with its booster and bonus coin, popping in from nothing and fading in as the store's
+/// shelf does, their struck-through amounts and faces as they are drawn while they pop in, what falls behind them, and the
+/// goods of a purchase's confirmation.
 /// </summary>
 internal static class ShopRehearsal
 {
@@ -21,12 +22,9 @@ internal static class ShopRehearsal
         Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
         // A pack's old amount is struck through with a tinted, turned line, drawn from its levels while the pack pops in and the
-        // store fades in: so one lies here shown small, and a faded one.
+        // store fades in: so two lie here shown small, one opaque and one faded.
         foreach (var (i, alpha) in new[] { 1f, 0.6f }.Index())
-        {
-            stage.AddImage($"Strike{i}", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(150, 5).At(-300 + 600 * i, -150)
-                .Rotated(6).Scaled(0.3f).Faded(alpha);
-        }
+            PackView.AddStrike(stage, $"Strike{i}", 150).At(-300 + 600 * i, -150).Scaled(0.3f).Faded(alpha);
 
         // A round cut whose corners are under half a pixel on the screen is cut as a rectangle with soft sides, as a pack's
         // face is while it pops in from nothing and the store fades in: so a faded light crosses the sides of one.

@@ -71,11 +71,15 @@ public sealed class PackView
 
     public static float WidthOf(bool isBox) => isBox ? 312 : 244;
 
+    /// <summary>Adds the red line that strikes an old amount through, turned a little.</summary>
+    public static Image AddStrike(IPlaceable over, string name, float width, float turn = 6) =>
+        over.AddImage(name, Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(width, 5).Rotated(turn);
+
     public void ShowDiscount(string saleTextOriginal, string salePercentText, Tone saleBanner)
     {
         var old = card.AddLabel("OldAmount", saleTextOriginal, Styles.Heading.Sized(32).Colored(Theme.Mist))
             .AutoSized().At(0, -32);
-        old.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(old.PreferredSize.X + 28, 5).Rotated(6);
+        AddStrike(old, "Strike", old.PreferredSize.X + 28);
         card.AddPill("Percent", salePercentText, saleBanner, 50).Anchored(Anchor.TopRight, Anchor.Right)
             .At(-14, -68).Rotated(-5);
     }

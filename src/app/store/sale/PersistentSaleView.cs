@@ -1,4 +1,5 @@
 using Corvane.GridloVantry.Content.Images;
+using Corvane.GridloVantry.Store.Packs;
 
 namespace Corvane.GridloVantry.Store.Sale;
 
@@ -28,7 +29,7 @@ public sealed class PersistentSaleView
         templateImage.AddLabel("Unit", "COINS", Styles.Subtitle.Sized(40)).At(0, -126);
         oldPriceText = templateImage.AddLabel("OldPrice", "", Styles.Heading.Sized(34).Colored(Theme.Mist))
             .Sized(160, 48).At(0, -184);
-        oldPriceText.AddImage("Strike", Surfaces.Box(2)).Tinted(Color.Hex(0xff3b5c)).Sized(130, 5).Rotated(5);
+        PackView.AddStrike(oldPriceText, "Strike", 130, turn: 5);
         buyButton = templateImage.AddButton("Buy", "", Tone.Green).Sized(264, 92).At(0, -262);
 
         FailureBanner = root.AddCard("FailureBanner", Width, Height, Tint.Violet);
