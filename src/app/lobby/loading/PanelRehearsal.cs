@@ -17,6 +17,15 @@ internal static class PanelRehearsal
     // The side bar's sheet, so that what is drawn small there is drawn small here too.
     private const float SheetScale = 0.87f;
 
+    // The length of the loyalty panel's bar, in its own units.
+    private const float BarLength = 500;
+
+    // How much of the bar shows, in pixels, in the first frame of its filling.
+    private const float SliverPixels = 0.9f;
+
+    // How many places, within a pixel, the starting bar is tried at.
+    private const int Phases = 4;
+
     /// <summary>Adds the panels to the stage; returns the avatar, which is the stage's own, to be freed with it.</summary>
     public static Sprite Add(Node stage)
     {
@@ -25,6 +34,7 @@ internal static class PanelRehearsal
         stage.Child("Gallery").Sized(400, 300).At(-500, 0).Masked().Child("Choice").Sized(120).Masked(Mask.Round)
             .AddImage("Picture", avatar).Covering().Stretch();
 
+        StartingBars(stage);
         var piggy = stage.Child("Piggy").Scaled(SheetScale);
         new PiggyBankView(piggy).SetLocked(false);
 
@@ -32,6 +42,21 @@ internal static class PanelRehearsal
         var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
         return avatar;
+    }
+
+    // As the loyalty panel opens its bar fills from nothing, so in its first frames the bar's cut is a sliver under a pixel
+    // wide. The driver draws a cut that thin one way where it crosses from one pixel into the next and another where it does
+    // not, and where it falls depends on where the sheet comes to rest on the window: so the sliver is drawn at several
+    // places a part of a pixel apart, half faded as the panel is then.
+    private static void StartingBars(Node stage)
+    {
+        var pixel = 1 / stage.World.Screen.PixelsPerUnit;
+        var sliver = SliverPixels * pixel / (BarLength * SheetScale);
+        for (var i = 0; i < Phases; i++)
+        {
+            var bar = stage.Child($"StartingBar{i}").At(pixel * i / Phases, 0).Scaled(SheetScale).Faded(0.5f);
+            new TierProgressView(bar).Rest(sliver, "");
+        }
     }
 
     private static Sprite Avatar()
