@@ -26,13 +26,24 @@ internal static class PanelRehearsal
     // How many places, within a pixel, the starting bar is tried at.
     private const int Phases = 4;
 
+    // How much a button lights what it holds while the pointer is over it.
+    private const float HoverLight = 1.1f;
+
     /// <summary>Adds the panels to the stage; returns the avatar, which is the stage's own, to be freed with it.</summary>
     public static Sprite Add(Node stage)
     {
         // First, as its levels are made over the frames after it comes to rest.
         var avatar = Avatar();
-        stage.Child("Gallery").Sized(400, 300).At(-500, 0).Masked().Child("Choice").Sized(120).Masked(Mask.Round)
-            .AddImage("Picture", avatar).Covering().Stretch();
+        Gallery(stage, "Gallery", "Picture", avatar, Color.White).At(-500, 0);
+
+        // The choice under the pointer is drawn lit, through a filter: the edit page opens with one there.
+        Gallery(stage, "LitGallery", "LitPicture", avatar, new Color(HoverLight, HoverLight, HoverLight)).At(-500, -320);
+
+        // Opened on a closed bar, the loyalty panel shows unfaded from its first frame: its avatar is then drawn as it is,
+        // under its round cut and its own cut, which the card's sway turns.
+        var card = stage.Child("MemberCard").At(-500, 320).Scaled(SheetScale).AddRig("Card", "loyalty/card");
+        card.Bone("card").Child("Portrait").Sized(164).At(-144, 36).Masked(82).AddImage("Avatar", "leaderboards/avatar")
+            .Covering().Stretch();
 
         StartingBars(stage);
         var piggy = stage.Child("Piggy").Scaled(SheetScale);
@@ -42,6 +53,13 @@ internal static class PanelRehearsal
         var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
         return avatar;
+    }
+
+    private static Node Gallery(Node stage, string name, string picture, Sprite avatar, Color tint)
+    {
+        var gallery = stage.Child(name).Sized(400, 300).Masked();
+        gallery.Child("Choice").Sized(120).Masked(Mask.Round).AddImage(picture, avatar).Tinted(tint).Covering().Stretch();
+        return gallery;
     }
 
     // As the loyalty panel opens its bar fills from nothing, so in its first frames the bar's cut is a sliver under a pixel
