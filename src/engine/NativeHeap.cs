@@ -19,10 +19,18 @@ internal static class NativeHeap
     // What is freed uncounted, such as decoded sounds and the browser's frames, still goes back within this time.
     private const long MaxMillisecondsApart = 4000;
 
+    // Letting go of the textures that the card's cache keeps for reuse waits for a few pictures' worth, and a second.
+    private const long PurgeWorthBytes = 1 << 20;
+    private const long MinMillisecondsBetweenPurges = 1000;
+
     private static readonly Ledger Kept = new();
 
     /// <summary>Counts native memory that was just freed: the pixels of pictures and textures.</summary>
-    public static void Freed(double bytes) => Interlocked.Add(ref Kept.Freed, (long)bytes);
+    public static void Freed(double bytes)
+    {
+        Interlocked.Add(ref Kept.Freed, (long)bytes);
+        Interlocked.Add(ref Kept.Unpurged, (long)bytes);
+    }
 
     /// <summary>
     /// Has the free pages handed back at the start of the next frame, however much was counted: a page that was closed leaves
@@ -32,9 +40,9 @@ internal static class NativeHeap
 
     /// <summary>
     /// Starts handing back the free pages if enough was freed since the last time, if a few seconds have passed, or if it was
-    /// asked for. When enough was freed or it was asked for, the card's cache first lets go of the textures it kept only for
-    /// reuse, so that their pages go back too; when it was asked for, the managed heap is compacted and gives back what it
-    /// holds unused. Called at the start of each frame.
+    /// asked for; when it was asked for, the managed heap is compacted and gives back what it holds unused. The card's cache
+    /// first lets go of the textures it kept only for reuse, so that their pages go back too: when it was asked for, and
+    /// otherwise once something was freed, a second or more after it last did. Called at the start of each frame.
     /// </summary>
     public static void GiveBackIfDue(GRContext? card)
     {
@@ -43,18 +51,27 @@ internal static class NativeHeap
         var apart = now - Kept.LastGiven;
         var isDue = isWanted || !Kept.IsMissing && (apart >= MaxMillisecondsApart
             || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart);
-        if (!isDue || Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) != 0)
+        var gives = isDue && Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) == 0;
+
+        // A texture that was freed is kept by the card's cache for reuse until it is let go of, and pictures come and go in
+        // bursts, as the lobby or a dialog opens: without this, those of the last burst would lie beneath the next. Each let go
+        // also costs the cache the layers that it keeps from frame to frame, so it is done at most once a second.
+        if (card is not null && (gives && isWanted
+            || Interlocked.Read(ref Kept.Unpurged) >= PurgeWorthBytes && now - Kept.LastPurged >= MinMillisecondsBetweenPurges))
+        {
+            Interlocked.Exchange(ref Kept.Unpurged, 0);
+            Kept.LastPurged = now;
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+
+        if (!gives)
             return;
 
         // A wish that comes while the last give-back is still going waits for the next frame, rather than being lost.
         if (isWanted)
             Volatile.Write(ref Kept.IsWanted, 0);
 
-        // A texture that was freed is kept by the card's cache for reuse, so without this its pages would not go back: the
-        // pictures of closed dialogs and left games would pile up there until the next game is left.
-        if (Interlocked.Exchange(ref Kept.Freed, 0) >= WorthBytes || isWanted)
-            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
-
+        Interlocked.Exchange(ref Kept.Freed, 0);
         Kept.LastGiven = now;
         ThreadPool.UnsafeQueueUserWorkItem(static compacts => GiveBack(compacts), isWanted, preferLocal: false);
     }
@@ -87,7 +104,9 @@ internal static class NativeHeap
     private sealed class Ledger
     {
         public long Freed;
+        public long Unpurged;
         public long LastGiven = long.MinValue / 2;
+        public long LastPurged = long.MinValue / 2;
         public int IsGiving;
         public int IsWanted;
         public bool IsMissing = !OperatingSystem.IsLinux();
