@@ -1,3 +1,5 @@
+using Corvane.Engine.Effects;
+using Corvane.GridloVantry.Store;
 using Corvane.GridloVantry.Store.Confirmation;
 using Corvane.GridloVantry.Store.Packs;
 
@@ -6,8 +8,8 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways the store draws as it opens, from its own views built as they are, without what drives them: a pack on sale, a
 /// labelled box and a VIP pack, each with its booster and bonus coin, popping in from nothing and fading in as the store's
-/// shelf does, their struck-through amounts and faces as they are drawn while they pop in, what falls behind them, and the
-/// goods of a purchase's confirmation.
+/// shelf does, their struck-through amounts and faces as they are drawn while they pop in, what falls behind them, a booster at
+/// work on a pack, a faded badge as it shines, and the goods of a purchase's confirmation.
 /// </summary>
 internal static class ShopRehearsal
 {
@@ -18,7 +20,12 @@ internal static class ShopRehearsal
     {
         // A long pack on sale and a labelled box, as a player who has not bought yet sees them, and a VIP pack.
         Pack(stage, "SalePack", -500, rank: 3, isBox: false, isVIP: false, "LongSkuNonPayer").ShowDiscount("60,000", "+50%", Tone.Red);
-        Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku").ShowTag("BestValue");
+        var labelled = Pack(stage, "LabelledPack", 0, rank: 6, isBox: true, isVIP: false, "FeaturedNonPayerBoxSku");
+        labelled.ShowTag("BestValue");
+
+        // A large pack's booster works, lit from behind, shining and glittering, all of it drawn small from its levels.
+        labelled.boosterIcon.Node.Active = true;
+        labelled.boosterIcon.Loop(BoosterKind.Xp.IconClip(isActive: true));
         Pack(stage, "VipPack", 500, rank: 5, isBox: true, isVIP: true, skin: null).ShowDiscount("1,200,000", "+20%", Tone.Gold);
 
         // A pack's old amount is struck through with a tinted, turned line, drawn from its levels while the pack pops in and the
@@ -29,6 +36,11 @@ internal static class ShopRehearsal
         // A round cut whose corners are under half a pixel on the screen is cut as a rectangle with soft sides, as a pack's
         // face is while it pops in from nothing and the store fades in: so a faded light crosses the sides of one.
         stage.Child("Narrow").Sized(300, 100).At(0, -300).Masked(0.5f).AddImage("Light", "store/light-blue").Stretch(-20).Faded(0.6f);
+
+        // A tier's badge shines from its page while the store fades in, and a tile's ribbon while its game enters: so a faded
+        // picture from a page shines as it pops in and at rest.
+        var badge = stage.AddImage("Badge", "store/tier-new").Sized(120).At(700, -300).Faded(0.6f);
+        badge.Node.Add(new Gloss(badge) { Shine = 0.5f });
 
         // The cut swells and settles all the while, as the pictures that fall and glitter in the store's never rest.
         Weather(stage.Child("Weather").At(0, 300).Child("Cut").Sized(600, 400).Masked(40).Pulsing(0.05f, 0.5f));
