@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Corvane.Engine.Rendering;
@@ -39,16 +40,34 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Draws the world's rehearsal, if it has one, as the frame would draw it, onto a canvas that the frame will then clear.
-    /// It is a part of the frame begun, which it spends from. Returns whether there was one.
+    /// Draws the world's rehearsal, if it has one, as the frame would draw it, onto a canvas that the frame will then clear,
+    /// and sends it to the graphics card: again, each time its <see cref="Rehearsal.Again"/> brings more in. It is a part of
+    /// the frame begun, which it spends from. Returns whether there was one.
     /// </summary>
     public static bool Rehearse(World world, SKCanvas canvas)
     {
-        if (world.State<Rehearsal>().Live is not { } stage)
+        var rehearsal = world.State<Rehearsal>();
+        rehearsal.Spent = TimeSpan.Zero;
+        if (rehearsal.Live is not { } stage)
             return false;
 
         using var scope = world.Enter();
         var context = world.State<DrawContext>();
+        var began = Stopwatch.GetTimestamp();
+        for (var drawing = began; ; drawing = Stopwatch.GetTimestamp())
+        {
+            Rehearse(world, stage, canvas, context);
+
+            // The driver readies itself for a new way of drawing only once it has the draw, so that is what it costs.
+            (canvas.Context as GRContext)?.Flush();
+            rehearsal.Spent = Stopwatch.GetElapsedTime(began);
+            if (rehearsal.Again?.Invoke(Stopwatch.GetElapsedTime(drawing)) is not true || rehearsal.Live != stage)
+                return true;
+        }
+    }
+
+    private static void Rehearse(World world, Node stage, SKCanvas canvas, DrawContext context)
+    {
         var saved = canvas.Save();
         context.Take(canvas, world);
         (context.Hider, context.Apart, context.Rehearses) = (null, null, true);
@@ -63,10 +82,9 @@ public static class Renderer
             canvas.RestoreToCount(saved);
         }
 
-        // The rehearsal has an allowance of its own: what it has no time to paint it draws another way, so it would not
+        // Each drawing has an allowance of its own: what it has no time to paint it draws another way, so it would not
         // rehearse the way that picture is drawn later; and the frame's own pictures must not wait on it.
         context.Budget.Renew();
-        return true;
     }
 
     /// <summary>Draws a frame without a window.</summary>

@@ -75,6 +75,34 @@ public sealed class DialogRehearsalTests
         Assert.Equal(3, Shown());
     }
 
+    // After each drawing of the stage before a frame, another part comes in to be drawn at once, if the driver readied nothing
+    // new for that drawing, the frame has room for one more like it, and behind the loading screen the frame before was short.
+    [Theory]
+    [InlineData(false, 17, 2, true)]
+    [InlineData(false, 17, 12, false)]
+    [InlineData(false, 30, 8, true)]
+    [InlineData(false, 35, 8, false)]
+    [InlineData(true, 17, 2, true)]
+    [InlineData(true, 30, 2, false)]
+    public void AfterADrawingForWhichTheDriverReadiedNothingNewAnotherPartComesInIfTheFrameHasRoom(
+        bool behindTheScreen, int frameMs, int drawingMs, bool bringsOne)
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Resize(1920, 1080);
+        var screen = t.World.Root.AddFill("LoadingScreen", Color.White).Stretch().Node;
+        DialogRehearsal.Stage(screen);
+        var parts = Drawing(t.World.State<Rehearsal>().Stage!).ToList();
+        int Shown() => parts.Count(part => part.ActiveInHierarchy);
+        screen.Active = behindTheScreen;
+        t.Step();
+        t.Skip(TimeSpan.FromMilliseconds(frameMs));
+
+        var shown = Shown();
+        Assert.Equal(bringsOne, t.World.State<Rehearsal>().Again!(TimeSpan.FromMilliseconds(drawingMs)));
+        Assert.Equal(shown + (bringsOne ? 1 : 0), Shown());
+        Assert.Equal(parts.Take(Shown()), parts.Where(part => part.ActiveInHierarchy));
+    }
+
     [Fact]
     public void APressOnTheRehearsalsButtonsReachesTheSceneBelow()
     {

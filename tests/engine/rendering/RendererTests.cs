@@ -204,6 +204,53 @@ public sealed class RehearsalTests : Stage
         Assert.Equal("ff0000 0000ff", Pixels((0, 0), (200, 0)));
     }
 
+    // Each time it brings more in, told what the drawing took, the stage is drawn again before the same frame, until it brings
+    // nothing or is over; the time taken by all its drawings is kept for the next frame to know.
+    [Fact]
+    public void A_rehearsal_is_drawn_again_before_the_frame_each_time_it_brings_more_in()
+    {
+        var stage = Root.Child("Rehearsal").Stretch();
+        var pieces = new[] { -200, 0, 200 }.Select(x => stage.AddFill($"Piece{x}", Red).Sized(100).At(x, 0).Node).ToList();
+        pieces[1].Active = pieces[2].Active = false;
+        var rehearsal = Test.World.State<Rehearsal>();
+        var (asked, lastly) = (0, TimeSpan.MinValue);
+        rehearsal.Stage = stage;
+        rehearsal.Again = drawing =>
+        {
+            (asked, lastly) = (asked + 1, drawing);
+            if (pieces.FirstOrDefault(piece => !piece.Active) is not { } next)
+                return false;
+
+            next.Active = true;
+            return true;
+        };
+
+        using var frame = new SKBitmap(1920, 1080);
+        using (var canvas = new SKCanvas(frame))
+        {
+            canvas.Clear(SKColors.Black);
+            Assert.True(Renderer.Rehearse(Test.World, canvas));
+            Assert.Equal(3, asked);
+            Assert.True(rehearsal.Spent >= lastly);
+            Assert.Equal("ff0000 ff0000 ff0000", string.Join(' ', new[] { -200, 0, 200 }.Select(x => frame.GetPixel(960 + x, 540).ToString()[3..])));
+
+            // Over while it brings more in, it is not drawn again.
+            pieces.ForEach(piece => piece.Active = false);
+            pieces[0].Active = true;
+            rehearsal.Again = _ =>
+            {
+                asked++;
+                rehearsal.Stage = null;
+                return true;
+            };
+            Assert.True(Renderer.Rehearse(Test.World, canvas));
+            Assert.False(Renderer.Rehearse(Test.World, canvas));
+        }
+
+        Assert.Equal(4, asked);
+        Assert.Equal(TimeSpan.Zero, rehearsal.Spent);
+    }
+
     // What counts frames counts a frame that rehearses once: a picture held in one tint through such frames gets its twin in
     // time and keeps it while unseen for less than a twin's while. The stage is never seen, so it gets none.
     [Fact]

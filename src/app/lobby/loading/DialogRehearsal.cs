@@ -6,9 +6,9 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways a dialog draws, rehearsed behind the loading screen so that the first dialog of a run opens without a long frame:
 /// the kit's surfaces, buttons, type and icons, tinted, greyed, added, cut round, turned, shrunk and lit, popping in as a
-/// dialog's contents do. Each way costs the driver tens of milliseconds at its first draw, so at most one more part that
-/// draws comes in each frame, and while the loading screen shows, only after a short frame; the rehearsal ends once the last
-/// has come to rest.
+/// dialog's contents do. Each way costs the driver tens of milliseconds at its first draw, so one more part that draws comes
+/// in each frame, and while the loading screen shows, only after a short frame; while what comes in costs the driver
+/// nothing new, more come in before the same frame. The rehearsal ends once the last has come to rest.
 /// </summary>
 public sealed class DialogRehearsal : Component
 {
@@ -19,13 +19,27 @@ public sealed class DialogRehearsal : Component
 
     // After a frame this short, the driver's work for a new way of drawing fits in the 50 ms that a frame may take before the
     // loading screen's animation, which runs on game time, falls behind and holds the lobby back.
-    private const float QuietSeconds = 0.02f;
+    private const double QuietSeconds = 0.02;
+
+    // A drawing of the stage that took longer had the driver ready a new way of drawing, and the next part waits for a frame.
+    private static readonly TimeSpan Readying = TimeSpan.FromMilliseconds(8);
+
+    // Most parts draw in ways that parts before them have readied, and a first process, which readies them all, may quit soon
+    // after the lobby is ready: so while the driver readies nothing new, more parts come in before the same frame, as long as
+    // the rehearsal spends no more of it than the first and the frame, by the last one's length without the rehearsal, stays
+    // under the second.
+    private static readonly TimeSpan Allowance = TimeSpan.FromMilliseconds(16), Frame = TimeSpan.FromMilliseconds(40);
 
     // The parts that draw, in the order a frame walks them.
     private readonly List<Node> parts = [];
     private Node? screen, lastPiece;
     private Sprite? avatar;
     private int shown, rested;
+
+    // The real time of the last update, and the length of the frame before it without the rehearsal's drawing: the real clock's,
+    // as the game's step is cut short after a long frame.
+    private double updated = -1;
+    private TimeSpan besides;
 
     /// <summary>Sets the rehearsal up in the scene, behind the loading screen if one is given, in place of one set up before.</summary>
     public static void Stage(Node? screen = null)
@@ -43,14 +57,18 @@ public sealed class DialogRehearsal : Component
         rehearsal.avatar = Pieces(stage);
         for (var i = 0; i < stage.Children.Count; i++)
             rehearsal.Gather(stage.Children[i]);
-        stage.World.State<Rehearsal>().Stage = stage;
+        (stage.World.State<Rehearsal>().Stage, stage.World.State<Rehearsal>().Again) = (stage, rehearsal.Again);
     }
 
-    /// <summary>How many parts that draw it brings in, one a frame at most.</summary>
+    /// <summary>How many parts that draw it brings in.</summary>
     public int Parts => parts.Count;
+
+    private bool MayBring => screen is not { IsDestroyed: false, ActiveInHierarchy: true } || besides.TotalSeconds <= QuietSeconds;
 
     protected override void Update()
     {
+        var frame = updated < 0 ? Clock.DeltaTime : Clock.RealTime - updated;
+        (updated, besides) = (Clock.RealTime, TimeSpan.FromSeconds(frame) - World.State<Rehearsal>().Spent);
         if (shown == parts.Count)
         {
             if (lastPiece is null || lastPiece.Scale == Vector2.One)
@@ -60,10 +78,20 @@ public sealed class DialogRehearsal : Component
             return;
         }
 
-        if (screen is { IsDestroyed: false, ActiveInHierarchy: true } && Clock.DeltaTime > QuietSeconds)
-            return;
+        if (MayBring)
+            Bring(parts[shown++]);
+    }
+
+    // After a drawing of the stage, before the frame: brings one more part in, to be drawn at once, if the driver readied
+    // nothing new for the last and the frame has room for another drawing.
+    private bool Again(TimeSpan drawing)
+    {
+        var next = World.State<Rehearsal>().Spent + drawing;
+        if (shown == parts.Count || !MayBring || drawing > Readying || next > Allowance || besides + next > Frame)
+            return false;
 
         Bring(parts[shown++]);
+        return true;
     }
 
     // Everything starts hidden; a part that draws is listed before those below it, as the frame draws it first. What a view
@@ -168,7 +196,7 @@ public sealed class DialogRehearsal : Component
     private void End()
     {
         if (World.State<Rehearsal>().Stage == Node)
-            World.State<Rehearsal>().Stage = null;
+            (World.State<Rehearsal>().Stage, World.State<Rehearsal>().Again) = (null, null);
         Node.Destroy();
     }
 }
