@@ -152,6 +152,18 @@ public sealed class DialogRehearsal : Component
         card.AddImage("Icon", "kit/coin-stack").Sized(160);
         stage.AddImage("Turned", "kit/star").Sized(150).At(300, -350).Node.Rotation = 12;
         stage.AddImage("Rays", "kit/rays").Sized(600).Tinted(Theme.Lilac.WithAlpha(0.5f)).Node.Rotation = 20;
+
+        // Glints that come and go, as a dialog's do. Drawn many together and turned, some frames draw them another way, which
+        // the driver readies apart, opaque and as they fade in with a dialog, free and across a rectangular cut: so many come
+        // that some frames draw them each way before the rehearsal ends.
+        const float GlintsPerSecond = 60;
+        foreach (var (i, alpha) in new[] { 1f, 0.6f }.Index())
+        {
+            stage.Child($"Glints{i}").Sized(300, 200).At(-700 + 350 * i, 100).Faded(alpha).AddSparkles(300, 200, GlintsPerSecond);
+            stage.Child($"CutGlints{i}").Sized(200, 100).At(350 * i, 100).Masked().Faded(alpha)
+                .AddSparkles(300, 200, GlintsPerSecond);
+        }
+
         var shrunk = stage.AddImage("Shrunk", "kit/trophy").Sized(400).At(-700, -350).Node;
         shrunk.Scale = new Vector2(0.3f);
         var swept = stage.AddImage("Swept", Surfaces.Gloss(Tone.Green)).Sized(290, 98).At(700, -150);
