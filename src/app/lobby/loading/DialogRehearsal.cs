@@ -146,6 +146,10 @@ public sealed class DialogRehearsal : Component
         stage.AddGlow(180, Theme.Violet).At(-500, -350);
         var added = stage.AddImage("Added", "kit/glow").Sized(300).At(500, -350);
         added.Blend = Blend.Additive;
+
+        // A tinted glow added small, from its levels, and faded, as a ripple that spreads from a button starts out.
+        stage.AddImage("Ripple", "kit/glow").Sized(220).At(500, -150).Scaled(0.3f).Tinted(Color.Hex(0xffe66b)).Faded(0.6f)
+            .Blend = Blend.Additive;
         stage.Child("Portrait").Sized(164).At(-300, -350).Masked(82).AddImage("Avatar", "kit/gift").Covering().Stretch();
         var card = stage.Child("Card").Sized(500, 300).At(0, -300).Masked(32);
         card.AddImage("Face", Surfaces.Gloss(Tone.Gold, 32)).Stretch();
