@@ -174,12 +174,28 @@ public sealed class DialogRehearsal : Component
         stage.AddGlow(180, Theme.Violet).At(-500, -350);
         var added = stage.AddImage("Added", "kit/glow").Sized(300).At(500, -350);
         added.Blend = Blend.Additive;
+
+        // A tinted glow added small, from its levels, and faded, as a ripple that spreads from a button starts out.
+        stage.AddImage("Ripple", "kit/glow").Sized(220).At(500, -150).Scaled(0.3f).Tinted(Color.Hex(0xffe66b)).Faded(0.6f)
+            .Blend = Blend.Additive;
         stage.Child("Portrait").Sized(164).At(-300, -350).Masked(82).AddImage("Avatar", "kit/gift").Covering().Stretch();
         var card = stage.Child("Card").Sized(500, 300).At(0, -300).Masked(32);
         card.AddImage("Face", Surfaces.Gloss(Tone.Gold, 32)).Stretch();
         card.AddImage("Icon", "kit/coin-stack").Sized(160);
         stage.AddImage("Turned", "kit/star").Sized(150).At(300, -350).Node.Rotation = 12;
         stage.AddImage("Rays", "kit/rays").Sized(600).Tinted(Theme.Lilac.WithAlpha(0.5f)).Node.Rotation = 20;
+
+        // Glints that come and go, as a dialog's do. Drawn many together and turned, some frames draw them another way, which
+        // the driver readies apart, opaque and as they fade in with a dialog, free and across a rectangular cut: so many come
+        // that some frames draw them each way before the rehearsal ends.
+        const float GlintsPerSecond = 60;
+        foreach (var (i, alpha) in new[] { 1f, 0.6f }.Index())
+        {
+            stage.Child($"Glints{i}").Sized(300, 200).At(-700 + 350 * i, 100).Faded(alpha).AddSparkles(300, 200, GlintsPerSecond);
+            stage.Child($"CutGlints{i}").Sized(200, 100).At(350 * i, 100).Masked().Faded(alpha)
+                .AddSparkles(300, 200, GlintsPerSecond);
+        }
+
         var shrunk = stage.AddImage("Shrunk", "kit/trophy").Sized(400).At(-700, -350).Node;
         shrunk.Scale = new Vector2(0.3f);
         var swept = stage.AddImage("Swept", Surfaces.Gloss(Tone.Green)).Sized(290, 98).At(700, -150);
