@@ -82,9 +82,7 @@ public sealed unsafe class GameLoop
         Renderer.Begin(world, canvas);
         budget.Limit = isOpening ? TimeSpan.Zero : RasterTimePerFrame;
 
-        // Sent to the driver before the frame is drawn, or the frame's clear would have it dropped unseen and undrawn.
-        if (canvas.Context is GRContext card && Renderer.Rehearse(world, canvas))
-            card.Flush();
+        Renderer.Rehearse(world, canvas);
 
         if (isOpening)
         {

@@ -58,7 +58,8 @@ public static class Renderer
         {
             Rehearse(world, stage, canvas, context);
 
-            // The driver readies itself for a new way of drawing only once it has the draw, so that is what it costs.
+            // Sent to the driver before the frame is drawn, or the frame's clear would have it dropped unseen and undrawn;
+            // the driver readies itself for a new way of drawing only once it has the draw, so that is what it costs.
             (canvas.Context as GRContext)?.Flush();
             rehearsal.Spent = Stopwatch.GetElapsedTime(began);
             if (rehearsal.Again?.Invoke(Stopwatch.GetElapsedTime(drawing)) is not true || rehearsal.Live != stage)
