@@ -25,8 +25,14 @@ internal static class NativeHeap
 
     private static readonly Ledger Kept = new();
 
-    /// <summary>Counts native memory that was just freed: the pixels of pictures and textures.</summary>
-    public static void Freed(double bytes)
+    /// <summary>Counts native memory that was just freed: the pixels of pictures held in memory.</summary>
+    public static void Freed(double bytes) => Interlocked.Add(ref Kept.Freed, (long)bytes);
+
+    /// <summary>
+    /// Counts a texture on the graphics card that was just freed, which the card's cache keeps for reuse until it lets go of
+    /// it. Only these bring on the letting go: a copy in memory dropped once it is on the card never enters that cache.
+    /// </summary>
+    public static void FreedOnCard(double bytes)
     {
         Interlocked.Add(ref Kept.Freed, (long)bytes);
         Interlocked.Add(ref Kept.Unpurged, (long)bytes);
@@ -51,13 +57,15 @@ internal static class NativeHeap
         var apart = now - Kept.LastGiven;
         var isDue = isWanted || !Kept.IsMissing && (apart >= MaxMillisecondsApart
             || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart);
+        var wasGiving = Volatile.Read(ref Kept.IsGiving) != 0;
         var gives = isDue && Interlocked.CompareExchange(ref Kept.IsGiving, 1, 0) == 0;
 
         // A texture that was freed is kept by the card's cache for reuse until it is let go of, and pictures come and go in
         // bursts, as the lobby or a dialog opens: without this, those of the last burst would lie beneath the next. Each let go
-        // also costs the cache the layers that it keeps from frame to frame, so it is done at most once a second.
-        if (card is not null && (gives && isWanted
-            || Interlocked.Read(ref Kept.Unpurged) >= PurgeWorthBytes && now - Kept.LastPurged >= MinMillisecondsBetweenPurges))
+        // also costs the cache the layers that it keeps from frame to frame, so it is done at most once a second, and not
+        // while the pages are still being handed back.
+        if (card is not null && (gives && isWanted || !wasGiving
+            && Interlocked.Read(ref Kept.Unpurged) >= PurgeWorthBytes && now - Kept.LastPurged >= MinMillisecondsBetweenPurges))
         {
             Interlocked.Exchange(ref Kept.Unpurged, 0);
             Kept.LastPurged = now;

@@ -173,7 +173,7 @@ internal sealed class Raster
                 }
 
                 onCard = null;
-                NativeHeap.Freed(BytesOf(moved.Image));
+                NativeHeap.FreedOnCard(BytesOf(moved.Image));
                 if (movedTo == card)
                     moved.Image.Dispose();
                 else
@@ -214,7 +214,7 @@ internal sealed class Raster
                 return false;
 
             (onCard, lodged) = (null, (lodging, card));
-            NativeHeap.Freed(BytesOf(image));
+            NativeHeap.FreedOnCard(BytesOf(image));
             image.Dispose();
             return true;
         }
@@ -249,7 +249,7 @@ internal sealed class Raster
 
             if (onCard is var (moved, _))
             {
-                NativeHeap.Freed(BytesOf(moved.Image));
+                NativeHeap.FreedOnCard(BytesOf(moved.Image));
                 if (onThisThread)
                     moved.Image.Dispose();
                 else

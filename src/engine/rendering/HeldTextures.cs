@@ -61,7 +61,7 @@ internal sealed class HeldTextures(Func<SKImage, double> bytesOf)
 
             if (isAlive)
                 made.Remove(picture!);
-            NativeHeap.Freed(bytesOf(known.Texture));
+            NativeHeap.FreedOnCard(bytesOf(known.Texture));
             known.Texture.Dispose();
             held[i] = held[^1];
             held.RemoveAt(held.Count - 1);

@@ -509,8 +509,17 @@ public sealed class PictureSheet : IDisposable
         {
             image?.Dispose();
             surface?.Dispose();
-            NativeHeap.Freed(Bytes);
+            Freed();
             clear.Dispose();
+        }
+
+        // Only a page on the graphics card leaves its texture in the card's cache; one in memory is gone once freed.
+        private void Freed()
+        {
+            if (graphics is null)
+                NativeHeap.Freed(Bytes);
+            else
+                NativeHeap.FreedOnCard(Bytes);
         }
 
         /// <summary>Makes the texture at least <paramref name="reach"/> pixels tall, keeping what it holds where it is.</summary>
@@ -531,7 +540,7 @@ public sealed class PictureSheet : IDisposable
                 image!.Dispose();
                 image = null;
                 surface.Dispose();
-                NativeHeap.Freed(Bytes);
+                Freed();
             }
 
             (surface, Height) = (taller, height);
