@@ -36,8 +36,8 @@ public sealed class DialogRehearsal : Component
     private Sprite? avatar;
     private int shown, rested;
 
-    // The real time of the last update, and the length of the frame before it without the rehearsal's drawing: the real clock's,
-    // as the game's step is cut short after a long frame.
+    // The real time of the last update, and the time between the last two updates without the rehearsal's drawing: the real
+    // clock's, as the game's step is cut short after a long frame.
     private double updated = -1;
     private TimeSpan besides;
 
@@ -67,8 +67,11 @@ public sealed class DialogRehearsal : Component
 
     protected override void Update()
     {
-        var frame = updated < 0 ? Clock.DeltaTime : Clock.RealTime - updated;
-        (updated, besides) = (Clock.RealTime, TimeSpan.FromSeconds(frame) - World.State<Rehearsal>().Spent);
+        // On the first update what was spent may be an earlier stage's, drawn before this one was set up.
+        besides = updated < 0
+            ? TimeSpan.FromSeconds(Clock.DeltaTime)
+            : TimeSpan.FromSeconds(Clock.RealTime - updated) - World.State<Rehearsal>().Spent;
+        updated = Clock.RealTime;
         if (shown == parts.Count)
         {
             if (lastPiece is null || lastPiece.Scale == Vector2.One)
