@@ -17,7 +17,7 @@ public sealed class Rehearsal
     public Func<TimeSpan, bool>? Again { get; set; }
 
     /// <summary>The time that drawing the stage took before the last frame, all its drawings; zero if it was not drawn.</summary>
-    public TimeSpan Spent { get; internal set; }
+    public TimeSpan Spent { get; set; }
 
     internal Node? Live => Stage is { IsDestroyed: false, Active: true } stage ? stage : null;
 }

@@ -54,10 +54,7 @@ public sealed class DialogRehearsalTests
     public void BehindTheLoadingScreenAPartComesInOnlyAfterAShortFrame()
     {
         using var t = new TestWorld();
-        t.World.Screen.Resize(1920, 1080);
-        var screen = t.World.Root.AddFill("LoadingScreen", Color.White).Stretch().Node;
-        DialogRehearsal.Stage(screen);
-        var parts = Drawing(t.World.State<Rehearsal>().Stage!).ToList();
+        var (screen, parts) = StagedBehindAScreen(t);
         int Shown() => parts.Count(part => part.ActiveInHierarchy);
 
         t.Step();
@@ -78,23 +75,24 @@ public sealed class DialogRehearsalTests
     // After each drawing of the stage before a frame, another part comes in to be drawn at once, if the driver readied nothing
     // new for that drawing, the frame has room for one more like it, and behind the loading screen the frame before was short.
     [Theory]
-    [InlineData(false, 17, 2, true)]
-    [InlineData(false, 17, 12, false)]
-    [InlineData(false, 30, 8, true)]
-    [InlineData(false, 35, 8, false)]
-    [InlineData(true, 17, 2, true)]
-    [InlineData(true, 30, 2, false)]
+    // What the stage's drawing took is not counted in the frame before, and counts toward the room left in this one.
+    [InlineData(false, 17, 0, 2, true)]
+    [InlineData(false, 17, 0, 12, false)]
+    [InlineData(false, 30, 0, 8, true)]
+    [InlineData(false, 35, 0, 8, false)]
+    [InlineData(true, 17, 0, 2, true)]
+    [InlineData(true, 30, 0, 2, false)]
+    [InlineData(true, 30, 12, 2, true)]
+    [InlineData(false, 17, 12, 6, false)]
     public void AfterADrawingForWhichTheDriverReadiedNothingNewAnotherPartComesInIfTheFrameHasRoom(
-        bool behindTheScreen, int frameMs, int drawingMs, bool bringsOne)
+        bool behindTheScreen, int frameMs, int spentMs, int drawingMs, bool bringsOne)
     {
         using var t = new TestWorld();
-        t.World.Screen.Resize(1920, 1080);
-        var screen = t.World.Root.AddFill("LoadingScreen", Color.White).Stretch().Node;
-        DialogRehearsal.Stage(screen);
-        var parts = Drawing(t.World.State<Rehearsal>().Stage!).ToList();
+        var (screen, parts) = StagedBehindAScreen(t);
         int Shown() => parts.Count(part => part.ActiveInHierarchy);
         screen.Active = behindTheScreen;
         t.Step();
+        t.World.State<Rehearsal>().Spent = TimeSpan.FromMilliseconds(spentMs);
         t.Skip(TimeSpan.FromMilliseconds(frameMs));
 
         var shown = Shown();
@@ -154,6 +152,15 @@ public sealed class DialogRehearsalTests
     private static Sprite Avatar(Node stage) => stage.SelfAndDescendants().Single(node => node.Name == "Picture").Get<Image>()!.Sprite!;
 
     // The parts that draw, in the order a frame draws them; a rig is one, as it shows its own bones.
+    // A rehearsal set up behind a loading screen, and its parts that draw, in the order a frame walks them.
+    private static (Node Screen, List<Node> Parts) StagedBehindAScreen(TestWorld t)
+    {
+        t.World.Screen.Resize(1920, 1080);
+        var screen = t.World.Root.AddFill("LoadingScreen", Color.White).Stretch().Node;
+        DialogRehearsal.Stage(screen);
+        return (screen, Drawing(t.World.State<Rehearsal>().Stage!).ToList());
+    }
+
     private static IEnumerable<Node> Drawing(Node node)
     {
         foreach (var child in node.Children)

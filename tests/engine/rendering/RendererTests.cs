@@ -241,7 +241,9 @@ public sealed class RehearsalTests : Stage
             {
                 asked++;
                 rehearsal.Stage = null;
-                return true;
+
+                // More than once if it were drawn again, bounded so that it shows on the count.
+                return asked < 6;
             };
             Assert.True(Renderer.Rehearse(Test.World, canvas));
             Assert.False(Renderer.Rehearse(Test.World, canvas));
