@@ -5,6 +5,9 @@ public class Button : Control, IDrawEffect
 {
     private const float Quickness = 22;
 
+    /// <summary>How much more a button lights what it holds once the pointer is over it: a tenth.</summary>
+    public const float HoverLight = 0.1f;
+
     // From -1, pressed, to 1, hovered.
     private float lift;
 
@@ -48,7 +51,7 @@ public class Button : Control, IDrawEffect
         // A big tile moves by about as many units as a small button does.
         var rect = Node.Rect;
         var swell = Math.Min(0.04f, 12 / Math.Max(rect.Width, rect.Height));
-        var light = 1 + lift * 0.1f;
+        var light = 1 + lift * HoverLight;
         state.Matrix = Matrix3x2.CreateScale(1 + lift * swell, rect.Center) * state.Matrix;
         state.Tint *= new Color(light, light, light);
     }

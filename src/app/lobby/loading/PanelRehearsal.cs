@@ -26,9 +26,6 @@ internal static class PanelRehearsal
     // How many places, within a pixel, the starting bar is tried at.
     private const int Phases = 4;
 
-    // How much a button lights what it holds while the pointer is over it.
-    private const float HoverLight = 1.1f;
-
     /// <summary>Adds the panels to the stage; returns the avatar, which is the stage's own, to be freed with it.</summary>
     public static Sprite Add(Node stage)
     {
@@ -37,7 +34,8 @@ internal static class PanelRehearsal
         Gallery(stage, "Gallery", "Picture", avatar, Color.White).At(-500, 0);
 
         // The choice under the pointer is drawn lit, through a filter: the edit page opens with one there.
-        Gallery(stage, "LitGallery", "LitPicture", avatar, new Color(HoverLight, HoverLight, HoverLight)).At(-500, -320);
+        const float Lit = 1 + Button.HoverLight;
+        Gallery(stage, "LitGallery", "LitPicture", avatar, new Color(Lit, Lit, Lit)).At(-500, -320);
 
         // Opened on a closed bar, the loyalty panel shows unfaded from its first frame: its avatar is then drawn as it is,
         // under its round cut and its own cut, which the card's sway turns.
