@@ -210,12 +210,13 @@ public sealed class DialogRehearsal : Component
         return PanelRehearsal.Add(stage);
     }
 
-    protected override void OnDestroy() => (avatar as IDisposable)?.Dispose();
-
-    private void End()
+    // However the stage goes, it leaves no rehearsal set.
+    protected override void OnDestroy()
     {
         if (World.State<Rehearsal>().Stage == Node)
             (World.State<Rehearsal>().Stage, World.State<Rehearsal>().Again) = (null, null);
-        Node.Destroy();
+        (avatar as IDisposable)?.Dispose();
     }
+
+    private void End() => Node.Destroy();
 }
