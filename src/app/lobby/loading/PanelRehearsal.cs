@@ -7,7 +7,8 @@ namespace Corvane.GridloVantry.Lobby.Loading;
 /// <summary>
 /// The ways the side panels and the profile draw that the kit's pieces do not: a downloaded avatar shown much smaller than
 /// it is, and the piggy bank and loyalty panels whole, built as they are and drawn at their size, since what a panel draws
-/// together in one frame is drawn another way than each of its pictures alone.
+/// together in one frame is drawn another way than each of its pictures alone; and the glints that fly over the bars and
+/// twinkle on the tiles.
 /// </summary>
 internal static class PanelRehearsal
 {
@@ -26,10 +27,16 @@ internal static class PanelRehearsal
     // How many places, within a pixel, the starting bar is tried at.
     private const int Phases = 4;
 
+    // A tile's twinkle, drawn 32 pixels wide in a window of 1280.
+    private const float TwinkleSide = 48;
+
     /// <summary>Adds the panels to the stage; returns the avatar, which is the stage's own, to be freed with it.</summary>
     public static Sprite Add(Node stage)
     {
-        // First, as its levels are made over the frames after it comes to rest.
+        // First, as glints fly on through the frames after they come in.
+        Glints(stage);
+
+        // As its levels are made over the frames after it comes to rest.
         var avatar = Avatar();
         Gallery(stage, "Gallery", "Picture", avatar, Color.White).At(-500, 0);
 
@@ -51,6 +58,31 @@ internal static class PanelRehearsal
         var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
         return avatar;
+    }
+
+    // A tile's twinkles turn as they grow and shrink, opaque and as the tile fades in, free and across the cut of a scrolled
+    // shelf, all drawn small from the levels of one picture whose sides are powers of two, which the driver readies apart
+    // from an odd-sized picture's. The glints of a purchase collected take that picture too, as the first at their size: added
+    // over the coin counter while it counts, and flying out from the loyalty button as its points come in. The challenge
+    // button's tooltip grows from nothing, its tail drawn small from its levels in its first frames.
+    private static void Glints(Node stage)
+    {
+        foreach (var (i, alpha) in new[] { 1f, 0.6f }.Index())
+        {
+            Twinkle(stage, $"Twinkle{i}", alpha).At(700, 400 - 100 * i);
+            Twinkle(stage.Child($"CutTwinkle{i}").Sized(10).At(800, 400 - 100 * i).Masked(), "Twinkle", alpha);
+        }
+
+        stage.Child("Counter").At(500, 400).AddRig("Animator", "bars/coin-counter").Loop("Counting");
+        stage.Child("Contribution").At(500, 200).AddRig("Effect", "bars/contribution").Loop("LoyaltyContributionSparkle");
+        stage.AddImage("Tail", "bars/tail").Wide(34).At(700, 200).Scaled(0.3f);
+    }
+
+    private static Node Twinkle(Node parent, string name, float alpha)
+    {
+        var twinkle = parent.AddImage(name, "kit/sparkle").Sized(TwinkleSide).Scaled(0.3f).Rotated(-40).Faded(alpha);
+        twinkle.Blend = Blend.Additive;
+        return twinkle.Node;
     }
 
     private static Node Gallery(Node stage, string name, string picture, Sprite avatar, Color tint)
