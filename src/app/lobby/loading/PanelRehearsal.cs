@@ -54,6 +54,10 @@ internal static class PanelRehearsal
         var piggy = stage.Child("Piggy").Scaled(SheetScale);
         new PiggyBankView(piggy).SetLocked(false);
 
+        // Half faded, as it is while the bar switches to it from another panel, the pig has its pictures drawn from their page
+        // together with their tint and smoothed at their edges, which the driver readies apart.
+        _ = new PigView(stage.Child("FadedPig").At(300, 0).Scaled(SheetScale).Faded(0.5f));
+
         // Half faded in, as it is drawn in the frames after it opens.
         var loyalty = stage.Child("Loyalty").Scaled(SheetScale).Faded(0.5f);
         new LoyaltyPanelView(loyalty, _ => { }).Rest(tier: 0, progress: 0.5f, "");
