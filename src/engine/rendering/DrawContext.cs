@@ -36,6 +36,10 @@ public sealed class DrawContext : IDisposable
     private readonly ColorFilters filters = new();
     private readonly TintedTwins twins = new();
     private readonly RasterDensity density = new();
+
+    // What the paint was last given, kept here: read back from Skia, a filter is looked up among its objects under a lock.
+    private (SKColorFilter? Filter, SKBlendMode Blend, bool Smoothed) painted = (null, SKBlendMode.SrcOver, false);
+
     private DrawState state;
     private GRContext? graphics;
     private CardCopies? copies, copiesInMemory;
@@ -174,7 +178,7 @@ public sealed class DrawContext : IDisposable
         // ones carry the ink of an odd-sized picture out to their edge: there the smoothing shows.
         if (graphics is not null && texture.ClearRim >= Texture.SoftRim
             && TexelsPerPixel(texture.Area, target) <= (sampling == Minified ? LevelledReach : Texture.SoftRim))
-            paint.IsAntialias = false;
+            SmoothEdges(false);
 
         // Mipmaps of a shared page would blend neighbours, so a picture shown much smaller is drawn from its own pixels.
         if (sampling != Minified)
@@ -182,7 +186,7 @@ public sealed class DrawContext : IDisposable
 
         // Pieces have hard edges so that they meet without a seam, which would show on a slanted picture's own edge.
         target = Lit(target);
-        if (texture.Coverage is { } coverage && !isShrunk && !(paint.IsAntialias && coverage.TouchesEdge) && !IsCovered(target)
+        if (texture.Coverage is { } coverage && !isShrunk && !(painted.Smoothed && coverage.TouchesEdge) && !IsCovered(target)
             && InkedPieces.Pay(coverage, PixelsPerTexel(texture.Area, target), graphics is not null))
             DrawInked(texture, coverage, target, sampling);
         else
@@ -323,7 +327,8 @@ public sealed class DrawContext : IDisposable
     /// <summary>Draws one of several pieces that must meet without a seam, so it is neither snapped nor softened.</summary>
     internal void DrawPiece(Texture piece, SKRect target, Color tint, Blend blend)
     {
-        Paint(tint, blend).IsAntialias = false;
+        Paint(tint, blend);
+        SmoothEdges(false);
         piece = OnCard(Sheet.Find(Twin(piece, Smooth)));
         DrawUncovered(piece.Image, piece.Area, Lit(target), Smooth);
     }
@@ -379,7 +384,7 @@ public sealed class DrawContext : IDisposable
 
     private void DrawInked(Texture texture, Coverage coverage, SKRect target, SKSamplingOptions sampling)
     {
-        paint.IsAntialias = false;
+        SmoothEdges(false);
         var (area, across, down) = (texture.Area, target.Width / texture.Area.Width, target.Height / texture.Area.Height);
         foreach (var piece in coverage.Pieces)
         {
@@ -414,7 +419,7 @@ public sealed class DrawContext : IDisposable
     {
         // Light is drawn on a moved canvas, and adds nothing worth skipping; what covers a slanted picture is no rectangle in
         // its own units, whose holes would be cut too wide.
-        if ((occlusion.Area is null && backing.Count == 0) || isLit || paint.IsAntialias || IsSlanted
+        if ((occlusion.Area is null && backing.Count == 0) || isLit || painted.Smoothed || IsSlanted
             || !matrix.TryInvert(out var inverse))
         {
             DrawImage(image, from, place, sampling);
@@ -516,7 +521,7 @@ public sealed class DrawContext : IDisposable
     // By handle, so that no picture is kept from the collector until the next frame.
     private void Note(nint image, SKSamplingOptions sampling)
     {
-        var draw = (image, sampling, paint.ColorFilter?.Handle ?? 0, paint.BlendMode, paint.IsAntialias);
+        var draw = (image, sampling, painted.Filter?.Handle ?? 0, painted.Blend, painted.Smoothed);
         if (!draw.Equals(lastDraw))
             (StateChanges, lastDraw) = (StateChanges + 1, draw);
     }
@@ -593,7 +598,7 @@ public sealed class DrawContext : IDisposable
     {
         // A tint that brightens clips pixels at white: in a twin before they are blended with their neighbours, drawn
         // through the filter after, which differs at hard edges unless each pixel is drawn on one of the screen's.
-        if (isLit || (brightens && sampling != Exact) || paint.ColorFilter is not { } filter
+        if (isLit || (brightens && sampling != Exact) || painted.Filter is not { } filter
             || (graphics is null && !TintsFromTwinsInMemory)
             || Rehearses
             || IsLodged(texture, filter)
@@ -601,7 +606,7 @@ public sealed class DrawContext : IDisposable
             return texture;
 
         // A twin made from a copy on the card has its sides, and the sheet places it at the picture's own size.
-        paint.ColorFilter = null;
+        Filter(null);
         return texture with { Image = twin, Raster = null, OwnPixels = PictureSheet.OwnSize(texture) };
     }
 
@@ -612,20 +617,41 @@ public sealed class DrawContext : IDisposable
         return texture.Lodging is not null;
     }
 
-    private SKPaint Paint(Color tint, Blend blend)
+    private void Paint(Color tint, Blend blend)
     {
         tint *= state.Tint;
-        paint.Color = Color.White.WithAlpha(tint.A);
-        paint.ColorFilter = filters.For(tint, state.Grey);
         brightens = ColorFilters.Brightens(tint);
-        paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.IsAntialias = IsSlanted;
         if (isLit)
         {
             paint.Color = Color.White.WithAlpha(tint.A * lightAlpha);
-            (paint.ColorFilter, paint.BlendMode) = (Whiten, SKBlendMode.SrcOver);
+            Filter(Whiten);
+            BlendWith(SKBlendMode.SrcOver);
+        }
+        else
+        {
+            paint.Color = Color.White.WithAlpha(tint.A);
+            Filter(filters.For(tint, state.Grey));
+            BlendWith(blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         }
 
-        return paint;
+        SmoothEdges(IsSlanted);
+    }
+
+    private void Filter(SKColorFilter? filter)
+    {
+        if (filter != painted.Filter)
+            (paint.ColorFilter, painted.Filter) = (filter, filter);
+    }
+
+    private void BlendWith(SKBlendMode mode)
+    {
+        if (mode != painted.Blend)
+            (paint.BlendMode, painted.Blend) = (mode, mode);
+    }
+
+    private void SmoothEdges(bool smoothed)
+    {
+        if (smoothed != painted.Smoothed)
+            (paint.IsAntialias, painted.Smoothed) = (smoothed, smoothed);
     }
 }
