@@ -76,6 +76,34 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void ATileComingBackNearSightHasThePicturesItShowsPaintedAheadEvenOnceGivenOthers()
+    {
+        using var app = WithoutEvents();
+        Lists(app)["slots"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
+        app.EnterLobby().OpenTab(SLOTS);
+        var (scroll, tile, next) = (View.Grid.Scroll, View.Grid.activeButtons.ElementAt(20), View.Grid.activeButtons.ElementAt(21));
+        scroll.ScrollTo(tile);
+        app.Step();
+        var (icon, logo) = (Picture("Icon"), Picture("Logo"));
+        var (iconAhead, logoAhead) = (new PaintedAhead(icon.Sprite!), new PaintedAhead(logo.Sprite!));
+        (icon.Sprite, logo.Sprite) = (iconAhead, logoAhead);
+
+        // Far off, and then back to two columns short of the view's right edge.
+        var inSight = scroll.Offset;
+        scroll.NormalizedPosition = 1;
+        app.Capture().Dispose();
+        scroll.Offset = inSight - scroll.ViewLength / 2 - 2 * (next.Node.Parent!.X - tile.Node.Parent!.X);
+        app.Capture().Dispose();
+        app.WaitFor(() => iconAhead.Warmed is not null && logoAhead.Warmed is not null);
+
+        Assert.False(tile.IsLive);
+        Assert.Equal((icon.Node.Rect.Size, logo.Node.Rect.Size), (iconAhead.Warmed, logoAhead.Warmed));
+        Assert.Equal((0, 0), (iconAhead.Drawn, logoAhead.Drawn));
+
+        Image Picture(string name) => tile.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == name);
+    }
+
+    [Fact]
     public void TheOfferComesAndGoesWithTheGames()
     {
         const string Offer = "PersistentSale";
@@ -218,6 +246,38 @@ public sealed class LobbyJourneys
             app.Capture().Dispose();
             context.OccludesRaster = false;
             return context.CoveredDraws - before;
+        }
+    }
+
+    /// <summary>Another picture, which notes the size it is painted at ahead of its showing, and its draws.</summary>
+    private sealed class PaintedAhead(Sprite shown) : Sprite("painted ahead")
+    {
+        private readonly Lock painting = new();
+        private Vector2? warmed;
+
+        public Vector2? Warmed
+        {
+            get
+            {
+                lock (painting)
+                    return warmed;
+            }
+        }
+
+        public int Drawn { get; private set; }
+
+        public override Vector2 Size => shown.Size;
+
+        public override Texture? GetTexture(Vector2 size, float density)
+        {
+            Drawn++;
+            return shown.GetTexture(size, density);
+        }
+
+        public override void Warm(Vector2 size, float density)
+        {
+            lock (painting)
+                warmed = size;
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class GameButtonOrganizer : Component
         return button.Node.Add(new GameButtonOrganizer(slot, button));
     }
 
+    /// <summary>Its pictures at the sizes it shows them: those it shows once built, and until then those it will show.</summary>
+    internal IEnumerable<(Sprite Sprite, Vector2 Size)> Pictures => view?.Pictures ?? GameButtonView.PicturesOf(Slot);
+
     public void PlaySelectedAnimation() => view?.buttonAnimation.Play("IconPressed", track: 1);
 
     internal void AnimateButtonExit(bool isAnimationBackward)

@@ -60,6 +60,18 @@ internal sealed class GameButtonView
             yield return (logo, logo.Size * LogoWidth / logo.Size.X);
     }
 
+    /// <summary>The pictures it shows now, at the sizes it shows them, which may since have been given others.</summary>
+    public IEnumerable<(Sprite Sprite, Vector2 Size)> Pictures
+    {
+        get
+        {
+            if (face.Active && _image.Sprite is { } icon)
+                yield return (icon, _image.Node.Rect.Size);
+            if (gameNameImage.Sprite is { Size.X: > 0 } logo)
+                yield return (logo, gameNameImage.Node.Rect.Size);
+        }
+    }
+
     public void ShowTime(string text) => machineTimer?.Text = text;
 
     public void HideGlowAndTimer()

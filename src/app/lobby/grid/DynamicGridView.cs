@@ -78,7 +78,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
             if (i >= warmed.First && i < warmed.End)
                 continue;
             foreach (var button in columns[i].Buttons)
-                warmer.Add(button.Slot);
+                warmer.Add(button);
         }
 
         warmed = ahead;

@@ -8,9 +8,9 @@ namespace Corvane.GridloVantry.Lobby.Grid;
 /// </summary>
 internal sealed class TileWarmer : Graphic
 {
-    private readonly List<GameSlot> waiting = [];
+    private readonly List<GameButtonOrganizer> waiting = [];
 
-    public void Add(GameSlot slot) => waiting.Add(slot);
+    public void Add(GameButtonOrganizer button) => waiting.Add(button);
 
     public void Clear() => waiting.Clear();
 
@@ -22,7 +22,7 @@ internal sealed class TileWarmer : Graphic
 
     private void Warm(float density)
     {
-        var pictures = waiting.SelectMany(GameButtonView.PicturesOf).ToList();
+        var pictures = waiting.Where(button => !button.IsDestroyed).SelectMany(button => button.Pictures).ToList();
         waiting.Clear();
         World.Run(() => pictures.ForEach(picture => picture.Sprite.Warm(picture.Size, density))).Forget();
     }
