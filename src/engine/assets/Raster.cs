@@ -73,9 +73,36 @@ internal sealed class Raster
         lock (this)
         {
             var pixels = inMemory;
-            if (painting is null && !pixels.IsValueCreated && card is not null && !IsLent && !StaysInMemory)
-                inCardOrder.Value = true;
+            if (painting is null && !pixels.IsValueCreated)
+                OrderFor(card);
             return painting ??= Task.Run(() => pixels.Value);
+        }
+    }
+
+    /// <summary>Paints on this thread what <see cref="PaintingFor"/> would begin on a worker, unless that has begun.</summary>
+    public void PaintFor(GRContext? card)
+    {
+        TaskCompletionSource here;
+        Lazy<Texture> pixels;
+        lock (this)
+        {
+            // A frame may have shown it since it was asked for.
+            if (painting is not null || IsPainted)
+                return;
+            OrderFor(card);
+            here = new TaskCompletionSource();
+            (pixels, painting) = (inMemory, here.Task);
+        }
+
+        // What the painter throws is thrown again to the frame that asks for the pixels, which logs it.
+        try
+        {
+            _ = pixels.Value;
+            here.SetResult();
+        }
+        catch (Exception error)
+        {
+            here.SetException(error);
         }
     }
 
@@ -282,6 +309,13 @@ internal sealed class Raster
             Interlocked.Decrement(ref Painted.Value);
         (inMemory, painting) = (Painter(), null);
         return true;
+    }
+
+    // Only pixels that a window will move onto its card, and leave there, are worth painting in its order.
+    private void OrderFor(GRContext? card)
+    {
+        if (card is not null && !IsLent && !StaysInMemory)
+            inCardOrder.Value = true;
     }
 
     private static double BytesOf(SKImage texture) => 4.0 * texture.Width * texture.Height;

@@ -63,6 +63,15 @@ public abstract class Sprite(string name)
     /// <summary>Paints the pixels for a size ahead of the frame that first shows them, as that frame would.</summary>
     public virtual void Warm(Vector2 size, float density) => Warm();
 
+    /// <summary>
+    /// What paints the pixels for a size as the frame that first shows them on <paramref name="context"/> would, to be run on a
+    /// worker ahead of that frame; null if there is nothing to paint. What it paints counts as seen now, and so is freed as
+    /// what has long been unseen is, should it never be shown.
+    /// </summary>
+    public Action? PainterAhead(DrawContext context, Vector2 size) => PainterWithin(context.Budget, size, context.Density);
+
+    internal virtual Action? PainterWithin(RasterBudget budget, Vector2 size, float density) => () => Warm(size, density);
+
     public override string ToString() => Name;
 
     private sealed class EmptySprite() : Sprite("empty")

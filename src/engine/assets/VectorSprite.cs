@@ -27,6 +27,18 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
             raster.InMemory();
     }
 
+    // Painted in the order of the card it is to be moved onto, and shelved as if shown, as a frame would have it.
+    internal sealed override Action? PainterWithin(RasterBudget budget, Vector2 size, float density)
+    {
+        if (RasterFor(size, density, lend: false) is not { IsPainted: false } raster)
+            return null;
+
+        if (budget.IsLimited)
+            budget.Shelf.Note(raster);
+        var card = budget.Card;
+        return () => raster.PaintFor(card);
+    }
+
     internal sealed override Texture? GetTextureWithin(RasterBudget budget, Vector2 size, float density)
     {
         if (RasterFor(size, density, lend: false) is not { } raster)

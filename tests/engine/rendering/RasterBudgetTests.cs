@@ -53,6 +53,34 @@ public sealed class RasterBudgetTests : Stage
     }
 
     [Fact]
+    public void Pictures_painted_ahead_are_shown_as_painted_and_freed_as_the_long_unseen_are_if_never_shown()
+    {
+        var screen = new Vector2(1920, 1080);
+        var paintings = new int[4];
+        var pictures = paintings.Select((_, i) => Sprite.Painted(new object(), (canvas, _) =>
+        {
+            paintings[i]++;
+            canvas.Clear(SKColors.Red);
+        })).ToList();
+        Root.Child("Ahead").Sized(100).Add(new Ahead(pictures, screen));
+        Budget.Limit = TimeSpan.FromMinutes(2);
+        Pixels((0, 0));
+        var shown = Root.AddImage("Shown", pictures[0]).Sized(screen.X, screen.Y).Node;
+
+        // Three screenfuls were painted and are unseen, of which one is kept and two are painted again when shown.
+        Assert.Equal("ff0000", Pixels((0, 0)));
+        Test.Skip(TimeSpan.FromSeconds(5));
+        Pixels((0, 0));
+        foreach (var picture in pictures.Skip(1))
+        {
+            shown.Get<Image>()!.Sprite = picture;
+            Assert.Equal("ff0000", Pixels((0, 0)));
+        }
+
+        Assert.Equal((1, 2), (paintings[0], paintings.Count(times => times == 1)));
+    }
+
+    [Fact]
     public void A_hollow_picture_is_drawn_to_the_last_pixel()
     {
         static void Ring(SKCanvas canvas, SKSize size)
@@ -71,5 +99,21 @@ public sealed class RasterBudgetTests : Stage
         canvas.Translate(760, 340);
         Ring(canvas, new SKSize(400, 400));
         Assert.DoesNotContain(drawn.Pixels.Zip(expected.Pixels), pair => Math.Abs(pair.First.Red - pair.Second.Red) > 2);
+    }
+
+    /// <summary>Has its pictures painted ahead, at the size given, in the first frame that draws it.</summary>
+    private sealed class Ahead(List<Sprite> pictures, Vector2 size) : Graphic
+    {
+        private bool isDone;
+
+        public override void Draw(DrawContext context)
+        {
+            if (isDone)
+                return;
+
+            isDone = true;
+            foreach (var picture in pictures)
+                picture.PainterAhead(context, size)?.Invoke();
+        }
     }
 }

@@ -16,14 +16,13 @@ internal sealed class TileWarmer : Graphic
 
     public override void Draw(DrawContext context)
     {
-        if (waiting.Count > 0)
-            Warm(context.Density);
-    }
+        if (waiting.Count == 0)
+            return;
 
-    private void Warm(float density)
-    {
-        var pictures = waiting.Where(button => !button.IsDestroyed).SelectMany(button => button.Pictures).ToList();
+        var painters = waiting.Where(button => !button.IsDestroyed).SelectMany(button => button.Pictures)
+            .Select(picture => picture.Sprite.PainterAhead(context, picture.Size)).OfType<Action>().ToList();
         waiting.Clear();
-        World.Run(() => pictures.ForEach(picture => picture.Sprite.Warm(picture.Size, density))).Forget();
+        if (painters.Count > 0)
+            World.Run(() => painters.ForEach(paint => paint())).Forget();
     }
 }
