@@ -116,6 +116,29 @@ public sealed class SpriteTests : Stage
         }
     }
 
+    // A page goes on sending frames for a while after its view is closed; each would be held, unseen, until collected.
+    [Fact]
+    public void A_live_sprite_frees_its_frames_when_disposed_and_any_that_come_later()
+    {
+        var live = new LiveSprite();
+        SKImage Frame()
+        {
+            using var pixels = new SKBitmap(4, 4);
+            pixels.Erase(SKColors.Red);
+            return SKImage.FromBitmap(pixels);
+        }
+
+        var (drawn, waiting) = (Frame(), Frame());
+        live.Show(drawn);
+        Assert.NotNull(live.GetTexture(live.Size, 1));
+        live.Show(waiting);
+        live.Dispose();
+        var late = Frame();
+        live.Show(late);
+        Assert.All([drawn, waiting, late], frame => Assert.Equal(IntPtr.Zero, frame.Handle));
+        Assert.Equal(Vector2.Zero, live.Size);
+    }
+
     // A picture, 40 pixels unless given, with a dot of ink at a point: how many of its outer rings of pixels stay clear, up
     // to four. Odd sides have no middle ring to spare, and a ring that would meet itself is not counted.
     [Theory]
