@@ -23,6 +23,9 @@ internal static class NativeHeap
     private const long PurgeWorthBytes = 1 << 20;
     private const long MinMillisecondsBetweenPurges = 1000;
 
+    // A wish to give back ripens at the first start of a frame after it is asked, and is granted at the next.
+    private const int Asked = 2, Ripe = 1;
+
     private static readonly Ledger Kept = new();
 
     /// <summary>Counts native memory that was just freed: the pixels of pictures held in memory.</summary>
@@ -39,10 +42,12 @@ internal static class NativeHeap
     }
 
     /// <summary>
-    /// Has the free pages handed back at the start of the next frame, however much was counted: a page that was closed leaves
-    /// behind much that is not counted, such as its frames on their way from the browser and the textures made of them.
+    /// Has the free pages handed back once the next frame has been drawn, however much was counted: a page that was closed
+    /// leaves behind much that is not counted, such as its frames on their way from the browser and the textures made of them.
+    /// The card's cache learns that a picture was freed only as it draws, so until a frame has been drawn it would keep the
+    /// texture of the page's last frame for reuse, beyond the letting go.
     /// </summary>
-    public static void GiveBackSoon() => Volatile.Write(ref Kept.IsWanted, 1);
+    public static void GiveBackSoon() => Volatile.Write(ref Kept.IsWanted, Asked);
 
     /// <summary>
     /// Starts handing back the free pages if enough was freed since the last time, if a few seconds have passed, or if it was
@@ -53,7 +58,7 @@ internal static class NativeHeap
     public static void GiveBackIfDue(GRContext? card)
     {
         var now = Environment.TickCount64;
-        var isWanted = Volatile.Read(ref Kept.IsWanted) != 0;
+        var isWanted = Interlocked.CompareExchange(ref Kept.IsWanted, Ripe, Asked) == Ripe;
         var apart = now - Kept.LastGiven;
         var isDue = isWanted || !Kept.IsMissing && (apart >= MaxMillisecondsApart
             || Interlocked.Read(ref Kept.Freed) >= WorthBytes && apart >= MinMillisecondsApart);
@@ -77,7 +82,7 @@ internal static class NativeHeap
 
         // A wish that comes while the last give-back is still going waits for the next frame, rather than being lost.
         if (isWanted)
-            Volatile.Write(ref Kept.IsWanted, 0);
+            Interlocked.CompareExchange(ref Kept.IsWanted, 0, Ripe);
 
         Interlocked.Exchange(ref Kept.Freed, 0);
         Kept.LastGiven = now;
