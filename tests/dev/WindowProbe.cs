@@ -566,7 +566,7 @@ public sealed class WindowProbe : Component
             else if (step == Step.Hidden && (lodged == Large || late))
             {
                 before = DrawContext.PicturesInMemory;
-                lime.Warm(LimeSize, Context.Density);
+                lime.PainterAhead(Context, LimeSize)?.Invoke();
                 (step, since, shown.Active) = (Step.Shown, frame, true);
             }
             else if (step == Step.Shown && (lodged == Lodging || late))

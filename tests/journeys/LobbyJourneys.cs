@@ -274,11 +274,11 @@ public sealed class LobbyJourneys
             return shown.GetTexture(size, density);
         }
 
-        public override void Warm(Vector2 size, float density)
+        protected override Action PainterWithin(RasterBudget budget, Vector2 size, float density) => () =>
         {
             lock (painting)
                 warmed = size;
-        }
+        };
     }
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;

@@ -17,8 +17,6 @@ internal sealed class SoftenedSprite(Sprite picture, float detail) : Sprite($"{p
 
     public override void Warm() => picture.Warm();
 
-    public override void Warm(Vector2 size, float density) => picture.Warm(size, density * detail);
-
-    internal override Action? PainterWithin(RasterBudget budget, Vector2 size, float density) =>
+    protected internal override Action? PainterWithin(RasterBudget budget, Vector2 size, float density) =>
         picture.PainterWithin(budget, size, density * detail);
 }

@@ -60,17 +60,15 @@ public abstract class Sprite(string name)
     {
     }
 
-    /// <summary>Paints the pixels for a size ahead of the frame that first shows them, as that frame would.</summary>
-    public virtual void Warm(Vector2 size, float density) => Warm();
-
     /// <summary>
     /// What paints the pixels for a size as the frame that first shows them on <paramref name="context"/> would, to be run on a
     /// worker ahead of that frame; null if there is nothing to paint. What it paints counts as seen now, and so is freed as
-    /// what has long been unseen is, should it never be shown.
+    /// what has long been unseen is, should it never be shown. Only the thread that draws on <paramref name="context"/> calls it.
     /// </summary>
     public Action? PainterAhead(DrawContext context, Vector2 size) => PainterWithin(context.Budget, size, context.Density);
 
-    internal virtual Action? PainterWithin(RasterBudget budget, Vector2 size, float density) => () => Warm(size, density);
+    /// <summary>As <see cref="PainterAhead"/>; a picture without rasters of its own does what <see cref="Warm()"/> does.</summary>
+    protected internal virtual Action? PainterWithin(RasterBudget budget, Vector2 size, float density) => Warm;
 
     public override string ToString() => Name;
 

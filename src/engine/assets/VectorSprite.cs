@@ -20,15 +20,8 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     public sealed override Texture? GetTexture(Vector2 size, float density) =>
         RasterFor(size, density, lend: true)?.InMemory();
 
-    // Not lent: the pixels are only wanted by a frame to come, so the window may free them once they are long unseen.
-    public sealed override void Warm(Vector2 size, float density)
-    {
-        if (RasterFor(size, density, lend: false) is { IsPainted: false } raster)
-            raster.InMemory();
-    }
-
     // Painted in the order of the card it is to be moved onto, and shelved as if shown, as a frame would have it.
-    internal sealed override Action? PainterWithin(RasterBudget budget, Vector2 size, float density)
+    protected internal sealed override Action? PainterWithin(RasterBudget budget, Vector2 size, float density)
     {
         if (RasterFor(size, density, lend: false) is not { IsPainted: false } raster)
             return null;
