@@ -61,6 +61,16 @@ internal sealed class Raster
         }
     }
 
+    /// <summary>Whether its painting threw: it then holds no pixels, and a frame that shows it is given what was thrown.</summary>
+    public bool IsFaulted
+    {
+        get
+        {
+            lock (this)
+                return painting is { IsFaulted: true };
+        }
+    }
+
     /// <summary>Begins on a worker when first asked for.</summary>
     public Task Painting => PaintingFor(card: null);
 

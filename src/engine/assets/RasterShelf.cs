@@ -41,7 +41,7 @@ internal sealed class RasterShelf
         var unseenBytes = 0f;
         foreach (var raster in held)
         {
-            if (raster.LastSeen >= lastFrame - UnseenSeconds || !raster.IsPainted)
+            if (raster.LastSeen >= lastFrame - UnseenSeconds || !(raster.IsPainted || raster.IsFaulted))
                 continue;
 
             unseen.Add(raster);

@@ -81,6 +81,29 @@ public sealed class RasterBudgetTests : Stage
     }
 
     [Fact]
+    public void Pictures_whose_painting_ahead_failed_are_freed_as_the_long_unseen_are_and_painted_again_when_wanted()
+    {
+        var screen = new Vector2(1920, 1080);
+        var paintings = new int[3];
+        var pictures = paintings.Select((_, i) => Sprite.Painted(new object(), (canvas, _) =>
+        {
+            if (paintings[i]++ == 0)
+                throw new InvalidOperationException("Not painted the first time");
+            canvas.Clear(SKColors.Red);
+        })).ToList();
+        Root.Child("Ahead").Sized(100).Add(new Ahead(pictures, screen));
+        Budget.Limit = TimeSpan.FromMinutes(2);
+        Draw();
+        Test.Skip(TimeSpan.FromSeconds(5));
+        Draw();
+        Draw();
+
+        // Of three screenfuls that failed, one is kept, and still fails; the two freed are painted again.
+        var failed = pictures.Count(picture => Record.Exception(() => picture.GetTexture(screen, density: 1)) is not null);
+        Assert.Equal("1: 1 2 2", $"{failed}: {string.Join(' ', paintings.Order())}");
+    }
+
+    [Fact]
     public void A_hollow_picture_is_drawn_to_the_last_pixel()
     {
         static void Ring(SKCanvas canvas, SKSize size)
