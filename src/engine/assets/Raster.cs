@@ -184,8 +184,8 @@ internal sealed class Raster
                     // Until its pixels are painted again, the page's copy goes on showing: the picture never blinks.
                     if (!inMemory.IsValueCreated)
                     {
-                        if (painting is null && !StaysInMemory)
-                            inCardOrder.Value = true;
+                        if (painting is null)
+                            OrderFor(card);
                         var pixels = inMemory;
                         painting ??= Task.Run(() => pixels.Value);
                         return served;
