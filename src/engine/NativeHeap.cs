@@ -80,7 +80,8 @@ internal static class NativeHeap
         if (!gives)
             return;
 
-        // A wish that comes while the last give-back is still going waits for the next frame, rather than being lost.
+        // Only the wish granted here is cleared: one asked again since it ripened ripens in turn. A ripe wish that finds the
+        // last give-back still going has returned above, and is granted at a later frame rather than lost.
         if (isWanted)
             Interlocked.CompareExchange(ref Kept.IsWanted, 0, Ripe);
 

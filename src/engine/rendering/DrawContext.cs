@@ -37,7 +37,9 @@ public sealed class DrawContext : IDisposable
     private readonly TintedTwins twins = new();
     private readonly RasterDensity density = new();
 
-    // What the paint was last given, kept here: read back from Skia, a filter is looked up among its objects under a lock.
+    // What the paint was last given, kept here: read back from Skia, a filter is looked up among its objects under a lock. It
+    // starts as a new paint's, and stays true only because the paint's filter, blend and edge smoothing are set through
+    // Filter, BlendWith and SmoothEdges alone.
     private (SKColorFilter? Filter, SKBlendMode Blend, bool Smoothed) painted = (null, SKBlendMode.SrcOver, false);
 
     private DrawState state;

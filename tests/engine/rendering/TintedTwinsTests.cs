@@ -34,7 +34,7 @@ public sealed class TintedTwinsTests : Stage
     public static TheoryData<string, int> Draws => new()
     {
         { "whole", 1 }, { "sliced", 1 }, { "added as light", 1 }, { "brightened", 1 }, { "greyed", 1 }, { "turned", 1 },
-        { "brightened and turned", 0 },
+        { "brightened and turned", 0 }, { "followed by a fill in its tint", 1 },
     };
 
     [Theory]
@@ -65,6 +65,9 @@ public sealed class TintedTwinsTests : Stage
                 break;
             case "brightened and turned":
                 (image.Sprite, image.Color, holder.Rotation) = (Stripes, new Color(1.6f, 1.2f, 0.5f, 0.8f), 17);
+                break;
+            case "followed by a fill in its tint":
+                holder.AddFill("After", Violet).Sized(60);
                 break;
         }
 
