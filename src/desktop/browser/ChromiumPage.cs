@@ -151,8 +151,15 @@ internal sealed class ChromiumPage : IWebPage
     {
         Interlocked.Increment(ref framesSinceAsked);
 
-        // The size asked for is read here off the main thread; a torn read would only choose the other spell once.
-        quiet.Change(screencast.ShownSize == size ? QuietSpell : RepaintSpell, Timeout.InfiniteTimeSpan);
+        // The size asked for is read here off the main thread; a torn read would only choose the other spell once. A picture
+        // decoded as the page closes finds the timer gone, and there is nothing left to ask for.
+        try
+        {
+            quiet.Change(screencast.ShownSize == size ? QuietSpell : RepaintSpell, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException) when (closed.IsCancellationRequested)
+        {
+        }
     }
 
     /// <summary>Asks again once after the page's own pictures, and a few times more while none has its new size.</summary>

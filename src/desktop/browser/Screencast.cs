@@ -6,20 +6,26 @@ using SkiaSharp;
 namespace Corvane.GridloVantry.Desktop.Browser;
 
 /// <summary>Decodes a page's stream of pictures, off the main thread, into a sprite.</summary>
-internal sealed class Screencast : IDisposable
+/// <param name="decode">Makes a picture of the bytes that the browser sent.</param>
+public sealed class Screencast(Func<byte[], SKBitmap?> decode) : IDisposable
 {
     public const string FrameEvent = "Page.screencastFrame";
 
-    public static readonly Command Start =
+    internal static readonly Command Start =
         new("Page.startScreencast", new { format = "jpeg", quality = 90 });
 
-    public static readonly Command Stop = new("Page.stopScreencast");
+    internal static readonly Command Stop = new("Page.stopScreencast");
 
     private readonly Lock gate = new();
     private byte[]? newest;
     private double newestTaken;
     private bool isDecoding;
     private long shownSize;
+
+    public Screencast()
+        : this(Decode)
+    {
+    }
 
     public LiveSprite Picture { get; } = new("web page");
 
@@ -50,10 +56,29 @@ internal sealed class Screencast : IDisposable
             isDecoding = true;
         }
 
-        _ = Task.Run(DecodeNewest);
+        Task.Run(DecodeWaiting).Forget();
     }
 
     public void Dispose() => Picture.Dispose();
+
+    /// <summary>
+    /// A picture that fails is logged where the task ends, and skipped: a task of its own takes over the decoding, and with it
+    /// whatever came meanwhile, so that no later picture waits for a next to come, nor is left undecoded.
+    /// </summary>
+    private void DecodeWaiting()
+    {
+        var isDone = false;
+        try
+        {
+            DecodeNewest();
+            isDone = true;
+        }
+        finally
+        {
+            if (!isDone)
+                Task.Run(DecodeWaiting).Forget();
+        }
+    }
 
     private void DecodeNewest()
     {
@@ -78,7 +103,7 @@ internal sealed class Screencast : IDisposable
 
     private void Show(byte[] jpeg)
     {
-        using var bitmap = Decode(jpeg);
+        using var bitmap = decode(jpeg);
         if (bitmap is null)
             return;
 
