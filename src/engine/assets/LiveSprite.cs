@@ -13,6 +13,9 @@ public sealed class LiveSprite(string name = "live") : Sprite(name), IDisposable
     /// <summary>How many frames it has been given since it was made, read from any thread.</summary>
     public long Received => Interlocked.Read(ref received);
 
+    /// <summary>The identity of the frame last taken up to be drawn, 0 before any; reading it takes up no waiting frame.</summary>
+    public uint ShownId => shown?.UniqueId ?? 0;
+
     public override Vector2 Size => Latest() is { } frame ? new Vector2(frame.Width, frame.Height) : Vector2.Zero;
 
     /// <summary>

@@ -27,7 +27,8 @@ internal static class GameTrips
 
     /// <summary>
     /// Keeps the reels spinning on a page that changes in every frame, and counts the pictures that were new when a frame of
-    /// ours was drawn.
+    /// ours was drawn: the page's picture as that frame drew it, since one that comes after the drawing is shown only by the
+    /// next frame, if a newer one has not overtaken it by then.
     /// </summary>
     public static void MeasurePage(WindowedApp app)
     {
@@ -40,7 +41,7 @@ internal static class GameTrips
         void Count(double milliseconds)
         {
             frames.Add(milliseconds);
-            var picture = page.GetTexture(page.Size, 1)?.Image.UniqueId ?? last;
+            var picture = page.ShownId;
             if (picture != last)
                 (pictures, lastNew) = (pictures + 1, app.World.Time.Real);
             longestStill = Math.Max(longestStill, app.World.Time.Real - lastNew);

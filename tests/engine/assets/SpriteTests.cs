@@ -116,6 +116,25 @@ public sealed class SpriteTests : Stage
         }
     }
 
+    // What a frame drew is told apart from what waits: reading which frame is shown must not take up the next.
+    [Fact]
+    public void A_live_sprite_names_the_frame_it_drew_and_not_the_one_waiting()
+    {
+        using var live = new LiveSprite();
+        Root.AddImage("Page", live).Sized(100);
+        Assert.Equal(0u, live.ShownId);
+        using var red = new SKBitmap(4, 4);
+        red.Erase(SKColors.Red);
+        var (drawn, waiting) = (SKImage.FromBitmap(red), SKImage.FromBitmap(red));
+        live.Show(drawn);
+        Assert.Equal("ff0000", Pixels((0, 0)));
+        live.Show(waiting);
+        Assert.Equal(drawn.UniqueId, live.ShownId);
+        Assert.Equal(drawn.UniqueId, live.ShownId);
+        Assert.Equal("ff0000", Pixels((0, 0)));
+        Assert.Equal(waiting.UniqueId, live.ShownId);
+    }
+
     // A page goes on sending frames for a while after its view is closed; each would be held, unseen, until collected.
     [Fact]
     public void A_live_sprite_frees_its_frames_when_disposed_and_any_that_come_later()
