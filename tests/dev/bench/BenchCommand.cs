@@ -14,7 +14,7 @@ public sealed class BenchCommand(string dataFolder, string? display, int trips)
 {
     private const int Starts = 3, Sessions = 3;
 
-    private readonly Dictionary<string, List<double>> readings = [];
+    private readonly Dictionary<string, List<Report.Reading>> readings = [];
 
     public static Command Describe()
     {
@@ -51,9 +51,11 @@ public sealed class BenchCommand(string dataFolder, string? display, int trips)
         SitInCopy(Sitting.BigLobby);
         Sit(Sitting.Session);
 
-        var figures = readings.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value.Median(), 2));
+        var medians = readings.ToDictionary(pair => pair.Key, pair => pair.Value.MedianBy(reading => reading.Value));
+        var figures = medians.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value.Value, 2));
+        var sources = medians.Where(pair => pair.Value.Source is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Source!);
         figures["scriptedWaitsMs"] = Math.Round(StartUp.ScriptedWaits().TotalMilliseconds);
-        foreach (var line in Goals.Judge(figures))
+        foreach (var line in Goals.Judge(figures, sources))
             Console.WriteLine(line);
         Console.WriteLine(JsonSerializer.Serialize(figures));
     }
@@ -81,8 +83,8 @@ public sealed class BenchCommand(string dataFolder, string? display, int trips)
         using var child = ChildProcess.Run(typeof(BenchCommand).Assembly, arguments, display);
         for (var line = child.ReadLine(); line != Report.End; line = child.ReadLine())
         {
-            if (Report.Read(line, sinceStart.Elapsed) is var (key, value))
-                readings[key] = [.. readings.GetValueOrDefault(key, []), value];
+            if (Report.Read(line, sinceStart.Elapsed) is { } reading)
+                readings[reading.Key] = [.. readings.GetValueOrDefault(reading.Key, []), reading];
             else
                 Console.WriteLine(line);
         }

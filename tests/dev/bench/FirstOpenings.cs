@@ -75,7 +75,7 @@ internal static class FirstOpenings
         Report.Remark($"The worst frames of the openings have a median of {worst.Select(it => it.Ms).ToList().Median():0} ms");
         if (LoadAverage() is { } load)
             Report.Remark($"Meanwhile the machine was running {load} tasks at a time, a minute's average, for its {Environment.ProcessorCount} cores");
-        Report.Figure("worstFrameMs", longest[0].Ms);
+        Report.Figure("worstFrameMs", longest[0].Ms, longest[0].What);
 
         void Watch(string what, double seconds, Action open)
         {

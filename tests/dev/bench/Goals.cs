@@ -3,9 +3,12 @@ namespace Corvane.GridloVantry.Dev.Bench;
 /// <summary>What each figure should come to. Frame goals are relative to the floor, so they hold on any machine.</summary>
 public static class Goals
 {
-    public static IEnumerable<string> Judge(IReadOnlyDictionary<string, double> figures)
+    /// <summary>The goals' lines; <paramref name="sources"/> names what a figure came from, where that varies.</summary>
+    public static IEnumerable<string> Judge(IReadOnlyDictionary<string, double> figures, IReadOnlyDictionary<string, string> sources)
     {
         var floor = figures["floorFrameMs"];
+        var overFloor = figures["lobbyFrameMs"] / floor;
+        var bigOverFloor = figures["bigLobbyFrameMs"] / figures["bigFloorFrameMs"];
         return
         [
             Line("floorFrameMs", ""),
@@ -13,8 +16,10 @@ public static class Goals
             AtMost("lobbyFrameMs", 2 * floor),
             $"{"  over the limit",-20}{figures["lobbyFrameMs"] / figures["limitFrameMs"],10:0.##}x",
             AtMost("lobbyFrameP99Ms", 4 * floor),
-            AtMost("bigLobbyFrameMs", 1.25 * figures["lobbyFrameMs"]),
-            AtMost("worstFrameMs", 50),
+            Line("bigFloorFrameMs", "the floor beside the big lobby, in its own sitting"),
+            AtMost("bigLobbyFrameMs", 1.25 * overFloor * figures["bigFloorFrameMs"],
+                $"{bigOverFloor:0.##}x its floor, against 1.25 x the lobby's {overFloor:0.##}x its floor"),
+            AtMost("worstFrameMs", 50, sources.TryGetValue("worstFrameMs", out var opening) ? $"the first opening of {opening}" : ""),
             AtMost("idleBytesPerFrame", 256),
             AtMost("firstFrameMs", 1500),
             AtMost("lobbyReadyMs", figures["scriptedWaitsMs"] + 2000),
@@ -24,7 +29,8 @@ public static class Goals
             AtLeast("webViewFps", 50),
         ];
 
-        string AtMost(string key, double limit) => Line(key, $"{Verdict(figures[key] <= limit)} at most {limit:0.##}");
+        string AtMost(string key, double limit, string compared = "") =>
+            Line(key, $"{Verdict(figures[key] <= limit)} at most {limit:0.##}{(compared is "" ? "" : $": {compared}")}");
         string AtLeast(string key, double limit) => Line(key, $"{Verdict(figures[key] >= limit)} at least {limit:0.##}");
         string Line(string key, string goal) => $"{key,-20}{figures[key],10:0.##}  {goal}".TrimEnd();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
@@ -66,14 +67,15 @@ internal static class LobbyFrames
         app.WaitFor(() => !ReferenceEquals(Grid.Plan, before) && Grid.activeButtons.Count() >= BigList);
 
         var buttons = Grid.activeButtons.ToList();
-        var given = new HashSet<Image>();
+        var given = new Dictionary<Image, string>();
         app.Advance(2);
         Sweep(app, () => GiveOwnPictures(buttons, given));
-        var tiles = buttons.Count(button => button.Node.GetAllInChildren<Image>().Any(given.Contains));
+        var tiles = buttons.Count(button => button.Node.GetAllInChildren<Image>().Any(given.ContainsKey));
         var pictures = buttons.SelectMany(button => button.Node.GetAllInChildren<Image>())
             .Select(image => image.Sprite).OfType<Sprite>().Distinct();
         Report.Remark($"The sweep through the big lobby gave {tiles} of its {buttons.Count} tiles pictures of their own, "
-            + $"{given.Count} pictures; its tiles show {pictures.Count()} distinct pictures in all");
+            + $"{given.Count} pictures of which {given.Values.Distinct().Count()} differ in what they "
+            + $"draw; its tiles show {pictures.Count()} distinct pictures in all");
         app.Advance(2);
 
         using var scene = new FloorScene(app.Game.Window);
@@ -87,10 +89,14 @@ internal static class LobbyFrames
             lobby.AddRange(Scroll(app, round * apart, SecondsPerRound));
         }
 
-        Report.Remark(Invariant($"The floor beside the big lobby: {floor.Median():0.##} ms; the big lobby's 99th percentile: ")
-            + Invariant($"{lobby.Percentile(99):0.##} ms, over {Grid.Scroll.Range:0} units of row"));
+        Report.Remark(Invariant($"The big lobby's 99th percentile: {lobby.Percentile(99):0.##} ms, over {Grid.Scroll.Range:0} units of row"));
         Report.Remark(Invariant($"With the big lobby, the process held at most {PeakMemoryMb():0} MB, and now ")
-            + Invariant($"{GameTrips.PrivateBytes() / (1 << 20):0} MB of private memory"));
+            + Invariant($"{GameTrips.PrivateBytes() / (1 << 20):0} MB of private memory: said only, since the memory goals are ")
+            + "for the session sitting, which plays the usual lobby");
+
+        // The big lobby runs in a process of its own, at another moment and so under another load than the lobby: it is
+        // compared with the lobby by how far each is over the floor measured beside it.
+        Report.Figure("bigFloorFrameMs", floor.Median());
         Report.Figure("bigLobbyFrameMs", lobby.Median());
     }
 
@@ -114,9 +120,9 @@ internal static class LobbyFrames
 
     /// <summary>
     /// Gives each tile that has been built a picture and a title of its own, drawn as the sandbox draws a game's, in colours
-    /// of its own.
+    /// of its own; <paramref name="given"/> keeps a digest of what each draws, so that it can be told that no two are alike.
     /// </summary>
-    private static void GiveOwnPictures(List<GameButtonOrganizer> buttons, HashSet<Image> given)
+    private static void GiveOwnPictures(List<GameButtonOrganizer> buttons, Dictionary<Image, string> given)
     {
         foreach (var (i, button) in buttons.Index())
         {
@@ -127,7 +133,7 @@ internal static class LobbyFrames
             var (icon, logo) = button.Slot.Art;
             foreach (var image in button.Node.GetAllInChildren<Image>())
             {
-                if (given.Contains(image) || image.Sprite is null || (image.Sprite != icon && image.Sprite != logo))
+                if (given.ContainsKey(image) || image.Sprite is null || (image.Sprite != icon && image.Sprite != logo))
                     continue;
 
                 var svg = (button.Slot.Type, image.Sprite == icon) switch
@@ -138,15 +144,17 @@ internal static class LobbyFrames
                     (GameType.Square, false) => GameArt.Logo(twin),
                     _ => GameArt.TallLogo(twin),
                 };
-                image.Sprite = Sprite.FromSvg(Encoding.UTF8.GetBytes(svg), $"{image.Sprite.Name}-{i}");
-                given.Add(image);
+                var bytes = Encoding.UTF8.GetBytes(svg);
+                image.Sprite = Sprite.FromSvg(bytes, $"{image.Sprite.Name}-{i}");
+                given[image] = Convert.ToHexString(SHA256.HashData(bytes));
             }
         }
     }
 
+    /// <summary>A colour for each of the first 512 tiles, its number's three octal digits making its red, green and blue.</summary>
     private static string Colour(int i)
     {
-        var (red, green, blue) = (40 + i * 37 % 180, 40 + i * 71 % 180, 40 + i * 113 % 180);
+        var (red, green, blue) = (40 + i % 8 * 25, 40 + i / 8 % 8 * 25, 40 + i / 64 % 8 * 25);
         return $"#{red:x2}{green:x2}{blue:x2}";
     }
 

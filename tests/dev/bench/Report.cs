@@ -7,10 +7,11 @@ public static class Report
 {
     public const string End = "done";
 
-    private const string Now = "now";
+    private const string Now = "now", From = " from ";
 
-    public static void Figure(string key, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key}={value:0.###}"));
+    /// <summary>A figure, and what it came from when that differs from sitting to sitting.</summary>
+    public static void Figure(string key, double value, string? source = null) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key}={value:0.###}{(source is null ? "" : From + source)}"));
 
     /// <summary>A time since the process began, which only whoever began it knows exactly.</summary>
     public static void Moment(string key) => Console.WriteLine($"{key}={Now}");
@@ -19,10 +20,13 @@ public static class Report
     public static void Remark(string text) => Console.WriteLine($"  {text}");
 
     /// <summary>The figure in a line that has just come; null for any other line.</summary>
-    public static (string Key, double Value)? Read(string line, TimeSpan sinceStart) => line.Split('=') switch
+    public static Reading? Read(string line, TimeSpan sinceStart) => line.Split('=', 2) switch
     {
-        [var key, Now] => (key, sinceStart.TotalMilliseconds),
-        [var key, var text] when double.TryParse(text, CultureInfo.InvariantCulture, out var value) => (key, value),
+        [var key, Now] => new(key, sinceStart.TotalMilliseconds),
+        [var key, var text] when text.Split(From, 2) is [var number, .. var source]
+            && double.TryParse(number, CultureInfo.InvariantCulture, out var value) => new(key, value, source.FirstOrDefault()),
         _ => null,
     };
+
+    public sealed record Reading(string Key, double Value, string? Source = null);
 }
