@@ -65,8 +65,10 @@ internal static class GameTrips
     }
 
     /// <summary>
-    /// Growth is counted from after one trip into each kind of game. No collection is forced. The browser is a process of its
-    /// own, so only the game and its sandbox are counted.
+    /// Growth is counted from after one trip into each kind of game. Each sample is taken in the lobby, soon after the page has
+    /// closed and the game has given back what the page held, by a full collection and a trim of its heap: that is where one
+    /// trip can be compared with the next. What a game holds while it is open is said by <see cref="MemoryWatch"/>. The browser
+    /// is a process of its own, so only the game and its sandbox are counted.
     /// </summary>
     public static void MeasureMemory(WindowedApp app, int trips)
     {
@@ -88,6 +90,8 @@ internal static class GameTrips
         Report.Remark($"The rest was mapped: {Resident("RssFile") / Megabyte:0} MB of files, mostly code, the driver's compiler "
             + $"the most, and {Resident("RssShmem") / Megabyte:0} MB of shared memory, mostly the runtime's compiled code");
         Report.Remark($"The managed heap held {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} MB from the system");
+        if (MemoryWatch.Summary() is { } highest)
+            Report.Remark($"{highest}. privateMemoryMb is the highest of the readings taken just after each return from a game");
         Report.Figure("peakMemoryMb", process.PeakWorkingSet64 / Megabyte);
         Report.Figure("privateMemoryMb", mostPrivate / Megabyte);
         Report.Figure("memoryGrowthPercent", 100.0 * (Environment.WorkingSet - before) / before);
@@ -113,6 +117,7 @@ internal static class GameTrips
 
     private static LiveSprite Enter(WindowedApp app, string game)
     {
+        MemoryWatch.Now = MemoryWatch.Stage.InGame;
         var isReady = false;
         using var listening = EventDispatcher.Subscribe<MachineManager.GameLoadedEvent>(_ => isReady = true);
         LobbyManager.Instance.LoadGame(game, null);
@@ -127,6 +132,7 @@ internal static class GameTrips
     private static void Leave(WindowedApp app)
     {
         app.Press("TopBarManager/Home");
+        MemoryWatch.Now = MemoryWatch.Stage.BackInLobby;
         app.Advance(0.3);
 
         // Every few returns an advertisement takes the screen.

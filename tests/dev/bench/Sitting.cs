@@ -47,8 +47,13 @@ internal static class Sitting
     // The openings come first, while nothing has been seen yet; the memory last, when everything has.
     private static void PlayAll(WindowedApp app, int trips)
     {
-        FirstOpenings.Measure(Settle(app));
+        MemoryWatch.Begin(MemoryWatch.Stage.Start);
+        Settle(app);
+        MemoryWatch.Now = MemoryWatch.Stage.Openings;
+        FirstOpenings.Measure(app);
+        MemoryWatch.Now = MemoryWatch.Stage.Idle;
         LobbyFrames.MeasureIdle(app);
+        MemoryWatch.Now = MemoryWatch.Stage.Scrolling;
         LobbyFrames.MeasureScrolling(app);
         GameTrips.MeasurePage(app);
         GameTrips.MeasureMemory(app, trips);
