@@ -1,7 +1,7 @@
 namespace Corvane.GridloVantry.Dialogs;
 
 /// <summary>The pictures with which each feature introduces itself in a <see cref="CallToAction"/>.</summary>
-internal static class FeaturePosters
+public static class FeaturePosters
 {
     public static Sprite BonusWheelUnlock =>
         Posters.Feature("onboarding/wheel", "DAILY WHEEL", "Spin for free coins\nevery single day!", Tint.Violet);

@@ -2,9 +2,12 @@ using Corvane.GridloVantry.Desktop.Window;
 using Corvane.GridloVantry.Dialogs;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Progression.Leaderboards;
 using Corvane.GridloVantry.Progression.Loyalty;
 using Corvane.GridloVantry.Progression.Spin;
 using Corvane.GridloVantry.Store.Ads;
+using Corvane.Sandbox.Boards;
+using Corvane.Sandbox.Http;
 using Corvane.Sandbox.Spin;
 using static Corvane.GridloVantry.DialogName;
 
@@ -23,13 +26,18 @@ internal static class FirstOpenings
     [
         ["TopBarManager/Buy", "BOOSTTab", "VIPTab"],
         ["TopBarManager/Buy", "Pack1/Buy", "PurchaseSheet/Buy", "PURCHASE_CONFIRM/Collect"],
+        ["TopBarManager/Buy", "Pack1/Info"],
+        ["TopBarManager/FreeCoins", "AdSheet/Skip"],
         ["TopBarManager/Settings"],
         ["XpStar"],
         ["ExperienceBar", "PLAYER_PROFILE/Edit"],
         ["PiggyButton"],
         ["ChallengeButton"],
         ["LoyaltyButton", "MARKETING_GENERIC/Ok", "LoyaltyPanel/Info"],
-        ["LeaderboardButton", "Tile1/View", "LeaderboardPanel/Tabs/SLOTS", "LeaderboardPanel/Info"],
+        [
+            "LeaderboardButton", "Tile1/View", "LeaderboardPanel/Tabs/GRIDLO", "Games/View",
+            "LeaderboardPanel/Tabs/SLOTS", "LeaderboardPanel/Tabs/BIG WINS", "LeaderboardPanel/Info",
+        ],
         ["LeaderboardButton"],
     ];
 
@@ -45,6 +53,12 @@ internal static class FirstOpenings
         (GDPR_MARKETING_OPT_IN, () => null),
         (RVA_COLLECT, () => new RVACollectDialogData(creditsCollected: 0)),
         (LOYALTY_REWARD, () => new LoyaltyRewardDialogData(loyaltyTier: 2)),
+        (LOST_CONNECTION, () => null),
+        (SESSION_ENDED, () => null),
+        (CTA_GENERIC, () => new CTAGenericDialogData
+        {
+            BGImage = FeaturePosters.PigFeatureUnlock, ButtonImage = FeaturePosters.PigFeatureUnlockBtn,
+        }),
     ];
 
     public static void Measure(WindowedApp app)
@@ -66,7 +80,18 @@ internal static class FirstOpenings
             CloseDialogs();
         }
 
+        foreach (var onEvent in (bool[])[false, true])
+        {
+            var name = onEvent ? LEADERBOARD_VICTORY_EVENT : LEADERBOARD_VICTORY_GENERIC;
+            Watch($"{name}", OpeningSeconds, () => AnnounceWin(app, onEvent, name));
+            CloseDialogs();
+        }
+
+        // The daily spin's scenes follow one another on their own once the wheel is spun.
         Watch($"{NEW_DAILY_SPIN}", 2 * OpeningSeconds, () => OfferDailySpin(app));
+        Watch($"{NEW_DAILY_SPIN}/Spin", 0, () => SceneAfter("Spin", "ReturnBoard"));
+        Watch($"{NEW_DAILY_SPIN}/ReturnBoard", 0, () => SceneAfter(null, "Totals"));
+        Watch($"{NEW_DAILY_SPIN}/Totals", 0, () => app.WaitFor(() => !app.Shows($"{NEW_DAILY_SPIN}")));
         CloseDialogs();
 
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
@@ -93,6 +118,13 @@ internal static class FirstOpenings
             worst.Add((what, ms, split));
         }
 
+        void SceneAfter(string? pressing, string scene)
+        {
+            if (pressing is not null)
+                app.Press($"{NEW_DAILY_SPIN}/{pressing}");
+            app.WaitFor(() => app.Shows($"{NEW_DAILY_SPIN}/{scene}"), scene);
+        }
+
         void CloseDialogs()
         {
             PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
@@ -105,6 +137,43 @@ internal static class FirstOpenings
     {
         const string Source = "/proc/loadavg";
         return File.Exists(Source) ? File.ReadAllText(Source).Split(' ')[0] : null;
+    }
+
+    /// <summary>
+    /// Has the server answer the next check for results with a board that the player has just won, as it keeps one when a
+    /// board ends, and checks as a push of the win would have the app do.
+    /// </summary>
+    private static void AnnounceWin(WindowedApp app, bool onEvent, DialogName dialog)
+    {
+        var sandbox = app.Game.Sandbox!;
+        var (playerId, results) = sandbox.Transact(transaction =>
+        {
+            var player = transaction.Players.Single();
+            var board = BoardCalendar.RunningAt(transaction.Now)
+                .First(board => onEvent ? board.Type == Board.Event : board.Type is not (Board.Event or Board.BiggestWin));
+            var rivals = sandbox.Feature<BoardsFeature>().Rank(transaction, board);
+            var own = Standing.Of(player, (rivals.FirstOrDefault()?.Score ?? 0) + 1, board.Games[0].Id);
+            Standing[] top = [.. rivals.Prepend(own).Take(board.Terms.Prizes.Length)
+                .Select((standing, index) => standing with { Position = index + 1 })];
+            var win = new
+            {
+                leaderboardID = board.Id,
+                startedAt = board.Period.Start,
+                expiredAt = board.Period.End,
+                results = new
+                {
+                    topUsers = top,
+                    userScore = top[0],
+                    rewards = new[] { new { top[0].UserID, top[0].Username, top[0].Avatarurl, coins = board.Terms.Prizes[0] } },
+                    lType = board.Type,
+                    games = new[] { own.GameID },
+                },
+            };
+            return (player.Id, Wire.Json(new { results = new[] { win } }));
+        });
+        sandbox.Faults.Answer($"/lboards/v1/results/{playerId}", results);
+        app.World.Post(() => LeaderboardDisplayHandler.Instance.CheckLeaderboardVictories());
+        app.WaitFor(() => app.Shows($"{dialog}"));
     }
 
     private static void OfferDailySpin(WindowedApp app)
