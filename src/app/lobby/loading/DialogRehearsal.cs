@@ -201,6 +201,13 @@ public sealed class DialogRehearsal : Component
 
         var shrunk = stage.AddImage("Shrunk", "kit/trophy").Sized(400).At(-700, -350).Node;
         shrunk.Scale = new Vector2(0.3f);
+
+        // A portrait still small as its row pops in, cut round and drawn from the levels of a picture whose sides are no powers
+        // of two, as the top players of a finished board are.
+        var portrait = stage.Child("ShrunkPortrait").Sized(88).At(-500, -150).Scaled(0.3f);
+        portrait.Child("Window").Stretch(2).Masked(44).AddImage("Face", "leaderboards/avatar").Covering().Stretch();
+        portrait.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 5)).Stretch();
+        Countdown(stage).At(-100, 350);
         var swept = stage.AddImage("Swept", Surfaces.Gloss(Tone.Green)).Sized(290, 98).At(700, -150);
         swept.Node.Add(new Gloss(swept) { Shine = 0.5f });
         var flashed = stage.AddImage("Flashed", "kit/coin").Sized(120).At(700, 0);
@@ -208,6 +215,23 @@ public sealed class DialogRehearsal : Component
 
         ShopRehearsal.Pieces(stage);
         return PanelRehearsal.Add(stage);
+    }
+
+    // The ring of a countdown, the time left of it cut out as a sector that shrinks in every frame: a cut along a curve, which
+    // the card draws through a mask of its own, made again at each new share, with the count over it.
+    private static Node Countdown(Node stage)
+    {
+        const float Ring = 136, Width = 12, Seconds = 60;
+        var clock = stage.AddImage("Countdown", Surfaces.Box(Surfaces.Round)).Tinted(Theme.Night.WithAlpha(0.6f)).Sized(Ring).Node;
+        clock.AddImage("Track", Surfaces.Rim(new(0xffffff, 0xffffff), Surfaces.Round, Width)).Tinted(Color.White.WithAlpha(0.2f))
+            .Stretch();
+        var left = clock.AddImage("Left", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, Width)).Stretch()
+            .Filled(1, FillDirection.Clockwise);
+        clock.AddLabel("Count", "5", Styles.Heading.Sized(56)).Stretch();
+
+        // Slow enough that the ring never empties while the rehearsal lasts.
+        Tween.Value(clock, 1, 0, Seconds, share => left.FillAmount = share).With(Ease.Linear);
+        return clock;
     }
 
     // However the stage goes, it leaves no rehearsal set.
