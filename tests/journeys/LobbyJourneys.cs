@@ -1,6 +1,7 @@
 using Corvane.GridloVantry;
 using Corvane.GridloVantry.Harness;
 using Corvane.GridloVantry.Lobby;
+using Corvane.GridloVantry.Lobby.Buttons;
 using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Store.Ads;
 using Corvane.Sandbox.Boards;
@@ -100,7 +101,38 @@ public sealed class LobbyJourneys
         Assert.Equal((icon.Node.Rect.Size, logo.Node.Rect.Size), (iconAhead.Warmed, logoAhead.Warmed));
         Assert.Equal((0, 0), (iconAhead.Drawn, logoAhead.Drawn));
 
-        Image Picture(string name) => tile.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == name);
+        Image Picture(string name) => LobbyJourneys.Picture(tile, name);
+    }
+
+    [Fact]
+    public void TheColumnsAheadHaveTheirPicturesPaintedAgainAsTheViewMovesTowardsThem()
+    {
+        using var app = WithoutEvents();
+        Lists(app)["slots"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
+        app.EnterLobby().OpenTab(SLOTS);
+        var (scroll, tile, next) = (View.Grid.Scroll, View.Grid.activeButtons.ElementAt(20), View.Grid.activeButtons.ElementAt(21));
+        scroll.ScrollTo(tile);
+        app.Step();
+
+        // Three columns short of the view's right edge, where it was painted ahead as it came near.
+        scroll.Offset -= scroll.ViewLength / 2 + 3 * (next.Node.Parent!.X - tile.Node.Parent!.X);
+        app.Capture().Dispose();
+        var (icon, logo) = (Picture(tile, "Icon"), Picture(tile, "Logo"));
+        var (iconAhead, logoAhead) = (new PaintedAhead(icon.Sprite!), new PaintedAhead(logo.Sprite!));
+        (icon.Sprite, logo.Sprite) = (iconAhead, logoAhead);
+
+        // No column comes newly near, but what was painted for it may since have been freed.
+        scroll.Offset += 10;
+        app.Capture().Dispose();
+        Assert.Equal((1, 1), (iconAhead.Asked, logoAhead.Asked));
+        app.WaitFor(() => iconAhead.Warmed is not null && logoAhead.Warmed is not null);
+        Assert.Equal((icon.Node.Rect.Size, logo.Node.Rect.Size), (iconAhead.Warmed, logoAhead.Warmed));
+        Assert.Equal((0, 0), (iconAhead.Drawn, logoAhead.Drawn));
+
+        // Away from it, it is not asked for again.
+        scroll.Offset -= 10;
+        app.Capture().Dispose();
+        Assert.Equal((1, 1), (iconAhead.Asked, logoAhead.Asked));
     }
 
     [Fact]
@@ -266,6 +298,9 @@ public sealed class LobbyJourneys
 
         public int Drawn { get; private set; }
 
+        /// <summary>How many times it was asked to be painted ahead, on the thread that draws.</summary>
+        public int Asked { get; private set; }
+
         public override Vector2 Size => shown.Size;
 
         public override Texture? GetTexture(Vector2 size, float density)
@@ -274,12 +309,19 @@ public sealed class LobbyJourneys
             return shown.GetTexture(size, density);
         }
 
-        protected override Action PainterWithin(RasterBudget budget, Vector2 size, float density) => () =>
+        protected override Action PainterWithin(RasterBudget budget, Vector2 size, float density)
         {
-            lock (painting)
-                warmed = size;
-        };
+            Asked++;
+            return () =>
+            {
+                lock (painting)
+                    warmed = size;
+            };
+        }
     }
+
+    private static Image Picture(GameButtonOrganizer tile, string name) =>
+        tile.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == name);
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;
 

@@ -18,7 +18,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     private readonly List<GridColumn> columns = [];
     private (int First, int End) inSight;
     private (int First, int End) warmed;
-    private float left;
+    private float left, lastFrom = float.NaN;
 
     public IReadOnlyList<GridColumn> Columns => columns;
 
@@ -37,7 +37,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     {
         node.DestroyChildren();
         columns.Clear();
-        (inSight, warmed) = (default, default);
+        (inSight, warmed, lastFrom) = (default, default, float.NaN);
         foreach (var (index, plan) in plans.Index())
         {
             var column = GridColumn.Create(node.Child($"Column{index}", active: false).At((index + 0.5f) * Pitch, 0), plan);
@@ -75,13 +75,33 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
         var ahead = (First: IndexOf(first - WarmAhead), End: IndexOf(end + WarmAhead));
         for (var i = ahead.First; i < ahead.End; i++)
         {
-            if (i >= warmed.First && i < warmed.End)
-                continue;
-            foreach (var button in columns[i].Buttons)
-                warmer.Add(button);
+            if (i < warmed.First || i >= warmed.End)
+                Warm(i);
         }
 
         warmed = ahead;
+
+        // What was painted for the columns ahead may have been freed while they waited out of sight, as it is in a lobby
+        // left to rest before it is first scrolled: so on each move the columns it goes towards are asked for again, from
+        // the one at the edge of sight on, nearest first. What is still painted costs nothing.
+        var moved = from - lastFrom;
+        lastFrom = from;
+        if (moved > 0)
+        {
+            for (var i = Math.Max(end - 1, 0); i < ahead.End; i++)
+                Warm(i);
+        }
+        else if (moved < 0)
+        {
+            for (var i = Math.Min(first, columns.Count - 1); i >= ahead.First; i--)
+                Warm(i);
+        }
+    }
+
+    private void Warm(int index)
+    {
+        foreach (var button in columns[index].Buttons)
+            warmer.Add(button);
     }
 
     private int IndexOf(float position) => (int)Math.Clamp(position, 0, columns.Count);
