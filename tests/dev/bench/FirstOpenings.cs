@@ -129,6 +129,8 @@ internal static class FirstOpenings
         {
             PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
             app.Advance(0.2);
+            // While the piggy bank counts its coins up (on game time, slow on slow frames), the bar refuses to leave it.
+            app.WaitFor(() => !LobbyManager.Instance.rightBar.piggyController.isNotCloseable);
         }
     }
 
