@@ -6,6 +6,7 @@ using Corvane.GridloVantry.Lobby.Grid;
 using Corvane.GridloVantry.Store.Ads;
 using Corvane.Sandbox.Boards;
 using Corvane.Sandbox.Catalogue;
+using Corvane.Sandbox.Faults;
 using SkiaSharp;
 using Tarrow.Audio;
 using Tarrow.Events;
@@ -133,6 +134,39 @@ public sealed class LobbyJourneys
         scroll.Offset -= 10;
         app.Capture().Dispose();
         Assert.Equal((1, 1), (iconAhead.Asked, logoAhead.Asked));
+    }
+
+    [Fact]
+    public void ASectionLeftFarBehindHasNothingPaintedAheadAsTheViewMovesOn()
+    {
+        using var app = new TestApp();
+        var events = """
+            { "gameLists": [{
+                "type": "featured", "active": true, "status": "Active", "startTime": "2000-01-01", "endTime": "2999-01-01",
+                "columns": [
+                  { "midgroundImg": "largesquare", "machines": [{ "gameId": "game-102" }, { "gameId": "game-103" }] },
+                  { "midgroundImg": "largesquare", "machines": [{ "gameId": "game-104" }, { "gameId": "game-105" }] }] }] }
+            """;
+        app.Sandbox.Faults.Answer("/eventGameList/*", events, FaultInjector.Always);
+        Lists(app)["featured"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
+        app.EnterLobby().OpenTab(FEATURED);
+        var eventTiles = View.Grid.activeButtons.Where(button => button.Node.Parent!.Parent!.Name == "EventContentView").ToList();
+        Assert.Equal(4, eventTiles.Count);
+
+        View.Grid.Scroll.NormalizedPosition = 0.5f;
+        app.Capture().Dispose();
+        var ahead = eventTiles.SelectMany(tile => tile.Node.GetAllInChildren<Image>())
+            .Where(image => image.Node.Name is "Icon" or "Logo" && image.Sprite is not null)
+            .Select(image => (PaintedAhead)(image.Sprite = new PaintedAhead(image.Sprite!))).ToList();
+        Assert.NotEmpty(ahead);
+
+        // Either way, the view moves within the games, far from the event's columns.
+        foreach (var move in new[] { 10f, -20f })
+        {
+            View.Grid.Scroll.Offset += move;
+            app.Capture().Dispose();
+        }
+        Assert.All(ahead, picture => Assert.Equal(0, picture.Asked));
     }
 
     [Fact]

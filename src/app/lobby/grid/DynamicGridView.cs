@@ -59,8 +59,9 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
     /// <summary>Wakes the columns that lie in a stretch of the content, and puts to sleep those that have left it.</summary>
     public void Cull(float from, float to)
     {
-        var first = IndexOf(MathF.Floor((from - Reach - left) / Pitch));
-        var end = IndexOf(MathF.Ceiling((to + Reach - left) / Pitch));
+        // Clamped to the section only after the margin ahead is added, so that a section far out of sight warms nothing.
+        var (near, far) = (MathF.Floor((from - Reach - left) / Pitch), MathF.Ceiling((to + Reach - left) / Pitch));
+        var (first, end) = (IndexOf(near), IndexOf(far));
         for (var i = inSight.First; i < inSight.End; i++)
         {
             var offScreen = i < first || i >= end;
@@ -72,7 +73,7 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
 
         // Both ways and again on each return: the window frees the pictures of tiles long out of sight, so that columns
         // scrolled back to would otherwise show nothing until they are painted.
-        var ahead = (First: IndexOf(first - WarmAhead), End: IndexOf(end + WarmAhead));
+        var ahead = (First: IndexOf(near - WarmAhead), End: IndexOf(far + WarmAhead));
         for (var i = ahead.First; i < ahead.End; i++)
         {
             if (i < warmed.First || i >= warmed.End)
@@ -88,12 +89,12 @@ internal sealed class DynamicGridView(Node node, TileWarmer warmer, bool isEvent
         lastFrom = from;
         if (moved > 0)
         {
-            for (var i = Math.Max(end - 1, 0); i < ahead.End; i++)
+            for (var i = Math.Max(end - 1, first); i < ahead.End; i++)
                 Warm(i);
         }
         else if (moved < 0)
         {
-            for (var i = Math.Min(first, columns.Count - 1); i >= ahead.First; i--)
+            for (var i = Math.Min(first, end - 1); i >= ahead.First; i--)
                 Warm(i);
         }
     }
