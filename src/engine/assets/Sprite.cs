@@ -10,6 +10,7 @@ public delegate void SpritePainter(SKCanvas canvas, SKSize size);
 public abstract class Sprite(string name)
 {
     private static readonly ConcurrentDictionary<object, Sprite> Paintings = new();
+    private bool isWarmedAhead;
 
     /// <summary>Draws nothing.</summary>
     public static Sprite Empty { get; } = new EmptySprite();
@@ -67,8 +68,18 @@ public abstract class Sprite(string name)
     /// </summary>
     public Action? PainterAhead(DrawContext context, Vector2 size) => PainterWithin(context.Budget, size, context.Density);
 
-    /// <summary>As <see cref="PainterAhead"/>; a picture without rasters of its own does what <see cref="Warm()"/> does.</summary>
-    protected internal virtual Action? PainterWithin(RasterBudget budget, Vector2 size, float density) => Warm;
+    /// <summary>
+    /// As <see cref="PainterAhead"/>; a picture without rasters of its own does what <see cref="Warm()"/> does, once, as what
+    /// it warms is kept.
+    /// </summary>
+    protected internal virtual Action? PainterWithin(RasterBudget budget, Vector2 size, float density)
+    {
+        // Asked again on every frame that moves towards it; a race between two drawing threads only warms it twice.
+        if (isWarmedAhead)
+            return null;
+        isWarmedAhead = true;
+        return Warm;
+    }
 
     public override string ToString() => Name;
 

@@ -81,6 +81,20 @@ public sealed class RasterBudgetTests : Stage
     }
 
     [Fact]
+    public void A_bitmap_asked_ahead_on_every_frame_is_given_a_painter_only_once()
+    {
+        using var bitmap = new SKBitmap(8, 4);
+        bitmap.Erase(SKColors.Lime);
+        var picture = Sprite.FromBytes(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())!;
+        var asker = Root.Child("Asker").Sized(100).Add(new AskingAhead(picture));
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            Pixels((0, 0));
+
+        Assert.Equal((3, 1), (asker.Asked, asker.Given));
+    }
+
+    [Fact]
     public void Pictures_whose_painting_ahead_failed_are_freed_as_the_long_unseen_are_and_painted_again_when_wanted()
     {
         var screen = new Vector2(1920, 1080);
@@ -137,6 +151,24 @@ public sealed class RasterBudgetTests : Stage
             isDone = true;
             foreach (var picture in pictures)
                 picture.PainterAhead(context, size)?.Invoke();
+        }
+    }
+
+    /// <summary>Asks for its picture to be painted ahead on every frame, and runs what it is given.</summary>
+    private sealed class AskingAhead(Sprite picture) : Graphic
+    {
+        public int Asked { get; private set; }
+
+        public int Given { get; private set; }
+
+        public override void Draw(DrawContext context)
+        {
+            Asked++;
+            if (picture.PainterAhead(context, picture.Size) is { } paint)
+            {
+                Given++;
+                paint();
+            }
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class GameButtonOrganizer : Component
     }
 
     /// <summary>Its pictures at the sizes it shows them: those it shows once built, and until then those it will show.</summary>
-    internal IEnumerable<(Sprite Sprite, Vector2 Size)> Pictures => view?.Pictures ?? GameButtonView.PicturesOf(Slot);
+    internal TilePictures Pictures => view?.Pictures ?? GameButtonView.PicturesOf(Slot);
 
     public void PlaySelectedAnimation() => view?.buttonAnimation.Play("IconPressed", track: 1);
 

@@ -51,26 +51,17 @@ internal sealed class GameButtonView
     public static float HeightOf(GameSlot slot) => slot.isSquare ? SquareHeight : TallHeight;
 
     /// <summary>A tile's pictures, at the sizes it shows them.</summary>
-    public static IEnumerable<(Sprite Sprite, Vector2 Size)> PicturesOf(GameSlot slot)
+    public static TilePictures PicturesOf(GameSlot slot)
     {
         var (icon, logo) = slot.Art;
-        if (icon is not null)
-            yield return (icon, new Vector2(Width, HeightOf(slot)));
-        if (logo is { Size.X: > 0 })
-            yield return (logo, logo.Size * LogoWidth / logo.Size.X);
+        return new(icon is null ? null : (icon, new Vector2(Width, HeightOf(slot))),
+            logo is { Size.X: > 0 } ? (logo, logo.Size * LogoWidth / logo.Size.X) : null);
     }
 
     /// <summary>The pictures it shows now, at the sizes it shows them, which may since have been given others.</summary>
-    public IEnumerable<(Sprite Sprite, Vector2 Size)> Pictures
-    {
-        get
-        {
-            if (face.Active && _image.Sprite is { } icon)
-                yield return (icon, _image.Node.Rect.Size);
-            if (gameNameImage.Sprite is { Size.X: > 0 } logo)
-                yield return (logo, gameNameImage.Node.Rect.Size);
-        }
-    }
+    public TilePictures Pictures => new(
+        face.Active && _image.Sprite is { } icon ? (icon, _image.Node.Rect.Size) : null,
+        gameNameImage.Sprite is { Size.X: > 0 } logo ? (logo, gameNameImage.Node.Rect.Size) : null);
 
     public void ShowTime(string text) => machineTimer?.Text = text;
 
@@ -96,3 +87,6 @@ internal sealed class GameButtonView
         gameNameImage.Wide(LogoWidth);
     }
 }
+
+/// <summary>A tile's icon and logo, each with the size it is shown at, if it has them.</summary>
+internal readonly record struct TilePictures((Sprite Sprite, Vector2 Size)? Icon, (Sprite Sprite, Vector2 Size)? Logo);

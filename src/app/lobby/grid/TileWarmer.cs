@@ -10,6 +10,9 @@ internal sealed class TileWarmer : Graphic
 {
     private readonly List<GameButtonOrganizer> waiting = [];
 
+    // Filled on every frame that moves the grid, mostly with nothing, so kept rather than made anew.
+    private readonly List<Action> painters = [];
+
     public void Add(GameButtonOrganizer button) => waiting.Add(button);
 
     public void Clear() => waiting.Clear();
@@ -19,10 +22,34 @@ internal sealed class TileWarmer : Graphic
         if (waiting.Count == 0)
             return;
 
-        var painters = waiting.Where(button => !button.IsDestroyed).SelectMany(button => button.Pictures)
-            .Select(picture => picture.Sprite.PainterAhead(context, picture.Size)).OfType<Action>().ToList();
+        foreach (var button in waiting)
+        {
+            if (button.IsDestroyed)
+                continue;
+            var (icon, logo) = button.Pictures;
+            Ask(icon);
+            Ask(logo);
+        }
+
         waiting.Clear();
-        if (painters.Count > 0)
-            World.Run(() => painters.ForEach(paint => paint())).Forget();
+        if (painters.Count == 0)
+            return;
+
+        // The worker gets its own copy: the list is filled again on the next frame.
+        PaintOnWorker([.. painters]);
+        painters.Clear();
+
+        void Ask((Sprite Sprite, Vector2 Size)? picture)
+        {
+            if (picture is { } shown && shown.Sprite.PainterAhead(context, shown.Size) is { } paint)
+                painters.Add(paint);
+        }
     }
+
+    // Apart from Draw, so that a frame with nothing to paint makes no closure.
+    private void PaintOnWorker(Action[] work) => World.Run(() =>
+    {
+        foreach (var paint in work)
+            paint();
+    }).Forget();
 }
