@@ -87,11 +87,12 @@ internal static class FirstOpenings
             CloseDialogs();
         }
 
-        // The daily spin's scenes follow one another on their own once the wheel is spun.
+        // The daily spin's scenes follow one another on their own once the wheel is spun. Each watch ends on the frame that
+        // first draws the scene it waits for, and so holds what that drawing costs: it is named after that scene.
         Watch($"{NEW_DAILY_SPIN}", 2 * OpeningSeconds, () => OfferDailySpin(app));
-        Watch($"{NEW_DAILY_SPIN}/Spin", 0, () => SceneAfter("Spin", "ReturnBoard"));
-        Watch($"{NEW_DAILY_SPIN}/ReturnBoard", 0, () => SceneAfter(null, "Totals"));
-        Watch($"{NEW_DAILY_SPIN}/Totals", 0, () => app.WaitFor(() => !app.Shows($"{NEW_DAILY_SPIN}")));
+        Watch($"{NEW_DAILY_SPIN}/ReturnBoard", 0, () => SceneAfter("Spin", "ReturnBoard"));
+        Watch($"{NEW_DAILY_SPIN}/Totals", 0, () => SceneAfter(null, "Totals"));
+        Watch($"{NEW_DAILY_SPIN}/closing", 0, () => app.WaitFor(() => !app.Shows($"{NEW_DAILY_SPIN}")));
         CloseDialogs();
 
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
