@@ -64,12 +64,13 @@ internal static class FirstOpenings
     public static void Measure(WindowedApp app)
     {
         var worst = new List<(string What, double Ms, FrameSplit Split)>();
+        var pressed = new HashSet<string>();
         foreach (var tab in Tabs)
             Watch(tab, TabSeconds, () => app.Press(tab));
         foreach (var walk in Walks)
         {
             foreach (var button in walk)
-                Watch(button, OpeningSeconds, () => app.Press(button));
+                Watch(pressed.Add(button) ? button : $"{button} again", OpeningSeconds, () => app.Press(button));
             CloseDialogs();
         }
 
@@ -97,7 +98,7 @@ internal static class FirstOpenings
 
         var longest = worst.OrderByDescending(opening => opening.Ms).Take(Named).ToList();
         Report.Remark($"Longest of {worst.Count} openings: {string.Join(", ", longest.Select(it => $"{it.What} {it.Ms:0} ms"))}");
-        Report.Remark($"The worst frame came with the first opening of {longest[0].What}: {longest[0].Split}");
+        Report.Remark($"The worst frame came with the opening of {longest[0].What}: {longest[0].Split}");
         Report.Remark($"The worst frames of the openings have a median of {worst.Select(it => it.Ms).ToList().Median():0} ms");
         if (LoadAverage() is { } load)
             Report.Remark($"Meanwhile the machine was running {load} tasks at a time, a minute's average, for its {Environment.ProcessorCount} cores");

@@ -19,7 +19,7 @@ public static class Goals
             Line("bigFloorFrameMs", "the floor beside the big lobby, in its own sitting"),
             AtMost("bigLobbyFrameMs", 1.25 * overFloor * figures["bigFloorFrameMs"],
                 $"{bigOverFloor:0.##}x its floor, against 1.25 x the lobby's {overFloor:0.##}x its floor"),
-            AtMost("worstFrameMs", 50, sources.TryGetValue("worstFrameMs", out var opening) ? $"the first opening of {opening}" : ""),
+            AtMost("worstFrameMs", 50, sources.TryGetValue("worstFrameMs", out var opening) ? $"the opening of {opening}" : ""),
             AtMost("idleBytesPerFrame", 256),
             AtMost("firstFrameMs", 1500),
             AtMost("lobbyReadyMs", figures["scriptedWaitsMs"] + 2000),
