@@ -116,6 +116,9 @@ internal static class FirstOpenings
             app.FrameShown += Keep;
             open();
             app.Advance(seconds);
+            // While the piggy bank counts its coins up (on game time, slow on slow frames), the bar refuses to leave it; its
+            // frames belong to the opening that started it.
+            app.WaitFor(() => !LobbyManager.Instance.rightBar.piggyController.isNotCloseable);
             app.FrameShown -= Keep;
             worst.Add((what, ms, split));
         }
@@ -131,8 +134,6 @@ internal static class FirstOpenings
         {
             PopupManager.Instance.CloseAllActiveDialogs(skipAnim: true);
             app.Advance(0.2);
-            // While the piggy bank counts its coins up (on game time, slow on slow frames), the bar refuses to leave it.
-            app.WaitFor(() => !LobbyManager.Instance.rightBar.piggyController.isNotCloseable);
         }
     }
 
