@@ -158,8 +158,9 @@ internal static class FirstOpenings
                 .First(board => onEvent ? board.Type == Board.Event : board.Type is not (Board.Event or Board.BiggestWin));
             var rivals = sandbox.Feature<BoardsFeature>().Rank(transaction, board);
             var own = Standing.Of(player, (rivals.FirstOrDefault()?.Score ?? 0) + 1, board.Games[0].Id);
-            Standing[] top = [.. rivals.Prepend(own).Take(board.Terms.Prizes.Length)
-                .Select((standing, index) => standing with { Position = index + 1 })];
+            // The ranking holds the player too, once they have a score.
+            Standing[] top = [.. rivals.Where(rival => rival.UserID != own.UserID).Prepend(own)
+                .Take(board.Terms.Prizes.Length).Select((standing, index) => standing with { Position = index + 1 })];
             var win = new
             {
                 leaderboardID = board.Id,
