@@ -20,6 +20,7 @@ public sealed class Screencast(Func<byte[], SKBitmap?> decode) : IDisposable
     private byte[]? newest;
     private double newestTaken;
     private bool isDecoding;
+    private int failedInARow;
     private long shownSize;
 
     public Screencast()
@@ -62,21 +63,22 @@ public sealed class Screencast(Func<byte[], SKBitmap?> decode) : IDisposable
     public void Dispose() => Picture.Dispose();
 
     /// <summary>
-    /// A picture that fails is logged where the task ends, and skipped: a task of its own takes over the decoding, and with it
-    /// whatever came meanwhile, so that no later picture waits for a next to come, nor is left undecoded.
+    /// A picture that fails is skipped: a task of its own takes over the decoding, and with it whatever came meanwhile, so
+    /// that no later picture waits for a next to come, nor is left undecoded. Only the first failure of a run is logged, where
+    /// the task ends; the others are counted until a picture shows again, as a page may fail on every picture it sends.
     /// </summary>
     private void DecodeWaiting()
     {
-        var isDone = false;
         try
         {
             DecodeNewest();
-            isDone = true;
         }
-        finally
+        catch
         {
-            if (!isDone)
-                Task.Run(DecodeWaiting).Forget();
+            var isFirst = Interlocked.Increment(ref failedInARow) == 1;
+            Task.Run(DecodeWaiting).Forget();
+            if (isFirst)
+                throw;
         }
     }
 
@@ -97,6 +99,7 @@ public sealed class Screencast(Func<byte[], SKBitmap?> decode) : IDisposable
             }
 
             Show(jpeg);
+            Volatile.Write(ref failedInARow, 0);
             Shown?.Invoke();
         }
     }
