@@ -41,5 +41,22 @@ public static class Readouts
             busy.AddImage("Coin", "kit/coin").Wide(104).Pulsing(0.08f, 1);
             return busy;
         }
+
+        /// <summary>
+        /// The time left, as a gold ring on a dim disc that empties clockwise at an even pace over <paramref name="seconds"/>,
+        /// with the count over it.
+        /// </summary>
+        public (Node Ring, Label Count) AddTimeRing(string name, float size, float seconds)
+        {
+            const float Width = 12;
+            var ring = parent.AddImage(name, Surfaces.Box(Surfaces.Round)).Tinted(Theme.Night.WithAlpha(0.6f)).Sized(size).Node;
+            ring.AddImage("Track", Surfaces.Rim(new(0xffffff, 0xffffff), Surfaces.Round, Width)).Tinted(Color.White.WithAlpha(0.2f))
+                .Stretch();
+            var remaining = ring.AddImage("Remaining", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, Width)).Stretch()
+                .Filled(1, FillDirection.Clockwise);
+            var count = ring.AddLabel("Countdown", "", Styles.Heading.Sized(56)).Stretch();
+            Tween.Value(ring, 1, 0, seconds, left => remaining.FillAmount = left).With(Ease.Linear);
+            return (ring, count);
+        }
     }
 }

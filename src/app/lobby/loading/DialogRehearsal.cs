@@ -221,16 +221,9 @@ public sealed class DialogRehearsal : Component
     // the card draws through a mask of its own, made again at each new share, with the count over it.
     private static Node Countdown(Node stage)
     {
-        const float Ring = 136, Width = 12, Seconds = 60;
-        var clock = stage.AddImage("Countdown", Surfaces.Box(Surfaces.Round)).Tinted(Theme.Night.WithAlpha(0.6f)).Sized(Ring).Node;
-        clock.AddImage("Track", Surfaces.Rim(new(0xffffff, 0xffffff), Surfaces.Round, Width)).Tinted(Color.White.WithAlpha(0.2f))
-            .Stretch();
-        var left = clock.AddImage("Left", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, Width)).Stretch()
-            .Filled(1, FillDirection.Clockwise);
-        clock.AddLabel("Count", "5", Styles.Heading.Sized(56)).Stretch();
-
-        // Slow enough that the ring never empties while the rehearsal lasts.
-        Tween.Value(clock, 1, 0, Seconds, share => left.FillAmount = share).With(Ease.Linear);
+        // As the video sheet's, slow enough that the ring never empties while the rehearsal lasts.
+        var (clock, count) = stage.AddTimeRing("Countdown", size: 136, seconds: 60);
+        count.Text = "5";
         return clock;
     }
 

@@ -14,7 +14,6 @@ internal sealed class AdSheet : Component
 
     private readonly Action<bool> ended;
     private readonly Label countdown;
-    private readonly Image remaining;
 
     private AdSheet(Node root, string message, long reward, int seconds, Action<bool> ended)
     {
@@ -29,14 +28,8 @@ internal sealed class AdSheet : Component
         screen.AddLabel("Notice", Notice, Styles.Caption.Sized(34)).Sized(1080, 50).At(0, -222);
 
         // The time left, as a gold ring that empties, in the top corner as ad players keep it.
-        var clock = root.AddImage("Clock", Surfaces.Box(Surfaces.Round)).Tinted(Theme.Night.WithAlpha(0.6f)).Sized(Ring)
-            .Anchored(Anchor.TopLeft).At(Ring / 2 + 40, -Ring / 2 - 36).Node;
-        clock.AddImage("Track", Surfaces.Rim(new(0xffffff, 0xffffff), Surfaces.Round, 12)).Tinted(Color.White.WithAlpha(0.2f))
-            .Stretch();
-        remaining = clock.AddImage("Remaining", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 12)).Stretch()
-            .Filled(1, FillDirection.Clockwise);
-        countdown = clock.AddLabel("Countdown", "", Styles.Heading.Sized(56)).Stretch();
-        Tween.Value(root, 1, 0, seconds, left => remaining.FillAmount = left).With(Ease.Linear);
+        (var clock, countdown) = root.AddTimeRing("Clock", Ring, seconds);
+        clock.Anchored(Anchor.TopLeft).At(Ring / 2 + 40, -Ring / 2 - 36);
 
         root.AddButton("Skip", "Skip", Tone.Dim, () => End(wasWatched: false)).Sized(230, 96)
             .Anchored(Anchor.TopRight).At(-155, -84);
