@@ -77,8 +77,12 @@ public sealed class PictureSheet : IDisposable
 
         frame++;
         Tidy(keepSince: int.MinValue);
-        if (pages.Count > 1 && frame % UnseenFrames == 0)
-            Gather();
+        if (frame % UnseenFrames == 0)
+        {
+            if (pages.Count > 1)
+                Gather();
+            Compact();
+        }
         if (waiting.Count > 0)
             CopyWaiting();
     }
@@ -228,6 +232,77 @@ public sealed class PictureSheet : IDisposable
             last.Dispose();
             pages.RemoveAt(pages.Count - 1);
         }
+    }
+
+    // A page stays as tall as it grew while it held the most, as when a dialog opened over the lobby: once the pictures left
+    // on it would fit on a page a quarter shorter or more, they are copied onto a new one, and the old page is given back.
+    private void Compact()
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (page.Height > Page.LeastHeight && HeldArea(page) <= (long)Side * page.Height / 2 && Repacked(page) is { } packed)
+                pages[i] = packed;
+        }
+    }
+
+    private long HeldArea(Page page)
+    {
+        var area = 0L;
+        foreach (var place in held)
+        {
+            if (place.Page == page)
+                area += (long)(place.Width + 2 * Gutter) * (place.Height + 2 * Gutter);
+        }
+
+        return area;
+    }
+
+    // The tallest first, so that they share few shelves. The places are planned before the new page's texture is made, and
+    // nothing moves unless it is worth it.
+    private Page? Repacked(Page page)
+    {
+        var moving = new List<int>();
+        for (var i = 0; i < held.Count; i++)
+        {
+            if (held[i].Page == page)
+                moving.Add(i);
+        }
+
+        moving.Sort((a, b) => held[b].Height.CompareTo(held[a].Height));
+        var plan = Page.Plan(graphics);
+        var spots = new List<SKRectI>(moving.Count);
+        foreach (var i in moving)
+        {
+            if (plan.Allocate(held[i].Width + 2 * Gutter, held[i].Height + 2 * Gutter) is not { } spot)
+                break;
+            spots.Add(spot);
+        }
+
+        if (spots.Count < moving.Count || Page.Realised(plan.Height) > page.Height * 3 / 4 || !plan.Realise())
+        {
+            plan.Dispose();
+            return null;
+        }
+
+        for (var n = 0; n < moving.Count; n++)
+        {
+            var (place, spot) = (held[moving[n]], spots[n]);
+            var moved = new Place(plan, spot.Left + Gutter, spot.Top + Gutter, place.Width, place.Height, spot, place.Image)
+            {
+                LastFrame = place.LastFrame,
+                Lodger = place.Lodger,
+            };
+            Move(place, moved);
+            if (place.Lodger is { } lodger)
+                lodger.Place = moved;
+            else if (place.Image.TryGetTarget(out var image))
+                placed.AddOrUpdate(image, moved);
+            held[moving[n]] = moved;
+        }
+
+        page.Dispose();
+        return plan;
     }
 
     private void Move(Place from, Place to)
@@ -424,12 +499,15 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>
     /// One texture, filled in shelves: rows of one height, each taken from the left. A page that holds little holds little
-    /// memory: its shelves reach as far as a power of two, and it grows, copied whole, as they reach further. Places never
-    /// move as it grows.
+    /// memory: its texture reaches as far as a power of two beyond its shelves, or a little way once its pictures were packed
+    /// onto it anew, and it grows, copied whole, as they reach further. Places never move as it grows.
     /// </summary>
     private sealed class Page(GRRecordingContext? graphics) : IDisposable
     {
-        private const int ShelfStep = 16, Lane = Side / 4, LeastHeight = Side / 8;
+        /// <summary>How tall a page is at first, and at least.</summary>
+        public const int LeastHeight = Side / 8;
+
+        private const int ShelfStep = 16, Lane = Side / 4;
 
         // The software driver compiles its drawing code apart for textures whose sides are powers of two and for the rest,
         // as almost every picture's own texture is; a row and a column that nothing is placed on keep a page among the rest,
@@ -441,6 +519,9 @@ public sealed class PictureSheet : IDisposable
         private readonly SKPaint clear = new() { BlendMode = SKBlendMode.Clear };
         private SKSurface? surface;
         private SKImage? image;
+
+        // Whether it only plans places, without a texture until it is realised.
+        private bool isPlanned;
 
         /// <summary>What the page holds as of this frame.</summary>
         public SKImage Image => image ??= surface!.Snapshot();
@@ -456,6 +537,23 @@ public sealed class PictureSheet : IDisposable
 
             page.Dispose();
             return null;
+        }
+
+        /// <summary>A page without a texture, on which places are planned; realised, it holds them where they were planned.</summary>
+        public static Page Plan(GRRecordingContext? graphics) => new(graphics) { isPlanned = true };
+
+        /// <summary>
+        /// How tall a planned page whose places reach so far is made: with some room below them, for what comes next, but not
+        /// as far as the next power of two, to which it grows should it need more.
+        /// </summary>
+        public static int Realised(int reach) => Math.Max(LeastHeight, (reach + LeastHeight - 1) / LeastHeight * LeastHeight);
+
+        /// <summary>Makes the texture of a planned page, as tall as <see cref="Realised"/> gives; false if it cannot be made.</summary>
+        public bool Realise()
+        {
+            var height = Realised(Height);
+            (isPlanned, Height) = (false, 0);
+            return Grow(height, exactly: true);
         }
 
         /// <summary>The bytes of its texture.</summary>
@@ -508,8 +606,12 @@ public sealed class PictureSheet : IDisposable
         public void Dispose()
         {
             image?.Dispose();
-            surface?.Dispose();
-            Freed();
+            if (surface is not null)
+            {
+                surface.Dispose();
+                Freed();
+            }
+
             clear.Dispose();
         }
 
@@ -522,13 +624,23 @@ public sealed class PictureSheet : IDisposable
                 NativeHeap.FreedOnCard(Bytes);
         }
 
-        /// <summary>Makes the texture at least <paramref name="reach"/> pixels tall, keeping what it holds where it is.</summary>
-        private bool Grow(int reach)
+        /// <summary>
+        /// Makes the texture at least <paramref name="reach"/> pixels tall, or just that tall if <paramref name="exactly"/>,
+        /// keeping what it holds where it is.
+        /// </summary>
+        private bool Grow(int reach, bool exactly = false)
         {
             if (reach <= Height)
                 return true;
 
-            var height = Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
+            // A planned page only notes how far its places reach.
+            if (isPlanned)
+            {
+                Height = reach;
+                return true;
+            }
+
+            var height = exactly ? reach : Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
             var info = new SKImageInfo(Side + Spare, height + Spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             if ((graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info)) is not { } taller)
                 return false;

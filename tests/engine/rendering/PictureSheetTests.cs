@@ -125,6 +125,30 @@ public sealed class PictureSheetTests : Stage
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
+    [Fact]
+    public void A_page_left_with_few_pictures_moves_them_onto_a_smaller_one_where_they_look_as_they_did()
+    {
+        // A page holds about 130 of these, so 120 take a whole one; one in twelve stays, from all the way down it.
+        var labels = Enumerable.Range(0, 120)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", TextStyle.Default with { Size = 36 }).Sized(500, 60))
+            .ToList();
+        Draw();
+        Draw();
+        var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
+
+        labels.Where((_, i) => i % 12 != 11).ToList().ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        using var before = Frame(serving: true);
+        for (var frame = 0; frame < 120; frame++)
+            Draw();
+
+        // Moved from page to page, none is copied again from its own pixels.
+        Assert.Equal((1, 4L * 2049 * 2049, copies), (Sheet.Pages, tall, Sheet.Copies));
+        Assert.True(Sheet.PageBytes <= tall / 2, $"{Sheet.PageBytes} bytes");
+        AssertLooksAlike(before.Copy(), Frame(serving: true));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
     private SKBitmap Frame(bool serving)
     {
         Sheet.ServesRaster = serving;
