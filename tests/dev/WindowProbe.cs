@@ -41,6 +41,8 @@ public sealed class WindowProbe : Component
             scene => scene.Add<LodgedSlices>()),
         ("--warmed-again", "Instead shows a picture that loses its place on the sheet and is warmed, and prints where it is then kept.",
             scene => scene.Add<WarmedAgain>()),
+        ("--repacked-sheet", "Instead shows two pictures left lodged on a tall page of the sheet, and prints where they are then drawn from.",
+            scene => scene.Add<RepackedSheet>()),
         ("--grown-texture", "Instead draws a picture on the card from its own texture and from a wider one, and prints if they match.",
             scene => scene.Add<GrownTexture>()),
     ];
@@ -575,6 +577,61 @@ public sealed class WindowProbe : Component
             {
                 World.FrameEnded -= Follow;
                 Console.WriteLine($"pictures in memory: {DrawContext.PicturesInMemory - before}; lodged: {lodged}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A lime picture and a dozen large ones, each drawn twice, that lodge on the first page of the picture sheet and make it
+    /// grow tall; the last of them is blue. All large ones but the blue are then hidden, and their rasters freed once unseen,
+    /// so that the two left fit on a page far shorter, onto which they are moved. It prints how many are lodged, whether on
+    /// one page half as tall or less, and whether any was copied again, and goes on showing them from the new page.
+    /// </summary>
+    private sealed class RepackedSheet : Component
+    {
+        // Each large one takes a quarter of a page's width, so that a dozen reach three quarters of the way down it; the most
+        // frames are only there so that a fault prints what it came to.
+        private const int Large = 12, Settled = 10, MostFrames = 3000;
+
+        private readonly List<Node> hidden = [];
+        private int frame, since, copies;
+        private long tall;
+
+        private DrawContext Context => World.State<DrawContext>();
+
+        protected override void Start()
+        {
+            Node.AddImage("Lime", Sprite.Painted(new object(), (canvas, _) => canvas.Clear(SKColors.Lime))).Sized(240).At(720, 0);
+            for (var i = 0; i < Large; i++)
+            {
+                var colour = i == Large - 1 ? SKColors.Blue : new SKColor((byte)(i * 20), 0, 0);
+                var large = Sprite.Painted(new object(), (canvas, _) => canvas.Clear(colour));
+                var pair = Node.Child($"Large{i}");
+                pair.AddImage("Once", large).Sized(1500).At(-240, 0);
+                pair.AddImage("Again", large).Sized(1500).At(-240, 0);
+                if (i < Large - 1)
+                    hidden.Add(pair);
+            }
+
+            World.FrameEnded += Follow;
+        }
+
+        private void Follow()
+        {
+            frame++;
+            var (sheet, late) = (Context.Sheet, frame - since >= MostFrames);
+            if (tall == 0 && (sheet.Lodged == Large + 1 || late))
+            {
+                (tall, copies, since) = (sheet.PageBytes, sheet.Copies, frame);
+                hidden.ForEach(pair => pair.Active = false);
+            }
+            else if (tall > 0 && since > 0 && (sheet.PageBytes < tall || late))
+                since = -frame;
+            else if (since < 0 && frame == Settled - since)
+            {
+                World.FrameEnded -= Follow;
+                Console.WriteLine($"lodged: {sheet.Lodged}; on one page half as tall: {sheet.Pages == 1 && sheet.PageBytes <= tall / 2}; "
+                    + $"copied again: {sheet.Copies - copies}");
             }
         }
     }

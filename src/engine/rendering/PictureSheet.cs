@@ -10,7 +10,8 @@ namespace Corvane.Engine.Rendering;
 /// price in every draw, and Skia batches the draws that come from one texture, so a lobby of tiles costs a handful of
 /// switches instead of one for each picture. A picture is copied in the frame after its first showing, before anything is
 /// drawn, and its place is given up once the picture is disposed or has long not been drawn. A picture that a window moved
-/// onto its card lodges on the page: it gives up its own texture, and is drawn from the page until it leaves.
+/// onto its card lodges on the page: it gives up its own texture, and is drawn from the page until it leaves. A page that
+/// grew tall and was then left with few pictures has them packed onto a shorter one.
 /// </summary>
 public sealed class PictureSheet : IDisposable
 {
@@ -18,6 +19,9 @@ public sealed class PictureSheet : IDisposable
     internal const int Side = 2048, LargestSide = Side / 4 - 2 * Gutter, SmallArea = 180 * 180;
 
     private const int MaxPages = 3, UnseenFrames = 120;
+
+    // How many checks in a row, one every so many frames, a page's pictures must fit on one half as tall before they move.
+    private const int ShortChecks = 3;
 
     // As long as a tint must hold before a picture is given a twin in it, which is made from the picture's own texture.
     private const int SteadyTintFrames = 30;
@@ -27,6 +31,7 @@ public sealed class PictureSheet : IDisposable
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly (int Across, int Down)[] Around = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+    private static readonly Comparison<(int Index, int Height)> TallerFirst = static (a, b) => b.Height.CompareTo(a.Height);
 
     private readonly ConditionalWeakTable<SKImage, Place> placed = [];
     private readonly List<Place> held = [];
@@ -36,9 +41,14 @@ public sealed class PictureSheet : IDisposable
     // How often each is asked for in the walk drawn now: a frame that rehearses, or draws twice, walks the scene more than once.
     private readonly Dictionary<SKImage, int> askedInPass = new(ReferenceEqualityComparer.Instance);
     private readonly List<Page> pages = [];
+
+    // The pictures of a page that would fit on a shorter one, and the places planned for them on the page kept for planning.
+    private readonly List<(int Index, int Height)> moving = [];
+    private readonly List<SKRectI> spots = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? graphics;
     private CardCopies? grown;
+    private Page? planned;
     private int frame;
 
     /// <summary>Whether a raster canvas is served too. Without a graphics card nothing is gained, so only tests ask.</summary>
@@ -77,14 +87,14 @@ public sealed class PictureSheet : IDisposable
 
         frame++;
         Tidy(keepSince: int.MinValue);
-        if (frame % UnseenFrames == 0)
-        {
-            if (pages.Count > 1)
-                Gather();
-            Compact();
-        }
+        var isDue = frame % UnseenFrames == 0;
+        var hasGathered = isDue && pages.Count > 1 && Gather();
         if (waiting.Count > 0)
             CopyWaiting();
+
+        // What waited is copied first, from pages that are all still there; a frame that gathered has copied enough.
+        if (isDue && !hasGathered)
+            Compact();
     }
 
     /// <summary>Begins a walk of the frame begun, the rehearsal's or one of the scene's.</summary>
@@ -195,14 +205,14 @@ public sealed class PictureSheet : IDisposable
 
     // What a closed dialog showed holds places on every page, and on the last one a page's worth of memory: the places of
     // what has not been drawn for a while are given up, and the pictures on the last page move into the room, so that it may
-    // empty and be given back.
-    private void Gather()
+    // empty and be given back. It tells whether any moved.
+    private bool Gather()
     {
         Tidy(keepSince: frame - UnseenFrames);
         if (pages.Count == 1)
-            return;
+            return false;
 
-        var last = pages[^1];
+        var (last, hasMoved) = (pages[^1], false);
         for (var i = held.Count - 1; i >= 0; i--)
         {
             var place = held[i];
@@ -225,6 +235,7 @@ public sealed class PictureSheet : IDisposable
             moved.LastFrame = place.LastFrame;
             last.Free(place.Spot);
             held[i] = moved;
+            hasMoved = true;
         }
 
         if (last.IsEmpty)
@@ -232,16 +243,22 @@ public sealed class PictureSheet : IDisposable
             last.Dispose();
             pages.RemoveAt(pages.Count - 1);
         }
+
+        return hasMoved;
     }
 
     // A page stays as tall as it grew while it held the most, as when a dialog opened over the lobby: once the pictures left
-    // on it would fit on a page a quarter shorter or more, they are copied onto a new one, and the old page is given back.
+    // on it have fitted on a page half as tall or less for a few checks in a row, they are copied onto a new one, and the old
+    // page is given back. While dialogs open one after another, what they show comes and goes, and a page packed short
+    // between two of them would soon grow again, with both textures held while it is copied.
     private void Compact()
     {
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            if (page.Height > Page.LeastHeight && HeldArea(page) <= (long)Side * page.Height / 2 && Repacked(page) is { } packed)
+            var fits = page.Height > Page.LeastHeight && HeldArea(page) <= (long)Side * page.Height / 2 && Plan(page);
+            page.ShortChecks = fits ? page.ShortChecks + 1 : 0;
+            if (page.ShortChecks >= ShortChecks && Repacked(page) is { } packed)
                 pages[i] = packed;
         }
     }
@@ -251,44 +268,59 @@ public sealed class PictureSheet : IDisposable
         var area = 0L;
         foreach (var place in held)
         {
-            if (place.Page == page)
+            if (place.Page == page && Moves(place))
                 area += (long)(place.Width + 2 * Gutter) * (place.Height + 2 * Gutter);
         }
 
         return area;
     }
 
-    // The tallest first, so that they share few shelves. The places are planned before the new page's texture is made, and
-    // nothing moves unless it is worth it.
-    private Page? Repacked(Page page)
+    // A picture that still has a texture of its own and has not been drawn for a while is left behind, and is copied again
+    // should it show again, as one that gave its place up to make room. A lodged picture has no other pixels, and moves.
+    private bool Moves(Place place) => place.Lodger is not null || place.LastFrame >= frame - UnseenFrames;
+
+    // The tallest first, so that they share few shelves. The new page would be as tall as growing would have made it for what
+    // it holds, as every page is: one a little taller than its places would grow again at the next picture. The places are
+    // planned on a page without a texture, kept for the next plan, so that planning leaves little garbage.
+    private bool Plan(Page page)
     {
-        var moving = new List<int>();
+        moving.Clear();
+        spots.Clear();
         for (var i = 0; i < held.Count; i++)
         {
-            if (held[i].Page == page)
-                moving.Add(i);
+            if (held[i].Page == page && Moves(held[i]))
+                moving.Add((i, held[i].Height));
         }
 
-        moving.Sort((a, b) => held[b].Height.CompareTo(held[a].Height));
-        var plan = Page.Plan(graphics);
-        var spots = new List<SKRectI>(moving.Count);
-        foreach (var i in moving)
+        moving.Sort(TallerFirst);
+        planned ??= Page.Plan(graphics);
+        planned.Reset();
+        foreach (var (i, _) in moving)
         {
-            if (plan.Allocate(held[i].Width + 2 * Gutter, held[i].Height + 2 * Gutter) is not { } spot)
-                break;
+            if (planned.Allocate(held[i].Width + 2 * Gutter, held[i].Height + 2 * Gutter) is not { } spot)
+                return false;
             spots.Add(spot);
         }
 
-        if (spots.Count < moving.Count || Page.Realised(plan.Height) > page.Height * 3 / 4 || !plan.Realise())
+        return Page.HeightFor(planned.Height) <= page.Height / 2;
+    }
+
+    // Moves the pictures onto the page last planned.
+    private Page? Repacked(Page page)
+    {
+        var fresh = planned;
+        planned = null;
+        if (fresh?.Realise() != true)
         {
-            plan.Dispose();
+            fresh?.Dispose();
             return null;
         }
 
         for (var n = 0; n < moving.Count; n++)
         {
-            var (place, spot) = (held[moving[n]], spots[n]);
-            var moved = new Place(plan, spot.Left + Gutter, spot.Top + Gutter, place.Width, place.Height, spot, place.Image)
+            var (i, spot) = (moving[n].Index, spots[n]);
+            var place = held[i];
+            var moved = new Place(fresh, spot.Left + Gutter, spot.Top + Gutter, place.Width, place.Height, spot, place.Image)
             {
                 LastFrame = place.LastFrame,
                 Lodger = place.Lodger,
@@ -298,11 +330,21 @@ public sealed class PictureSheet : IDisposable
                 lodger.Place = moved;
             else if (place.Image.TryGetTarget(out var image))
                 placed.AddOrUpdate(image, moved);
-            held[moving[n]] = moved;
+            held[i] = moved;
+        }
+
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i].Page != page)
+                continue;
+
+            Evict(held[i]);
+            held[i] = held[^1];
+            held.RemoveAt(held.Count - 1);
         }
 
         page.Dispose();
-        return plan;
+        return fresh;
     }
 
     private void Move(Place from, Place to)
@@ -395,6 +437,8 @@ public sealed class PictureSheet : IDisposable
             Evict(place);
         foreach (var page in pages)
             page.Dispose();
+        planned?.Dispose();
+        planned = null;
         pages.Clear();
         placed.Clear();
         held.Clear();
@@ -499,8 +543,8 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>
     /// One texture, filled in shelves: rows of one height, each taken from the left. A page that holds little holds little
-    /// memory: its texture reaches as far as a power of two beyond its shelves, or a little way once its pictures were packed
-    /// onto it anew, and it grows, copied whole, as they reach further. Places never move as it grows.
+    /// memory: its shelves reach as far as a power of two, and it grows, copied whole, as they reach further. Places never
+    /// move as it grows.
     /// </summary>
     private sealed class Page(GRRecordingContext? graphics) : IDisposable
     {
@@ -542,18 +586,26 @@ public sealed class PictureSheet : IDisposable
         /// <summary>A page without a texture, on which places are planned; realised, it holds them where they were planned.</summary>
         public static Page Plan(GRRecordingContext? graphics) => new(graphics) { isPlanned = true };
 
-        /// <summary>
-        /// How tall a planned page whose places reach so far is made: with some room below them, for what comes next, but not
-        /// as far as the next power of two, to which it grows should it need more.
-        /// </summary>
-        public static int Realised(int reach) => Math.Max(LeastHeight, (reach + LeastHeight - 1) / LeastHeight * LeastHeight);
+        /// <summary>How many checks in a row found that what it holds would fit on a page half as tall.</summary>
+        public int ShortChecks { get; set; }
 
-        /// <summary>Makes the texture of a planned page, as tall as <see cref="Realised"/> gives; false if it cannot be made.</summary>
+        /// <summary>How tall a texture is made whose shelves reach so far.</summary>
+        public static int HeightFor(int reach) => Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
+
+        /// <summary>Gives up every place planned.</summary>
+        public void Reset()
+        {
+            shelves.Clear();
+            Array.Clear(lanes);
+            Height = 0;
+        }
+
+        /// <summary>Makes the texture of a planned page, as tall as its places need; false if it cannot be made.</summary>
         public bool Realise()
         {
-            var height = Realised(Height);
+            var reach = Height;
             (isPlanned, Height) = (false, 0);
-            return Grow(height, exactly: true);
+            return Grow(reach);
         }
 
         /// <summary>The bytes of its texture.</summary>
@@ -606,9 +658,11 @@ public sealed class PictureSheet : IDisposable
         public void Dispose()
         {
             image?.Dispose();
+            image = null;
             if (surface is not null)
             {
                 surface.Dispose();
+                surface = null;
                 Freed();
             }
 
@@ -624,11 +678,8 @@ public sealed class PictureSheet : IDisposable
                 NativeHeap.FreedOnCard(Bytes);
         }
 
-        /// <summary>
-        /// Makes the texture at least <paramref name="reach"/> pixels tall, or just that tall if <paramref name="exactly"/>,
-        /// keeping what it holds where it is.
-        /// </summary>
-        private bool Grow(int reach, bool exactly = false)
+        /// <summary>Makes the texture at least <paramref name="reach"/> pixels tall, keeping what it holds where it is.</summary>
+        private bool Grow(int reach)
         {
             if (reach <= Height)
                 return true;
@@ -640,7 +691,7 @@ public sealed class PictureSheet : IDisposable
                 return true;
             }
 
-            var height = exactly ? reach : Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
+            var height = HeightFor(reach);
             var info = new SKImageInfo(Side + Spare, height + Spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             if ((graphics is null ? SKSurface.Create(info) : SKSurface.Create(graphics, true, info)) is not { } taller)
                 return false;
@@ -661,12 +712,14 @@ public sealed class PictureSheet : IDisposable
 
         private static long BytesOf(int height) => 4L * (Side + Spare) * (height + Spare);
 
-        // Loops rather than lambdas, whose closures are garbage each time a label's new picture is placed.
+        // Loops rather than lambdas, whose closures are garbage each time a label's new picture is placed. Planned tallest
+        // first, a picture may share a taller shelf, as long as it takes half of its height or more.
         private Shelf? WithRoom(int height, int width)
         {
             foreach (var shelf in shelves)
             {
-                if (shelf.Holds == height && shelf.Room(width) is not null)
+                if ((shelf.Holds == height || isPlanned && shelf.Holds > height && shelf.Holds <= 2 * height)
+                    && shelf.Room(width) is not null)
                     return shelf;
             }
 

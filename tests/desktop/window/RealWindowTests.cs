@@ -135,6 +135,12 @@ public sealed class RealWindowTests
     public void APictureThatLostItsPlaceOnTheSheetAndIsWarmedMovesOntoTheCardAgain() =>
         ShowPictures("--warmed-again", "pictures in memory: 0; lodged: 17", (560, 180, SKColors.Lime));
 
+    // Moved onto a shorter page, pictures that have no pixels but those on the page keep them, and show from where they moved.
+    [Fact]
+    public void PicturesLeftOnATallPageOfTheSheetMoveOntoAShorterOneAndShowAsTheyDid() =>
+        ShowPictures("--repacked-sheet", "lodged: 2; on one page half as tall: True; copied again: 0",
+            (160, 180, SKColors.Blue), (560, 180, SKColors.Lime));
+
     // The card's texture is a column and a row wider than the picture, copies of its edge, and the picture keeps its own area.
     [Fact]
     public void APictureDrawnOnTheCardFromItsAreaOfAWiderTextureLooksAsItDoesAlone() =>

@@ -126,26 +126,50 @@ public sealed class PictureSheetTests : Stage
     }
 
     [Fact]
-    public void A_page_left_with_few_pictures_moves_them_onto_a_smaller_one_where_they_look_as_they_did()
+    public void A_page_left_with_few_pictures_moves_them_onto_a_smaller_one_that_serves_as_the_first_did()
     {
         // A page holds about 130 of these, so 120 take a whole one; one in twelve stays, from all the way down it.
+        var style = TextStyle.Default with { Size = 36 };
         var labels = Enumerable.Range(0, 120)
-            .Select(i => Root.AddLabel("Line", $"line number {i} of many", TextStyle.Default with { Size = 36 }).Sized(500, 60))
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
             .ToList();
         Draw();
         Draw();
         var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
 
-        labels.Where((_, i) => i % 12 != 11).ToList().ForEach(label => label.Node.Destroy());
+        // One stays but is hidden: it is left behind, and copied again once it shows again.
+        var kept = labels.Where((_, i) => i % 12 == 11).ToList();
+        labels.Except(kept).ToList().ForEach(label => label.Node.Destroy());
+        kept[0].Node.Active = false;
         Test.Skip(TimeSpan.FromSeconds(0.1));
         using var before = Frame(serving: true);
-        for (var frame = 0; frame < 120; frame++)
-            Draw();
 
-        // Moved from page to page, none is copied again from its own pixels.
-        Assert.Equal((1, 4L * 2049 * 2049, copies), (Sheet.Pages, tall, Sheet.Copies));
-        Assert.True(Sheet.PageBytes <= tall / 2, $"{Sheet.PageBytes} bytes");
+        // They move once they have fitted on a shorter page at three checks in a row, one every 120 frames.
+        for (var frame = 0; frame < 3 * 120; frame++)
+        {
+            Draw();
+            if (frame == 2 * 120)
+                Assert.Equal(tall, Sheet.PageBytes);
+        }
+
+        // Moved from page to page, none is copied again from its own pixels; the ten fit in the least a page may hold.
+        Assert.Equal((1, 4L * 2049 * 2049, copies, 4L * 2049 * 257), (Sheet.Pages, tall, Sheet.Copies, Sheet.PageBytes));
         AssertLooksAlike(before.Copy(), Frame(serving: true));
+        kept[0].Node.Active = true;
+        Draw();
+        Draw();
+        Assert.Equal(copies + 1, Sheet.Copies);
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+
+        // The new page gives its places back and grows beneath them as the first did.
+        kept.ForEach(label => label.Node.Destroy());
+        Draw();
+        for (var i = 0; i < 100; i++)
+            Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 10 * i);
+        Draw();
+        Draw();
+        Assert.Equal((1, copies + 101), (Sheet.Pages, Sheet.Copies));
+        Assert.True(Sheet.PageBytes > 4L * 2049 * 1025, $"{Sheet.PageBytes} bytes");
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
