@@ -250,29 +250,18 @@ public sealed class PictureSheet : IDisposable
     // A page stays as tall as it grew while it held the most, as when a dialog opened over the lobby: once the pictures left
     // on it have fitted on a page half as tall or less for a few checks in a row, they are copied onto a new one, and the old
     // page is given back. While dialogs open one after another, what they show comes and goes, and a page packed short
-    // between two of them would soon grow again, with both textures held while it is copied.
+    // between two of them would soon grow again, with both textures held while it is copied: a check after which the page
+    // held at any time more than a page half as tall could hold starts the count again.
     private void Compact()
     {
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            var fits = page.Height > Page.LeastHeight && HeldArea(page) <= (long)Side * page.Height / 2 && Plan(page);
+            var fits = page.TakeMostArea() <= (long)Side * page.Height / 2 && page.Height > Page.LeastHeight && Plan(page);
             page.ShortChecks = fits ? page.ShortChecks + 1 : 0;
             if (page.ShortChecks >= ShortChecks && Repacked(page) is { } packed)
                 pages[i] = packed;
         }
-    }
-
-    private long HeldArea(Page page)
-    {
-        var area = 0L;
-        foreach (var place in held)
-        {
-            if (place.Page == page && Moves(place))
-                area += (long)(place.Width + 2 * Gutter) * (place.Height + 2 * Gutter);
-        }
-
-        return area;
     }
 
     // A picture that still has a texture of its own and has not been drawn for a while is left behind, and is copied again
@@ -563,6 +552,7 @@ public sealed class PictureSheet : IDisposable
         private readonly SKPaint clear = new() { BlendMode = SKBlendMode.Clear };
         private SKSurface? surface;
         private SKImage? image;
+        private long liveArea, mostArea;
 
         // Whether it only plans places, without a texture until it is realised.
         private bool isPlanned;
@@ -597,7 +587,15 @@ public sealed class PictureSheet : IDisposable
         {
             shelves.Clear();
             Array.Clear(lanes);
-            Height = 0;
+            (Height, liveArea, mostArea) = (0, 0, 0);
+        }
+
+        /// <summary>The most area its places took at any time since this was last asked.</summary>
+        public long TakeMostArea()
+        {
+            var most = mostArea;
+            mostArea = liveArea;
+            return most;
         }
 
         /// <summary>Makes the texture of a planned page, as tall as its places need; false if it cannot be made.</summary>
@@ -631,11 +629,14 @@ public sealed class PictureSheet : IDisposable
 
             if (shelf.Live == 0)
                 shelf.Empty(holds: height);
+            liveArea += (long)width * height;
+            mostArea = Math.Max(mostArea, liveArea);
             return SKRectI.Create(shelf.Take(width), shelf.Top, width, height);
         }
 
         public void Free(SKRectI spot)
         {
+            liveArea -= (long)spot.Width * spot.Height;
             Change().DrawRect(spot, clear);
             foreach (var shelf in shelves)
             {

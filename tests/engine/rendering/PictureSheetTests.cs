@@ -144,11 +144,12 @@ public sealed class PictureSheetTests : Stage
         Test.Skip(TimeSpan.FromSeconds(0.1));
         using var before = Frame(serving: true);
 
-        // They move once they have fitted on a shorter page at three checks in a row, one every 120 frames.
-        for (var frame = 0; frame < 3 * 120; frame++)
+        // They move once they have fitted on a shorter page at three checks in a row, one every 120 frames; the first check
+        // does not count, for since the one before it the page held them all.
+        for (var frame = 0; frame < 4 * 120; frame++)
         {
             Draw();
-            if (frame == 2 * 120)
+            if (frame == 3 * 120)
                 Assert.Equal(tall, Sheet.PageBytes);
         }
 
