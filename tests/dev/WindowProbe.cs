@@ -41,7 +41,7 @@ public sealed class WindowProbe : Component
             scene => scene.Add<LodgedSlices>()),
         ("--warmed-again", "Instead shows a picture that loses its place on the sheet and is warmed, and prints where it is then kept.",
             scene => scene.Add<WarmedAgain>()),
-        ("--repacked-sheet", "Instead shows two pictures left lodged on a tall page of the sheet, and prints where they are then drawn from.",
+        ("--repacked-sheet", "Instead shows two pictures left lodged on a tall page of the sheet, and prints where they move.",
             scene => scene.Add<RepackedSheet>()),
         ("--grown-texture", "Instead draws a picture on the card from its own texture and from a wider one, and prints if they match.",
             scene => scene.Add<GrownTexture>()),
@@ -630,8 +630,8 @@ public sealed class WindowProbe : Component
             else if (since < 0 && frame == Settled - since)
             {
                 World.FrameEnded -= Follow;
-                Console.WriteLine($"lodged: {sheet.Lodged}; on one page half as tall: {sheet.Pages == 1 && sheet.PageBytes <= tall / 2}; "
-                    + $"copied again: {sheet.Copies - copies}");
+                var (isShort, again) = (sheet.Pages == 1 && sheet.PageBytes <= tall / 2, sheet.Copies - copies);
+                Console.WriteLine($"lodged: {sheet.Lodged}; on one page half as tall: {isShort}; copied again: {again}");
             }
         }
     }

@@ -250,8 +250,8 @@ public sealed class PictureSheet : IDisposable
     // A page stays as tall as it grew while it held the most, as when a dialog opened over the lobby: once the pictures left
     // on it have fitted on a page half as tall or less for a few checks in a row, they are copied onto a new one, and the old
     // page is given back. While dialogs open one after another, what they show comes and goes, and a page packed short
-    // between two of them would soon grow again, with both textures held while it is copied: a check after which the page
-    // held at any time more than a page half as tall could hold starts the count again.
+    // between two of them would soon send the next one's pictures onto another page: a check after which the page held at
+    // any time more than a page half as tall could hold starts the count again.
     private void Compact()
     {
         for (var i = 0; i < pages.Count; i++)
@@ -269,8 +269,8 @@ public sealed class PictureSheet : IDisposable
     private bool Moves(Place place) => place.Lodger is not null || place.LastFrame >= frame - UnseenFrames;
 
     // The tallest first, so that they share few shelves. The new page would be as tall as growing would have made it for what
-    // it holds, as every page is: one a little taller than its places would grow again at the next picture. The places are
-    // planned on a page without a texture, kept for the next plan, so that planning leaves little garbage.
+    // it holds, as every page is, which leaves some room below its places for what comes next. The places are planned on a
+    // page without a texture, kept for the next plan, so that planning leaves little garbage.
     private bool Plan(Page page)
     {
         moving.Clear();
@@ -554,6 +554,10 @@ public sealed class PictureSheet : IDisposable
         private SKImage? image;
         private long liveArea, mostArea;
 
+        // How tall its shelves may reach. A page packed anew does not grow: what comes later goes onto another page, given
+        // back once it empties, rather than the page being copied onto one twice as tall while both are held.
+        private int reachable = Side;
+
         // Whether it only plans places, without a texture until it is realised.
         private bool isPlanned;
 
@@ -573,7 +577,7 @@ public sealed class PictureSheet : IDisposable
             return null;
         }
 
-        /// <summary>A page without a texture, on which places are planned; realised, it holds them where they were planned.</summary>
+        /// <summary>A page without a texture, on which places are planned; realised, it holds them where planned.</summary>
         public static Page Plan(GRRecordingContext? graphics) => new(graphics) { isPlanned = true };
 
         /// <summary>How many checks in a row found that what it holds would fit on a page half as tall.</summary>
@@ -603,7 +607,11 @@ public sealed class PictureSheet : IDisposable
         {
             var reach = Height;
             (isPlanned, Height) = (false, 0);
-            return Grow(reach);
+            if (!Grow(reach))
+                return false;
+
+            reachable = Height;
+            return true;
         }
 
         /// <summary>The bytes of its texture.</summary>
@@ -621,7 +629,7 @@ public sealed class PictureSheet : IDisposable
             {
                 // A shelf spans one lane, so that a tall picture does not claim a whole row of the page.
                 var lane = Array.IndexOf(lanes, lanes.Min());
-                if (lanes[lane] + height > Side || !Grow(lanes[lane] + height))
+                if (lanes[lane] + height > reachable || !Grow(lanes[lane] + height))
                     return null;
                 shelves.Add(shelf = new Shelf(lane * Lane, lanes[lane], height));
                 lanes[lane] += height;

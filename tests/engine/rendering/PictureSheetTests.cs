@@ -162,16 +162,22 @@ public sealed class PictureSheetTests : Stage
         Assert.Equal(copies + 1, Sheet.Copies);
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
 
-        // The new page gives its places back and grows beneath them as the first did.
+        // The new page gives its places back, but does not grow: what it has no room for goes onto another page, which is
+        // given back once it empties.
         kept.ForEach(label => label.Node.Destroy());
         Draw();
-        for (var i = 0; i < 100; i++)
-            Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 10 * i);
+        var late = Enumerable.Range(0, 100)
+            .Select(i => Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 10 * i))
+            .ToList();
         Draw();
         Draw();
-        Assert.Equal((1, copies + 101), (Sheet.Pages, Sheet.Copies));
-        Assert.True(Sheet.PageBytes > 4L * 2049 * 1025, $"{Sheet.PageBytes} bytes");
+        Assert.Equal((2, copies + 101, 4L * 2049 * (257 + 2049)), (Sheet.Pages, Sheet.Copies, Sheet.PageBytes));
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+
+        late.ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        Draw();
+        Assert.Equal((1, 4L * 2049 * 257), (Sheet.Pages, Sheet.PageBytes));
     }
 
     private SKBitmap Frame(bool serving)
