@@ -21,7 +21,10 @@ public sealed class PictureSheet : IDisposable
     private const int MaxPages = 3, UnseenFrames = 120;
 
     // How many checks in a row, one every so many frames, a page's pictures must fit on one half as tall before they move.
-    private const int ShortChecks = 3;
+    private const int ChecksToRepack = 3;
+
+    // The most sizes remembered as having found no room, each of them until room is made.
+    private const int MostRoomless = 8;
 
     // As long as a tint must hold before a picture is given a twin in it, which is made from the picture's own texture.
     private const int SteadyTintFrames = 30;
@@ -45,6 +48,11 @@ public sealed class PictureSheet : IDisposable
     // The pictures of a page that would fit on a shorter one, and the places planned for them on the page kept for planning.
     private readonly List<(int Index, int Height)> moving = [];
     private readonly List<SKRectI> spots = [];
+
+    // Sizes that found no room on any page, and the frame at which a place on one may first have been unseen long enough to
+    // give way: until then, or until a place is given up, a picture at least as large waits without looking again.
+    private readonly List<SKSizeI> roomless = [];
+    private int roomlessUntil;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? graphics;
     private CardCopies? grown;
@@ -161,9 +169,16 @@ public sealed class PictureSheet : IDisposable
                 continue;
 
             var size = OwnSize(texture);
-            if (!IsWorthPlacing(image, size) || placed.TryGetValue(image, out _)
-                || Allocate(size.Width, size.Height, image) is not { } place)
+            if (!IsWorthPlacing(image, size) || placed.TryGetValue(image, out _) || IsRoomless(size))
                 continue;
+
+            if (Room(size.Width, size.Height) is not var (page, spot))
+            {
+                NoteRoomless(size);
+                continue;
+            }
+
+            var place = At(page, spot, size.Width, size.Height, new WeakReference<SKImage>(image));
 
             Paint(place, image);
             place.LastFrame = frame;
@@ -217,8 +232,10 @@ public sealed class PictureSheet : IDisposable
         {
             var place = held[i];
             if (place.Page != last || !place.IsAlive(out var image)
-                || AllocateBefore(pages.Count - 1, place.Width, place.Height, place.Image) is not { } moved)
+                || RoomBefore(pages.Count - 1, place.Width, place.Height) is not var (page, spot))
                 continue;
+
+            var moved = At(page, spot, place.Width, place.Height, place.Image);
 
             // A lodged picture has no pixels but those on the page, which are moved with their gutters as they are.
             if (place.Lodger is { } lodger)
@@ -242,6 +259,7 @@ public sealed class PictureSheet : IDisposable
         {
             last.Dispose();
             pages.RemoveAt(pages.Count - 1);
+            roomless.Clear();
         }
 
         return hasMoved;
@@ -258,9 +276,12 @@ public sealed class PictureSheet : IDisposable
         {
             var page = pages[i];
             var fits = page.TakeMostArea() <= (long)Side * page.Height / 2 && page.Height > Page.LeastHeight && Plan(page);
-            page.ShortChecks = fits ? page.ShortChecks + 1 : 0;
-            if (page.ShortChecks >= ShortChecks && Repacked(page) is { } packed)
+            page.FittingChecks = fits ? page.FittingChecks + 1 : 0;
+            if (page.FittingChecks >= ChecksToRepack && Repacked(page) is { } packed)
+            {
                 pages[i] = packed;
+                roomless.Clear();
+            }
         }
     }
 
@@ -280,6 +301,10 @@ public sealed class PictureSheet : IDisposable
             if (held[i].Page == page && Moves(held[i]))
                 moving.Add((i, held[i].Height));
         }
+
+        // A page on which nothing moves is left as it is: its pictures are given up as any long unseen.
+        if (moving.Count == 0)
+            return false;
 
         moving.Sort(TallerFirst);
         planned ??= Page.Plan(graphics);
@@ -345,43 +370,69 @@ public sealed class PictureSheet : IDisposable
             Exact, copy);
     }
 
-    private Place? AllocateBefore(int end, int width, int height, WeakReference<SKImage> image)
+    private static Place At(Page page, SKRectI spot, int width, int height, WeakReference<SKImage> image) =>
+        new(page, spot.Left + Gutter, spot.Top + Gutter, width, height, spot, image);
+
+    private (Page Page, SKRectI Spot)? RoomBefore(int end, int width, int height)
     {
         var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
         for (var i = 0; i < end; i++)
         {
             if (pages[i].Allocate(w, h) is { } spot)
-                return new Place(pages[i], spot.Left + Gutter, spot.Top + Gutter, width, height, spot, image);
+                return (pages[i], spot);
         }
 
         return null;
     }
 
-    private Place? Allocate(int width, int height, SKImage image) => Allocate(width, height, new WeakReference<SKImage>(image));
-
-    private Place? Allocate(int width, int height, WeakReference<SKImage> image)
+    private (Page Page, SKRectI Spot)? Room(int width, int height)
     {
-        if (AllocateBefore(pages.Count, width, height, image) is { } place)
-            return place;
-
-        var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
+        if (RoomBefore(pages.Count, width, height) is { } room)
+            return room;
 
         // What has not been drawn for a while makes room before another page is made, so that what one screen shows stays
         // on few pages.
         var count = held.Count;
         Tidy(keepSince: frame - UnseenFrames);
         if (held.Count < count)
-            return Allocate(width, height, image);
-        if (pages.Count == MaxPages)
-            return null;
+            return Room(width, height);
 
-        if (Page.Create(graphics) is not { } fresh)
-            return null;
+        if (pages.Count < MaxPages && Page.Create(graphics) is { } fresh)
+        {
+            pages.Add(fresh);
+            return fresh.Allocate(width + 2 * Gutter, height + 2 * Gutter) is { } first ? (fresh, first) : null;
+        }
 
-        pages.Add(fresh);
-        return fresh.Allocate(w, h) is { } first
-            ? new Place(fresh, first.Left + Gutter, first.Top + Gutter, width, height, first, image)
-            : null;
+        // A page packed anew grows after all once no other page can be made, so that the sheet holds as much as it did.
+        var hasLifted = false;
+        foreach (var page in pages)
+            hasLifted |= page.LiftReach();
+        return hasLifted ? RoomBefore(pages.Count, width, height) : null;
+    }
+
+    private bool IsRoomless(SKSizeI size)
+    {
+        if (roomless.Count > 0 && frame >= roomlessUntil)
+            roomless.Clear();
+        foreach (var other in roomless)
+        {
+            if (size.Width >= other.Width && size.Height >= other.Height)
+                return true;
+        }
+
+        return false;
+    }
+
+    // A picture that found no room would otherwise look again at every frame it is drawn in, for nothing until a place is given
+    // up or one has been unseen long enough to give way, which the oldest place is first.
+    private void NoteRoomless(SKSizeI size)
+    {
+        var oldest = frame;
+        foreach (var place in held)
+            oldest = Math.Min(oldest, place.LastFrame);
+        roomlessUntil = oldest + UnseenFrames + 1;
+        if (roomless.Count < MostRoomless)
+            roomless.Add(size);
     }
 
     /// <summary>Gives up the places of pictures that are gone, and of those not drawn since the given frame.</summary>
@@ -399,6 +450,9 @@ public sealed class PictureSheet : IDisposable
             held.RemoveAt(held.Count - 1);
             Evict(place);
         }
+
+        if (held.Count < count)
+            roomless.Clear();
 
         // A page is as much memory as a few screenfuls, so one that has emptied is given back; the first stays for what comes.
         for (var i = pages.Count - 1; i > 0 && held.Count < count; i--)
@@ -431,6 +485,7 @@ public sealed class PictureSheet : IDisposable
         pages.Clear();
         placed.Clear();
         held.Clear();
+        roomless.Clear();
         waiting.Clear();
         asked.Clear();
         askedInPass.Clear();
@@ -532,8 +587,8 @@ public sealed class PictureSheet : IDisposable
 
     /// <summary>
     /// One texture, filled in shelves: rows of one height, each taken from the left. A page that holds little holds little
-    /// memory: its shelves reach as far as a power of two, and it grows, copied whole, as they reach further. Places never
-    /// move as it grows.
+    /// memory: its shelves reach as far as a power of two, and it grows, copied whole, as they reach further, unless it was
+    /// packed anew and another page can still be made. Places never move as it grows.
     /// </summary>
     private sealed class Page(GRRecordingContext? graphics) : IDisposable
     {
@@ -554,8 +609,9 @@ public sealed class PictureSheet : IDisposable
         private SKImage? image;
         private long liveArea, mostArea;
 
-        // How tall its shelves may reach. A page packed anew does not grow: what comes later goes onto another page, given
-        // back once it empties, rather than the page being copied onto one twice as tall while both are held.
+        // How tall its shelves may reach. A page packed anew does not grow while another page can be made: what comes later
+        // goes onto that one, given back once it empties, rather than the page being copied onto one twice as tall while both
+        // are held.
         private int reachable = Side;
 
         // Whether it only plans places, without a texture until it is realised.
@@ -581,7 +637,7 @@ public sealed class PictureSheet : IDisposable
         public static Page Plan(GRRecordingContext? graphics) => new(graphics) { isPlanned = true };
 
         /// <summary>How many checks in a row found that what it holds would fit on a page half as tall.</summary>
-        public int ShortChecks { get; set; }
+        public int FittingChecks { get; set; }
 
         /// <summary>How tall a texture is made whose shelves reach so far.</summary>
         public static int HeightFor(int reach) => Math.Max(LeastHeight, (int)BitOperations.RoundUpToPowerOf2((uint)reach));
@@ -605,13 +661,22 @@ public sealed class PictureSheet : IDisposable
         /// <summary>Makes the texture of a planned page, as tall as its places need; false if it cannot be made.</summary>
         public bool Realise()
         {
-            var reach = Height;
+            // Even one whose places reach nowhere is given a texture, as every page has one.
+            var reach = Math.Max(Height, LeastHeight);
             (isPlanned, Height) = (false, 0);
             if (!Grow(reach))
                 return false;
 
             reachable = Height;
             return true;
+        }
+
+        /// <summary>Lets the page grow as far as any may; false if it already could.</summary>
+        public bool LiftReach()
+        {
+            var wasLimited = reachable < Side;
+            reachable = Side;
+            return wasLimited;
         }
 
         /// <summary>The bytes of its texture.</summary>

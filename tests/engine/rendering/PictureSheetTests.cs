@@ -153,7 +153,7 @@ public sealed class PictureSheetTests : Stage
                 Assert.Equal(tall, Sheet.PageBytes);
         }
 
-        // Moved from page to page, none is copied again from its own pixels; the ten fit in the least a page may hold.
+        // Moved from page to page, none is copied again from its own pixels; the nine still drawn fit on the lowest page.
         Assert.Equal((1, 4L * 2049 * 2049, copies, 4L * 2049 * 257), (Sheet.Pages, tall, Sheet.Copies, Sheet.PageBytes));
         AssertLooksAlike(before.Copy(), Frame(serving: true));
         kept[0].Node.Active = true;
@@ -178,6 +178,69 @@ public sealed class PictureSheetTests : Stage
         Test.Skip(TimeSpan.FromSeconds(0.1));
         Draw();
         Assert.Equal((1, 4L * 2049 * 257), (Sheet.Pages, Sheet.PageBytes));
+    }
+
+    [Fact]
+    public void A_tall_page_whose_pictures_have_all_long_been_unseen_is_kept_as_it_is_and_shows_them_again()
+    {
+        var style = TextStyle.Default with { Size = 36 };
+        var labels = Enumerable.Range(0, 120)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
+            .ToList();
+        Draw();
+        Draw();
+        var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
+
+        // Nothing that is left would move to a shorter page, so there is none to make.
+        var kept = labels.Where((_, i) => i % 12 == 11).ToList();
+        labels.Except(kept).ToList().ForEach(label => label.Node.Destroy());
+        kept.ForEach(label => label.Node.Active = false);
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        for (var frame = 0; frame < 5 * 120; frame++)
+            Draw();
+        Assert.Equal((1, tall), (Sheet.Pages, Sheet.PageBytes));
+
+        kept.ForEach(label => label.Node.Active = true);
+        Draw();
+        Draw();
+        Assert.Equal((1, tall, copies), (Sheet.Pages, Sheet.PageBytes, Sheet.Copies));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
+    [Fact]
+    public void A_page_packed_anew_grows_once_no_other_page_can_be_made_and_what_found_no_room_takes_what_is_given_up()
+    {
+        var style = TextStyle.Default with { Size = 36 };
+        var labels = Enumerable.Range(0, 120)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
+            .ToList();
+        Draw();
+        Draw();
+        labels.Skip(1).ToList().ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        for (var frame = 0; frame < 4 * 120; frame++)
+            Draw();
+        var copies = Sheet.Copies;
+        Assert.Equal((1, 4L * 2049 * 257), (Sheet.Pages, Sheet.PageBytes));
+
+        // Three whole pages hold about 380 of these: all three are as tall as a page may be, and some are left out.
+        var late = Enumerable.Range(0, 400)
+            .Select(i => Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 2 * i))
+            .ToList();
+        Draw();
+        Draw();
+        var placed = Sheet.Copies - copies;
+        Assert.Equal((3, 3 * 4L * 2049 * 2049), (Sheet.Pages, Sheet.PageBytes));
+        Assert.InRange(placed, 3 * 120, 399);
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+
+        // Those left out take the places given up at once, without waiting for what is long unseen to make room.
+        late.Take(40).ToList().ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+        Draw();
+        Draw();
+        Assert.Equal(copies + 400, Sheet.Copies);
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
     private SKBitmap Frame(bool serving)
