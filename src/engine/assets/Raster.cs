@@ -17,7 +17,7 @@ internal sealed class Raster
 
     private static readonly StrongBox<int> Painted = new(), Reordered = new();
 
-    private readonly VectorSprite sprite;
+    private readonly VectorSprite? sprite;
     private readonly Func<bool, Texture> paint;
     private Lazy<Texture> inMemory;
 
@@ -29,7 +29,7 @@ internal sealed class Raster
     private (PictureSheet.Lodging Lodging, GRContext Card)? lodged;
 
     /// <param name="paint">Paints the pixels, in the order of a texture on a card if it is told so.</param>
-    public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
+    public Raster(VectorSprite? sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
     {
         (this.sprite, Size, Pixels, this.paint) = (sprite, size, pixels, paint);
         inMemory = Painter();
@@ -271,7 +271,7 @@ internal sealed class Raster
             StaysInMemory = true;
     }
 
-    public void Release() => sprite.Release(this);
+    public void Release() => sprite?.Release(this);
 
     /// <summary>Frees the pixels, but those in memory only if nobody else may still be using them.</summary>
     public void Free(bool onThisThread)

@@ -6,14 +6,16 @@ namespace Corvane.Engine.Widgets;
 /// <summary>
 /// Text in its node's rectangle; a side of no length sets no limit. It is laid out when first measured or drawn, and drawn
 /// from a picture that is kept until the text, style or size changes. In a frame that may leave pictures for later, the
-/// picture is painted on a worker, and the last one goes on showing until the new one is ready.
+/// picture is painted on a worker, and the last one goes on showing until the new one is ready. The picture is a raster, as a
+/// vector sprite's are: drawn on a graphics card it moves there, or onto a picture sheet's page, and its pixels in memory are
+/// freed; the layout paints them again for what needs them in memory.
 /// </summary>
 public sealed class Label : Graphic, ISelfSizing
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
     private (float Width, Vector2 Size)? preferred;
-    private (SKImage Image, int Margin, float Density, TextLayout Layout, string Text)? picture;
+    private (Raster Pixels, int Margin, float Density, TextLayout Layout, string Text)? picture;
 
     // At most one painting at a time: text that changes faster than it is painted shows its newest, not a queue of them.
     private Painting? painting;
@@ -144,10 +146,26 @@ public sealed class Label : Graphic, ISelfSizing
             return;
 
         // A picture painted for another density, while its successor is painted, is drawn at the size it was painted for.
-        var (image, margin, painted, shown, _) = drawn;
+        var (raster, margin, painted, shown, _) = drawn;
         var left = bounds.Left + (bounds.Width - shown.Size.X) * Style.Align.Share() - margin / painted;
         var top = bounds.Top + (bounds.Height - shown.Size.Y) * Style.VerticalAlign.Share() - margin / painted;
-        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / painted, image.Height / painted), Color);
+        var place = SKRect.Create(left, top, raster.Pixels.X / painted, raster.Pixels.Y / painted);
+
+        // Drawn from levels, which are made from the pixels in memory, the picture is not moved onto the card, or is painted
+        // back into memory at once, so that it shows as it did.
+        var card = context.Budget.Card;
+        var texture = IsShrunk(context.Canvas, place.Width, raster.Pixels.X)
+            ? raster.InMemory(card)
+            : raster.Shown(card) ?? raster.InMemory(card);
+        context.DrawTexture(texture, place, Color);
+    }
+
+    // Drawn at under half its size, a picture is drawn from smaller levels, which are made from its pixels in memory.
+    private static bool IsShrunk(SKCanvas canvas, float width, float pixels)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(Math.Max(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY, m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        return width * scale < pixels * 0.5f;
     }
 
     protected internal override void LateUpdate()
@@ -190,7 +208,7 @@ public sealed class Label : Graphic, ISelfSizing
 
         var (image, margin) = work?.Finish() ?? TextPainter.Rasterise(text, density);
         DropPicture();
-        picture = (image, margin, density, text, Text);
+        picture = (Painted(image, text, density), margin, density, text, Text);
     }
 
     /// <summary>
@@ -219,13 +237,27 @@ public sealed class Label : Graphic, ISelfSizing
         }
 
         DropPicture();
-        picture = (image, margin, done.Density, done.Layout, done.Text);
+        picture = (Painted(image, done.Layout, done.Density), margin, done.Density, done.Layout, done.Text);
     }
 
     private void DropPicture()
     {
-        picture?.Image.Dispose();
+        picture?.Pixels.Free(onThisThread: true);
         picture = null;
+    }
+
+    // The raster holds the pixels painted, and frees them once they are on a card; what it paints later, the layout paints.
+    private static Raster Painted(SKImage image, TextLayout text, float density)
+    {
+        var pixels = new Vector2(image.Width, image.Height);
+        var first = image;
+        var raster = new Raster(null, pixels / density, pixels, _ =>
+        {
+            var painted = Interlocked.Exchange(ref first, null) ?? TextPainter.Rasterise(text, density).Image;
+            return Texture.Whole(painted) with { IsStill = true };
+        });
+        _ = raster.InMemory();
+        return raster;
     }
 
     /// <summary>A picture of laid-out text being painted on a worker.</summary>
