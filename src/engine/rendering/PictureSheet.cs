@@ -23,6 +23,10 @@ public sealed class PictureSheet : IDisposable
     // How many checks in a row, one every so many frames, a page's pictures must fit on one half as tall before they move.
     private const int ChecksToRepack = 3;
 
+    // How long the sheet must have copied nothing before a page is repacked: while a long list scrolls, a new picture comes
+    // every few frames, and the copying of a whole page is left to a pause, as between one screen and the next.
+    private const int RestFrames = UnseenFrames / 4;
+
     // The most sizes remembered as having found no room, each of them until room is made.
     private const int MostRoomless = 8;
 
@@ -57,7 +61,7 @@ public sealed class PictureSheet : IDisposable
     private GRRecordingContext? graphics;
     private CardCopies? grown;
     private Page? planned;
-    private int frame;
+    private int frame, lastCopied;
 
     /// <summary>Whether a raster canvas is served too. Without a graphics card nothing is gained, so only tests ask.</summary>
     public bool ServesRaster { get; set; }
@@ -183,7 +187,7 @@ public sealed class PictureSheet : IDisposable
             Paint(place, image);
             place.LastFrame = frame;
             held.Add(place);
-            Copies++;
+            (Copies, lastCopied) = (Copies + 1, frame);
 
             // Its own texture is a second copy of what the page now holds, and is freed once it is drawn onto the page. A
             // sliced picture asks for one slice first, so the lodging serves the whole picture, as its own texture did.
@@ -277,7 +281,7 @@ public sealed class PictureSheet : IDisposable
             var page = pages[i];
             var fits = page.TakeMostArea() <= (long)Side * page.Height / 2 && page.Height > Page.LeastHeight && Plan(page);
             page.FittingChecks = fits ? page.FittingChecks + 1 : 0;
-            if (page.FittingChecks >= ChecksToRepack && Repacked(page) is { } packed)
+            if (page.FittingChecks >= ChecksToRepack && frame - lastCopied >= RestFrames && Repacked(page) is { } packed)
             {
                 pages[i] = packed;
                 roomless.Clear();

@@ -243,6 +243,35 @@ public sealed class PictureSheetTests : Stage
         AssertLooksAlike(Frame(serving: false), Frame(serving: true));
     }
 
+    [Fact]
+    public void A_page_is_repacked_only_once_the_sheet_has_rested_from_copying_new_pictures()
+    {
+        var style = TextStyle.Default with { Size = 36 };
+        var labels = Enumerable.Range(0, 120)
+            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
+            .ToList();
+        var counter = Root.AddLabel("Counter", "", style).Sized(300, 60).At(0, -400);
+        Draw();
+        Draw();
+        var tall = Sheet.PageBytes;
+        labels.ForEach(label => label.Node.Destroy());
+        Test.Skip(TimeSpan.FromSeconds(0.1));
+
+        // A label that changes every few frames is copied again each time, as new pictures come in while a list scrolls.
+        for (var frame = 0; frame < 6 * 120; frame++)
+        {
+            if (frame % 20 == 0)
+                counter.Text = $"{frame} seen";
+            Draw();
+        }
+
+        Assert.Equal((1, tall), (Sheet.Pages, Sheet.PageBytes));
+        for (var frame = 0; frame < 2 * 120; frame++)
+            Draw();
+        Assert.Equal((1, 4L * 2049 * 257), (Sheet.Pages, Sheet.PageBytes));
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
     private SKBitmap Frame(bool serving)
     {
         Sheet.ServesRaster = serving;
