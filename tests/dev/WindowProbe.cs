@@ -163,13 +163,14 @@ public sealed class WindowProbe : Component
 
     /// <summary>
     /// Red words shown at their size, whose picture moves onto the graphics card and lodges on the sheet, and words at a quarter
-    /// of theirs, whose levels are made from their pixels in memory. It prints how many pictures keep their pixels in memory,
-    /// then, after the window's world is drawn in memory, as a failure's screenshot is, how many do and the colour of the red
-    /// words there.
+    /// of theirs, whose levels are made from their pixels in memory; a large heading, once on the card, passes through a small
+    /// scale for a frame, as a dialog's does on its way in. It prints how many pictures keep their pixels in memory, then, after
+    /// the window's world is drawn in memory, as a failure's screenshot is, how many do and the colour of the red words there.
     /// </summary>
     private sealed class MovedWords : ShownAWhile
     {
-        private int before;
+        private int before, frame;
+        private Label heading = null!;
 
         protected override void Show()
         {
@@ -177,6 +178,15 @@ public sealed class WindowProbe : Component
             var red = TextStyle.Default with { Size = 300, Color = new Color(1, 0, 0), OutlineColor = new Color(1, 0, 0), OutlineWidth = 0.2f };
             Node.AddLabel("Red", "I", red).Sized(600, 400).At(-480, 0);
             Node.AddLabel("Small", "1,234 coins", TextStyle.Default with { Size = 120 }).Sized(1600, 200).Scaled(0.25f).At(480, 0);
+            heading = Node.AddLabel("Heading", "Welcome back", TextStyle.Default with { Size = 200 }).Sized(1600, 300).At(0, -300);
+            World.FrameEnded += Pass;
+        }
+
+        private void Pass()
+        {
+            heading.Node.Scale = new Vector2(++frame == 10 ? 0.1f : 1);
+            if (frame == 11)
+                World.FrameEnded -= Pass;
         }
 
         protected override string Found()

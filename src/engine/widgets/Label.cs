@@ -154,18 +154,10 @@ public sealed class Label : Graphic, ISelfSizing
         // Drawn from levels, which are made from the pixels in memory, the picture is not moved onto the card, or is painted
         // back into memory at once, so that it shows as it did.
         var card = context.Budget.Card;
-        var texture = IsShrunk(context.Canvas, place.Width, raster.Pixels.X)
+        var texture = context.DrawsFromLevels(place, SKRect.Create(raster.Pixels.X, raster.Pixels.Y))
             ? raster.InMemory(card)
             : raster.Shown(card) ?? raster.InMemory(card);
         context.DrawTexture(texture, place, Color);
-    }
-
-    // Drawn at under half its size, a picture is drawn from smaller levels, which are made from its pixels in memory.
-    private static bool IsShrunk(SKCanvas canvas, float width, float pixels)
-    {
-        var m = canvas.TotalMatrix;
-        var scale = MathF.Sqrt(Math.Max(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY, m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
-        return width * scale < pixels * 0.5f;
     }
 
     protected internal override void LateUpdate()
