@@ -244,6 +244,32 @@ public sealed class PictureSheetTests : Stage
     }
 
     [Fact]
+    public void What_found_no_room_looks_again_once_pictures_hidden_from_view_have_been_unseen_long_enough()
+    {
+        var style = TextStyle.Default with { Size = 36 };
+        var copies = Sheet.Copies;
+        var labels = Enumerable.Range(0, 400)
+            .Select(i => Root.AddLabel("Line", $"line {i} of a long list", style).Sized(500, 60).At(0, 500 - 2 * i))
+            .ToList();
+        Draw();
+        Draw();
+        var placed = Sheet.Copies - copies;
+        Assert.Equal(3, Sheet.Pages);
+        Assert.InRange(placed, 3 * 120, 399);
+
+        // Hidden, not destroyed, the first keep their places until they have gone unseen for long enough; only then do those
+        // left out look for room again, and take it.
+        labels.Take(40).ToList().ForEach(label => label.Node.Active = false);
+        for (var frame = 0; frame < 100; frame++)
+            Draw();
+        Assert.Equal(copies + placed, Sheet.Copies);
+        for (var frame = 0; frame < 25; frame++)
+            Draw();
+        Assert.Equal(copies + 400, Sheet.Copies);
+        AssertLooksAlike(Frame(serving: false), Frame(serving: true));
+    }
+
+    [Fact]
     public void A_page_is_repacked_only_once_the_sheet_has_rested_from_copying_new_pictures()
     {
         var style = TextStyle.Default with { Size = 36 };
