@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// A vector sprite's pixels at one size, painted by whichever thread first needs them. Once a window has drawn them they are
+/// The pixels of a vector sprite at one size, or of a label's text, painted by whichever thread first needs them. Once a window has drawn them they are
 /// moved onto its graphics card, and the copy in memory is freed: what draws in memory, or needs the pixels to make smaller
 /// levels from, has them painted again, and they then stay in memory. Copied onto a picture sheet's page, the pixels on the
 /// card are freed too, and the page serves them until they leave it; they are then painted again.
@@ -271,6 +271,11 @@ internal sealed class Raster
             StaysInMemory = true;
     }
 
+    /// <summary>Gives the raster back to its sprite, which drops it.</summary>
+    /// <remarks>
+    /// Only a sprite's rasters go on a shelf, which is all that releases them; a label keeps its own raster and frees it when it
+    /// drops its picture, since pixels freed here would leave it drawing none.
+    /// </remarks>
     public void Release() => sprite?.Release(this);
 
     /// <summary>Frees the pixels, but those in memory only if nobody else may still be using them.</summary>
