@@ -239,6 +239,21 @@ internal sealed class Raster
     }
 
     /// <summary>
+    /// What a frame drawn within <paramref name="budget"/> draws: painted on a worker for its card if it must be painted again,
+    /// and waited for only as long as the frame has left; null if it is not ready by then.
+    /// </summary>
+    public Texture? ShownWithin(RasterBudget budget)
+    {
+        if (Shown(budget.Card) is { } shown)
+            return shown;
+        if (!budget.IsLimited)
+            return InMemory(budget.Card);
+
+        // Asking again once the work has ended passes on what the painter threw.
+        return budget.WaitFor(PaintingFor(budget.Card)) ? Shown(budget.Card) ?? InMemory(budget.Card) : null;
+    }
+
+    /// <summary>
     /// Hands its texture on the card over to a page that now holds a copy of it, which frees it: true if it did. Only the
     /// thread that draws on that card calls it, once the copy is drawn.
     /// </summary>

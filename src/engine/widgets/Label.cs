@@ -152,11 +152,21 @@ public sealed class Label : Graphic, ISelfSizing
         var place = SKRect.Create(left, top, raster.Pixels.X / painted, raster.Pixels.Y / painted);
 
         // Drawn from levels, which are made from the pixels in memory, the picture is not moved onto the card, or is painted
-        // back into memory at once, so that it shows as it did.
-        var card = context.Budget.Card;
-        var texture = context.DrawsFromLevels(place, SKRect.Create(raster.Pixels.X, raster.Pixels.Y))
-            ? raster.InMemory(card)
-            : raster.Shown(card) ?? raster.InMemory(card);
+        // back into memory at once, so that it shows as it did. One that left its page is painted again on a worker, within the
+        // frame's allowance; text that showed last time it was drawn has nothing to stand in for it, so past that the frame
+        // waits for it, and what it waits is charged to the frame.
+        var budget = context.Budget;
+        Texture texture;
+        if (context.DrawsFromLevels(place, SKRect.Create(raster.Pixels.X, raster.Pixels.Y)))
+            texture = raster.InMemory(budget.Card);
+        else if (raster.ShownWithin(budget) is not { } ready)
+        {
+            using var waiting = budget.Spend();
+            texture = raster.InMemory(budget.Card);
+        }
+        else
+            texture = ready;
+
         context.DrawTexture(texture, place, Color);
     }
 
