@@ -81,11 +81,7 @@ public sealed class LobbyJourneys
     public void ATileComingBackNearSightHasThePicturesItShowsPaintedAheadEvenOnceGivenOthers()
     {
         using var app = WithoutEvents();
-        Lists(app)["slots"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
-        app.EnterLobby().OpenTab(SLOTS);
-        var (scroll, tile, next) = (View.Grid.Scroll, View.Grid.activeButtons.ElementAt(20), View.Grid.activeButtons.ElementAt(21));
-        scroll.ScrollTo(tile);
-        app.Step();
+        var (scroll, tile, next) = AtTileTwenty(app);
         var (icon, logo) = (Picture("Icon"), Picture("Logo"));
         var (iconAhead, logoAhead) = (new PaintedAhead(icon.Sprite!), new PaintedAhead(logo.Sprite!));
         (icon.Sprite, logo.Sprite) = (iconAhead, logoAhead);
@@ -109,11 +105,7 @@ public sealed class LobbyJourneys
     public void TheColumnsAheadHaveTheirPicturesPaintedAgainAsTheViewMovesTowardsThem()
     {
         using var app = WithoutEvents();
-        Lists(app)["slots"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
-        app.EnterLobby().OpenTab(SLOTS);
-        var (scroll, tile, next) = (View.Grid.Scroll, View.Grid.activeButtons.ElementAt(20), View.Grid.activeButtons.ElementAt(21));
-        scroll.ScrollTo(tile);
-        app.Step();
+        var (scroll, tile, next) = AtTileTwenty(app);
 
         // Three columns short of the view's right edge, where it was painted ahead as it came near.
         scroll.Offset -= scroll.ViewLength / 2 + 3 * (next.Node.Parent!.X - tile.Node.Parent!.X);
@@ -358,6 +350,17 @@ public sealed class LobbyJourneys
         tile.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == name);
 
     private static Dictionary<string, Slot[]> Lists(TestApp app) => app.Sandbox.Feature<CatalogueFeature>().Lists;
+
+    /// <summary>Sixty tall tiles in the slots tab, scrolled to the twenty-first: the view's scroll, that tile and the next.</summary>
+    private static (ScrollView Scroll, GameButtonOrganizer Tile, GameButtonOrganizer Next) AtTileTwenty(TestApp app)
+    {
+        Lists(app)["slots"] = [.. Enumerable.Repeat(new Slot("embersevens", Tall: true), 60)];
+        app.EnterLobby().OpenTab(SLOTS);
+        var (scroll, tile, next) = (View.Grid.Scroll, View.Grid.activeButtons.ElementAt(20), View.Grid.activeButtons.ElementAt(21));
+        scroll.ScrollTo(tile);
+        app.Step();
+        return (scroll, tile, next);
+    }
 
     private static TestApp WithoutEvents()
     {

@@ -9,9 +9,15 @@ public sealed class PictureSheetTests : Stage
     private static readonly SpritePainter Edged =
         (canvas, size) => Gradients.Corners(canvas, size, SKColors.Red, SKColors.Yellow, SKColors.Blue);
 
+    private static readonly TextStyle Lined = TextStyle.Default with { Size = 36 };
+
     public PictureSheetTests() => Sheet.ServesRaster = true;
 
     private PictureSheet Sheet => Test.World.State<DrawContext>().Sheet;
+
+    /// <summary>Lines of text a page holds about 130 of, each `step` units lower than the one before.</summary>
+    private List<Label> Lines(int count, string text, float step, string name = "Line") =>
+        [.. Enumerable.Range(0, count).Select(i => Root.AddLabel(name, string.Format(text, i), Lined).Sized(500, 60).At(0, 500 - step * i))];
 
     [Fact]
     public void Pictures_drawn_from_a_page_look_as_they_do_alone_and_an_unchanged_frame_copies_nothing()
@@ -129,10 +135,7 @@ public sealed class PictureSheetTests : Stage
     public void A_page_left_with_few_pictures_moves_them_onto_a_smaller_one_that_serves_as_the_first_did()
     {
         // A page holds about 130 of these, so 120 take a whole one; one in twelve stays, from all the way down it.
-        var style = TextStyle.Default with { Size = 36 };
-        var labels = Enumerable.Range(0, 120)
-            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
-            .ToList();
+        var labels = Lines(120, "line number {0} of many", step: 8);
         Draw();
         Draw();
         var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
@@ -166,9 +169,7 @@ public sealed class PictureSheetTests : Stage
         // given back once it empties.
         kept.ForEach(label => label.Node.Destroy());
         Draw();
-        var late = Enumerable.Range(0, 100)
-            .Select(i => Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 10 * i))
-            .ToList();
+        var late = Lines(100, "later line {0} of many", step: 10, name: "Late");
         Draw();
         Draw();
         Assert.Equal((2, copies + 101, 4L * 2049 * (257 + 2049)), (Sheet.Pages, Sheet.Copies, Sheet.PageBytes));
@@ -183,10 +184,7 @@ public sealed class PictureSheetTests : Stage
     [Fact]
     public void A_tall_page_whose_pictures_have_all_long_been_unseen_is_kept_as_it_is_and_shows_them_again()
     {
-        var style = TextStyle.Default with { Size = 36 };
-        var labels = Enumerable.Range(0, 120)
-            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
-            .ToList();
+        var labels = Lines(120, "line number {0} of many", step: 8);
         Draw();
         Draw();
         var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
@@ -210,10 +208,7 @@ public sealed class PictureSheetTests : Stage
     [Fact]
     public void A_page_packed_anew_grows_once_no_other_page_can_be_made_and_what_found_no_room_takes_what_is_given_up()
     {
-        var style = TextStyle.Default with { Size = 36 };
-        var labels = Enumerable.Range(0, 120)
-            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
-            .ToList();
+        var labels = Lines(120, "line number {0} of many", step: 8);
         Draw();
         Draw();
         labels.Skip(1).ToList().ForEach(label => label.Node.Destroy());
@@ -224,9 +219,7 @@ public sealed class PictureSheetTests : Stage
         Assert.Equal((1, 4L * 2049 * 257), (Sheet.Pages, Sheet.PageBytes));
 
         // Three whole pages hold about 380 of these: all three are as tall as a page may be, and some are left out.
-        var late = Enumerable.Range(0, 400)
-            .Select(i => Root.AddLabel("Late", $"later line {i} of many", style).Sized(500, 60).At(0, 500 - 2 * i))
-            .ToList();
+        var late = Lines(400, "later line {0} of many", step: 2, name: "Late");
         Draw();
         Draw();
         var placed = Sheet.Copies - copies;
@@ -246,11 +239,8 @@ public sealed class PictureSheetTests : Stage
     [Fact]
     public void What_found_no_room_looks_again_once_pictures_hidden_from_view_have_been_unseen_long_enough()
     {
-        var style = TextStyle.Default with { Size = 36 };
         var copies = Sheet.Copies;
-        var labels = Enumerable.Range(0, 400)
-            .Select(i => Root.AddLabel("Line", $"line {i} of a long list", style).Sized(500, 60).At(0, 500 - 2 * i))
-            .ToList();
+        var labels = Lines(400, "line {0} of a long list", step: 2);
         Draw();
         Draw();
         var placed = Sheet.Copies - copies;
@@ -273,9 +263,7 @@ public sealed class PictureSheetTests : Stage
     public void A_page_is_repacked_only_once_the_sheet_has_rested_from_copying_new_pictures()
     {
         var style = TextStyle.Default with { Size = 36 };
-        var labels = Enumerable.Range(0, 120)
-            .Select(i => Root.AddLabel("Line", $"line number {i} of many", style).Sized(500, 60).At(0, 500 - 8 * i))
-            .ToList();
+        var labels = Lines(120, "line number {0} of many", step: 8);
         var counter = Root.AddLabel("Counter", "", style).Sized(300, 60).At(0, -400);
         Draw();
         Draw();
