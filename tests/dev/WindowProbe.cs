@@ -19,8 +19,6 @@ public sealed class WindowProbe : Component
             scene => scene.Add<SmallWords>()),
         ("--moved-pictures", "Instead shows two pictures, one drawn small, and prints how many pictures keep pixels in memory.",
             scene => scene.Add<MovedPictures>()),
-        ("--moved-words", "Instead shows words at their size and small, and prints how many keep pixels in memory, before and after a capture.",
-            scene => scene.Add<MovedWords>()),
         ("--card-order", "Instead shows two pictures painted for the graphics card, and prints how many the card reordered.",
             scene => scene.Add<CardOrderPictures>()),
         ("--captured-picture", "Instead shows a picture that a world without a window draws too, and prints how often it was painted.",
@@ -159,42 +157,6 @@ public sealed class WindowProbe : Component
         }
 
         protected override string Found() => $"pictures in memory: {DrawContext.PicturesInMemory - before}";
-    }
-
-    /// <summary>
-    /// Red words shown at their size, whose picture moves onto the graphics card and lodges on the sheet, and words at a quarter
-    /// of theirs, whose levels are made from their pixels in memory; a large heading, once on the card, passes through a small
-    /// scale for a frame, as a dialog's does on its way in. It prints how many pictures keep their pixels in memory, then, after
-    /// the window's world is drawn in memory, as a failure's screenshot is, how many do and the colour of the red words there.
-    /// </summary>
-    private sealed class MovedWords : ShownAWhile
-    {
-        private int before, frame;
-        private Label heading = null!;
-
-        protected override void Show()
-        {
-            before = DrawContext.PicturesInMemory;
-            var red = TextStyle.Default with { Size = 300, Color = new Color(1, 0, 0), OutlineColor = new Color(1, 0, 0), OutlineWidth = 0.2f };
-            Node.AddLabel("Red", "I", red).Sized(600, 400).At(-480, 0);
-            Node.AddLabel("Small", "1,234 coins", TextStyle.Default with { Size = 120 }).Sized(1600, 200).Scaled(0.25f).At(480, 0);
-            heading = Node.AddLabel("Heading", "Welcome back", TextStyle.Default with { Size = 200 }).Sized(1600, 300).At(0, -300);
-            World.FrameEnded += Pass;
-        }
-
-        private void Pass()
-        {
-            heading.Node.Scale = new Vector2(++frame == 10 ? 0.1f : 1);
-            if (frame == 11)
-                World.FrameEnded -= Pass;
-        }
-
-        protected override string Found()
-        {
-            var onTheCard = DrawContext.PicturesInMemory - before;
-            using var drawn = Renderer.Capture(World);
-            return $"words in memory: {onTheCard}, then {DrawContext.PicturesInMemory - before}; drawn in memory: {drawn.GetPixel(160, 180)}";
-        }
     }
 
     /// <summary>

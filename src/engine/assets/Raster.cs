@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// The pixels of a vector sprite at one size, or of a label's text, painted by whichever thread first needs them. Once a window has drawn them they are
+/// A vector sprite's pixels at one size, painted by whichever thread first needs them. Once a window has drawn them they are
 /// moved onto its graphics card, and the copy in memory is freed: what draws in memory, or needs the pixels to make smaller
 /// levels from, has them painted again, and they then stay in memory. Copied onto a picture sheet's page, the pixels on the
 /// card are freed too, and the page serves them until they leave it; they are then painted again.
@@ -17,7 +17,7 @@ internal sealed class Raster
 
     private static readonly StrongBox<int> Painted = new(), Reordered = new();
 
-    private readonly VectorSprite? sprite;
+    private readonly VectorSprite sprite;
     private readonly Func<bool, Texture> paint;
     private Lazy<Texture> inMemory;
 
@@ -29,7 +29,7 @@ internal sealed class Raster
     private (PictureSheet.Lodging Lodging, GRContext Card)? lodged;
 
     /// <param name="paint">Paints the pixels, in the order of a texture on a card if it is told so.</param>
-    public Raster(VectorSprite? sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
+    public Raster(VectorSprite sprite, Vector2 size, Vector2 pixels, Func<bool, Texture> paint)
     {
         (this.sprite, Size, Pixels, this.paint) = (sprite, size, pixels, paint);
         inMemory = Painter();
@@ -239,21 +239,6 @@ internal sealed class Raster
     }
 
     /// <summary>
-    /// What a frame drawn within <paramref name="budget"/> draws: painted on a worker for its card if it must be painted again,
-    /// and waited for only as long as the frame has left; null if it is not ready by then.
-    /// </summary>
-    public Texture? ShownWithin(RasterBudget budget)
-    {
-        if (Shown(budget.Card) is { } shown)
-            return shown;
-        if (!budget.IsLimited)
-            return InMemory(budget.Card);
-
-        // Asking again once the work has ended passes on what the painter threw.
-        return budget.WaitFor(PaintingFor(budget.Card)) ? Shown(budget.Card) ?? InMemory(budget.Card) : null;
-    }
-
-    /// <summary>
     /// Hands its texture on the card over to a page that now holds a copy of it, which frees it: true if it did. Only the
     /// thread that draws on that card calls it, once the copy is drawn.
     /// </summary>
@@ -286,12 +271,7 @@ internal sealed class Raster
             StaysInMemory = true;
     }
 
-    /// <summary>Gives the raster back to its sprite, which drops it.</summary>
-    /// <remarks>
-    /// Only a sprite's rasters go on a shelf, which is all that releases them; a label keeps its own raster and frees it when it
-    /// drops its picture, since pixels freed here would leave it drawing none.
-    /// </remarks>
-    public void Release() => sprite?.Release(this);
+    public void Release() => sprite.Release(this);
 
     /// <summary>Frees the pixels, but those in memory only if nobody else may still be using them.</summary>
     public void Free(bool onThisThread)

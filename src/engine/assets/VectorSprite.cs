@@ -36,9 +36,17 @@ internal abstract class VectorSprite(string name, float bleed) : Sprite(name)
     {
         if (RasterFor(size, density, lend: false) is not { } raster)
             return null;
-        if (budget.IsLimited)
-            budget.Shelf.Note(raster);
-        return raster.ShownWithin(budget) ?? StandIn(size, budget.Card);
+        if (!budget.IsLimited)
+            return raster.Shown(budget.Card) ?? raster.InMemory(budget.Card);
+
+        budget.Shelf.Note(raster);
+        if (raster.Shown(budget.Card) is { } shown)
+            return shown;
+
+        // Asking again once the work has ended passes on what the painter threw.
+        return budget.WaitFor(raster.PaintingFor(budget.Card))
+            ? raster.Shown(budget.Card) ?? raster.InMemory(budget.Card)
+            : StandIn(size, budget.Card);
     }
 
     /// <summary>Drops a raster, which is painted again should it be wanted again.</summary>

@@ -165,8 +165,9 @@ public sealed class DrawContext : IDisposable
 
     public void DrawTexture(Texture texture, SKRect target, Color tint, Blend blend = Blend.Normal)
     {
-        var isShrunk = IsShrunk(target, texture.Area);
-        var sampling = DrawsFromLevels(target, texture.Area) ? Minified : Smooth;
+        // A large picture that is only passing through a small scale, as a dialog's does on its way in, is not worth mipmaps.
+        var isShrunk = target.Width * pixelsPerUnit < texture.Area.Width * 0.5f;
+        var sampling = isShrunk && (maySnap || texture.Area.Width * texture.Area.Height <= SmallArea) ? Minified : Smooth;
         if (maySnap && TrySnap(texture.Area.Size, ref target))
             sampling = Exact;
         sampling = Levelled(ref texture, sampling);
@@ -193,13 +194,6 @@ public sealed class DrawContext : IDisposable
         else
             DrawUncovered(texture.Image, texture.Area, target, sampling);
     }
-
-    /// <summary>Whether a picture of <paramref name="area"/> drawn into <paramref name="target"/> here is drawn from smaller levels.</summary>
-    /// <remarks>A large picture that is only passing through a small scale, as a dialog's does on its way in, is not worth them.</remarks>
-    internal bool DrawsFromLevels(SKRect target, SKRect area) =>
-        IsShrunk(target, area) && (maySnap || area.Width * area.Height <= SmallArea);
-
-    private bool IsShrunk(SKRect target, SKRect area) => target.Width * pixelsPerUnit < area.Width * 0.5f;
 
     /// <summary>
     /// Draws a graphic as the light that falls on it: white, in its own shape, times the light where it is drawn. It is

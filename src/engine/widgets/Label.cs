@@ -6,16 +6,14 @@ namespace Corvane.Engine.Widgets;
 /// <summary>
 /// Text in its node's rectangle; a side of no length sets no limit. It is laid out when first measured or drawn, and drawn
 /// from a picture that is kept until the text, style or size changes. In a frame that may leave pictures for later, the
-/// picture is painted on a worker, and the last one goes on showing until the new one is ready. The picture is a raster, as a
-/// vector sprite's are: drawn on a graphics card it moves there, or onto a picture sheet's page, and its pixels in memory are
-/// freed; the layout paints them again for what needs them in memory.
+/// picture is painted on a worker, and the last one goes on showing until the new one is ready.
 /// </summary>
 public sealed class Label : Graphic, ISelfSizing
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
     private (float Width, Vector2 Size)? preferred;
-    private (Raster Pixels, int Margin, float Density, TextLayout Layout, string Text)? picture;
+    private (SKImage Image, int Margin, float Density, TextLayout Layout, string Text)? picture;
 
     // At most one painting at a time: text that changes faster than it is painted shows its newest, not a queue of them.
     private Painting? painting;
@@ -146,28 +144,10 @@ public sealed class Label : Graphic, ISelfSizing
             return;
 
         // A picture painted for another density, while its successor is painted, is drawn at the size it was painted for.
-        var (raster, margin, painted, shown, _) = drawn;
+        var (image, margin, painted, shown, _) = drawn;
         var left = bounds.Left + (bounds.Width - shown.Size.X) * Style.Align.Share() - margin / painted;
         var top = bounds.Top + (bounds.Height - shown.Size.Y) * Style.VerticalAlign.Share() - margin / painted;
-        var place = SKRect.Create(left, top, raster.Pixels.X / painted, raster.Pixels.Y / painted);
-
-        // Drawn from levels, which are made from the pixels in memory, the picture is not moved onto the card, or is painted
-        // back into memory at once, so that it shows as it did. One that left its page is painted again on a worker, within the
-        // frame's allowance; text that showed last time it was drawn has nothing to stand in for it, so past that the frame
-        // waits for it, and what it waits is charged to the frame.
-        var budget = context.Budget;
-        Texture texture;
-        if (context.DrawsFromLevels(place, SKRect.Create(raster.Pixels.X, raster.Pixels.Y)))
-            texture = raster.InMemory(budget.Card);
-        else if (raster.ShownWithin(budget) is not { } ready)
-        {
-            using var waiting = budget.Spend();
-            texture = raster.InMemory(budget.Card);
-        }
-        else
-            texture = ready;
-
-        context.DrawTexture(texture, place, Color);
+        context.DrawTexture(Texture.Whole(image) with { IsStill = true }, SKRect.Create(left, top, image.Width / painted, image.Height / painted), Color);
     }
 
     protected internal override void LateUpdate()
@@ -210,7 +190,7 @@ public sealed class Label : Graphic, ISelfSizing
 
         var (image, margin) = work?.Finish() ?? TextPainter.Rasterise(text, density);
         DropPicture();
-        picture = (Painted(image, text, density), margin, density, text, Text);
+        picture = (image, margin, density, text, Text);
     }
 
     /// <summary>
@@ -239,27 +219,13 @@ public sealed class Label : Graphic, ISelfSizing
         }
 
         DropPicture();
-        picture = (Painted(image, done.Layout, done.Density), margin, done.Density, done.Layout, done.Text);
+        picture = (image, margin, done.Density, done.Layout, done.Text);
     }
 
     private void DropPicture()
     {
-        picture?.Pixels.Free(onThisThread: true);
+        picture?.Image.Dispose();
         picture = null;
-    }
-
-    // The raster holds the pixels painted, and frees them once they are on a card; what it paints later, the layout paints.
-    private static Raster Painted(SKImage image, TextLayout text, float density)
-    {
-        var pixels = new Vector2(image.Width, image.Height);
-        var first = image;
-        var raster = new Raster(null, pixels / density, pixels, _ =>
-        {
-            var painted = Interlocked.Exchange(ref first, null) ?? TextPainter.Rasterise(text, density).Image;
-            return Texture.Whole(painted) with { IsStill = true };
-        });
-        _ = raster.InMemory();
-        return raster;
     }
 
     /// <summary>A picture of laid-out text being painted on a worker.</summary>

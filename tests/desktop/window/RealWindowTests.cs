@@ -82,12 +82,6 @@ public sealed class RealWindowTests
     public void PicturesDrawnInTheWindowLeaveMemoryForTheCardSaveOneWhoseLevelsAreMadeFromIt() =>
         ShowPictures("--moved-pictures", "pictures in memory: 1", (160, 180, SKColors.Red), (480, 180, SKColors.Blue));
 
-    // Drawn in memory once, the words stay there, so that the window and the capture do not take turns painting them. A heading
-    // that only passes through a small scale is drawn smoothed from the card, and does not stay in memory for it.
-    [Fact]
-    public void WordsDrawnInTheWindowLeaveMemoryForTheCardAndArePaintedAgainForACaptureSaveThoseDrawnSmall() =>
-        ShowPictures("--moved-words", "words in memory: 1, then 3; drawn in memory: #ffff0000", (160, 180, SKColors.Red));
-
     // Reordered before the move, the pixels go onto the card as a plain copy, and keep their colours there and in memory.
     [Fact]
     public void PicturesPaintedForTheCardMoveThereInItsOrderAndKeepTheirColoursInMemoryToo() =>
