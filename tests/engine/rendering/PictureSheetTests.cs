@@ -19,6 +19,22 @@ public sealed class PictureSheetTests : Stage
     private List<Label> Lines(int count, string text, float step, string name = "Line") =>
         [.. Enumerable.Range(0, count).Select(i => Root.AddLabel(name, string.Format(text, i), Lined).Sized(500, 60).At(0, 500 - step * i))];
 
+    /// <summary>
+    /// A page filled with lines and drawn, then all but one in twelve of them gone, from all the way down it: the page's bytes
+    /// and the copies made while it was full, and the lines kept.
+    /// </summary>
+    private (long Tall, int Copies, List<Label> Kept) Thinned()
+    {
+        // A page holds about 130 of these, so 120 take a whole one.
+        var labels = Lines(120, "line number {0} of many", step: 8);
+        Draw();
+        Draw();
+        var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
+        var kept = labels.Where((_, i) => i % 12 == 11).ToList();
+        labels.Except(kept).ToList().ForEach(label => label.Node.Destroy());
+        return (tall, copies, kept);
+    }
+
     [Fact]
     public void Pictures_drawn_from_a_page_look_as_they_do_alone_and_an_unchanged_frame_copies_nothing()
     {
@@ -134,15 +150,9 @@ public sealed class PictureSheetTests : Stage
     [Fact]
     public void A_page_left_with_few_pictures_moves_them_onto_a_smaller_one_that_serves_as_the_first_did()
     {
-        // A page holds about 130 of these, so 120 take a whole one; one in twelve stays, from all the way down it.
-        var labels = Lines(120, "line number {0} of many", step: 8);
-        Draw();
-        Draw();
-        var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
+        var (tall, copies, kept) = Thinned();
 
         // One stays but is hidden: it is left behind, and copied again once it shows again.
-        var kept = labels.Where((_, i) => i % 12 == 11).ToList();
-        labels.Except(kept).ToList().ForEach(label => label.Node.Destroy());
         kept[0].Node.Active = false;
         Test.Skip(TimeSpan.FromSeconds(0.1));
         using var before = Frame(serving: true);
@@ -184,14 +194,9 @@ public sealed class PictureSheetTests : Stage
     [Fact]
     public void A_tall_page_whose_pictures_have_all_long_been_unseen_is_kept_as_it_is_and_shows_them_again()
     {
-        var labels = Lines(120, "line number {0} of many", step: 8);
-        Draw();
-        Draw();
-        var (tall, copies) = (Sheet.PageBytes, Sheet.Copies);
+        var (tall, copies, kept) = Thinned();
 
         // Nothing that is left would move to a shorter page, so there is none to make.
-        var kept = labels.Where((_, i) => i % 12 == 11).ToList();
-        labels.Except(kept).ToList().ForEach(label => label.Node.Destroy());
         kept.ForEach(label => label.Node.Active = false);
         Test.Skip(TimeSpan.FromSeconds(0.1));
         for (var frame = 0; frame < 5 * 120; frame++)
