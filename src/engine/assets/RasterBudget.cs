@@ -20,12 +20,15 @@ public sealed class RasterBudget
 
     internal RasterShelf Shelf { get; } = new();
 
+    /// <summary>How often the frame begun last waited for a picture that was being painted.</summary>
+    public int Waits { get; private set; }
+
     /// <summary>The graphics card that the frame is drawn on, if it is: pictures drawn there move onto it.</summary>
     internal GRContext? Card { get; set; }
 
     internal void BeginFrame(World world)
     {
-        spent = TimeSpan.Zero;
+        (spent, Waits) = (TimeSpan.Zero, 0);
         Shelf.Tidy(world.Time.Real, screenBytes: 4f * world.Screen.Width * world.Screen.Height);
     }
 
@@ -38,8 +41,14 @@ public sealed class RasterBudget
     /// <summary>Whether the work has ended, well or badly, within what the frame has left.</summary>
     internal bool WaitFor(Task work)
     {
+        if (work.IsCompleted)
+            return true;
+        if (!(spent < Limit))
+            return false;
+
         using var spending = Spend();
-        return work.IsCompleted || (spent < Limit && Task.WaitAny([work], Limit.Value - spent) == 0);
+        Waits++;
+        return Task.WaitAny([work], Limit.Value - spent) == 0;
     }
 
     internal readonly struct Spending(RasterBudget budget, long began) : IDisposable
