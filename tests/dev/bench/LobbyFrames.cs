@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Corvane.GridloVantry.Desktop.Window;
 using Corvane.GridloVantry.Harness.Window;
 using Corvane.GridloVantry.Lobby;
 using Corvane.GridloVantry.Lobby.Buttons;
@@ -26,7 +28,8 @@ internal static class LobbyFrames
     public static void MeasureScrolling(WindowedApp app)
     {
         using var scene = new FloorScene(app.Game.Window);
-        List<double> floor = [], limit = [], lobby = [];
+        List<double> floor = [], limit = [];
+        List<Frame> lobby = [];
         var (floorWork, lobbyWork) = (TimeSpan.Zero, TimeSpan.Zero);
         var (context, changes) = (app.World.State<DrawContext>(), 0);
         for (var round = 0; round < Rounds; round++)
@@ -34,7 +37,9 @@ internal static class LobbyFrames
             floorWork += Working(() => floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step())));
             limit.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.StepLimit()));
             var changesBefore = context.StateChanges;
-            lobbyWork += Working(() => lobby.AddRange(Scroll(app, round * SecondsPerRound, SecondsPerRound)));
+            var at = round;
+            lobbyWork += Working(() => lobby.AddRange(
+                Scroll(app, round * SecondsPerRound, SecondsPerRound).Select(frame => frame with { Round = at })));
             changes += context.StateChanges - changesBefore;
         }
 
@@ -44,10 +49,12 @@ internal static class LobbyFrames
 
         // Each change ends a batch, at a price that a busy machine hides from the times but not from this count.
         Report.Remark(Invariant($"A lobby frame's draws change picture, sampling, tint or blend {changes / (double)lobby.Count:0.#} times"));
+        Report.Remark(Slowest("lobby", lobby));
+        var times = lobby.ConvertAll(frame => frame.Ms);
         Report.Figure("floorFrameMs", floor.Median());
         Report.Figure("limitFrameMs", limit.Median());
-        Report.Figure("lobbyFrameMs", lobby.Median());
-        Report.Figure("lobbyFrameP99Ms", lobby.Percentile(99));
+        Report.Figure("lobbyFrameMs", times.Median());
+        Report.Figure("lobbyFrameP99Ms", times.Percentile(99));
     }
 
     /// <summary>
@@ -79,17 +86,20 @@ internal static class LobbyFrames
         app.Advance(2);
 
         using var scene = new FloorScene(app.Game.Window);
-        List<double> floor = [], lobby = [];
+        List<double> floor = [];
+        List<Frame> lobby = [];
         // The first stretch begins at the near end and the last ends at the far one.
         var apart = (Grid.Scroll.Range / UnitsPerSecond - SecondsPerRound) / (Rounds - 1);
         for (var round = 0; round < Rounds; round++)
         {
             floor.AddRange(Enumerable.Range(0, FloorFramesPerRound).Select(_ => scene.Step()));
             Scroll(app, round * apart - LeadIn, LeadIn);
-            lobby.AddRange(Scroll(app, round * apart, SecondsPerRound));
+            lobby.AddRange(Scroll(app, round * apart, SecondsPerRound).Select(frame => frame with { Round = round }));
         }
 
-        Report.Remark(Invariant($"The big lobby's 99th percentile: {lobby.Percentile(99):0.##} ms, over {Grid.Scroll.Range:0} units of row"));
+        var times = lobby.ConvertAll(frame => frame.Ms);
+        Report.Remark(Invariant($"The big lobby's 99th percentile: {times.Percentile(99):0.##} ms, over {Grid.Scroll.Range:0} units of row"));
+        Report.Remark(Slowest("big lobby", lobby));
         Report.Remark(Invariant($"With the big lobby, the process held at most {PeakMemoryMb():0} MB, and now ")
             + Invariant($"{GameTrips.PrivateBytes() / (1 << 20):0} MB of private memory: said only, since the memory goals are ")
             + "for the session sitting, which plays the usual lobby");
@@ -97,7 +107,7 @@ internal static class LobbyFrames
         // The big lobby runs in a process of its own, at another moment and so under another load than the lobby: it is
         // compared with the lobby by how far each is over the floor measured beside it.
         Report.Figure("bigFloorFrameMs", floor.Median());
-        Report.Figure("bigLobbyFrameMs", lobby.Median());
+        Report.Figure("bigLobbyFrameMs", times.Median());
     }
 
     /// <summary>Counts every thread, the sandbox's too, at the 60 frames a second that timers are spread over in play.</summary>
@@ -192,15 +202,89 @@ internal static class LobbyFrames
     }
 
     /// <summary>Sweeps to the end of the row and back, taking up the sweep that many seconds into it.</summary>
-    private static List<double> Scroll(WindowedApp app, double from, double seconds)
+    private static List<Frame> Scroll(WindowedApp app, double from, double seconds)
     {
-        var (frames, scroll, began) = (new List<double>(), Grid.Scroll, app.World.Time.Real);
+        var (frames, scroll, began) = (new List<Frame>(), Grid.Scroll, app.World.Time.Real);
+        var (budget, sheet) = (app.World.State<RasterBudget>(), app.World.State<DrawContext>().Sheet);
+        using var process = Process.GetCurrentProcess();
         for (double elapsed = 0; elapsed < seconds; elapsed = app.World.Time.Real - began)
         {
             scroll.Offset = (float)Math.Abs(Math.IEEERemainder((from + elapsed) * UnitsPerSecond, 2 * scroll.Range));
-            frames.Add(app.Step());
+            process.Refresh();
+            var (copies, collections, worked, queued) = (sheet.Copies, GC.CollectionCount(0), process.TotalProcessorTime, Queued());
+            var ms = app.Step();
+            process.Refresh();
+            frames.Add(new Frame(ms, app.Game.LastFrame, budget.Waits, sheet.Copies - copies, GC.CollectionCount(0) - collections)
+            {
+                Worked = process.TotalProcessorTime - worked,
+                Queued = Queued() - queued,
+            });
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// What the frames at or above the 99th percentile were made of, beside the frame at the median. The parts, the drawing
+    /// thread's own work in each, the work of all the process's threads and the drawing thread's wait for a processor tell a
+    /// frame that worked from one that waited: for the driver's threads, or for a busy machine. So do how many of them waited
+    /// for a picture's painting, copied pictures onto the sheet, or had a collection, and how many came in the first round,
+    /// which in the usual lobby is the first to show most of the row.
+    /// </summary>
+    private static string Slowest(string what, List<Frame> frames)
+    {
+        var least = frames.ConvertAll(frame => frame.Ms).Percentile(99);
+        var (slow, median) = (frames.FindAll(frame => frame.Ms >= least), frames.MedianBy(frame => frame.Ms));
+        return Invariant($"The {what}'s {slow.Count} frames at or above its 99th percentile ({least:0.#} ms), on average: {Mean(slow)}; ")
+            + Invariant($"{Besides(slow)}. The frame at the median ({median.Ms:0.#} ms): {median.Split}; {Besides([median])}. ")
+            + Invariant($"Of the slow ones {slow.Count(f => f.Waits > 0)} waited for a picture's painting, ")
+            + Invariant($"{slow.Count(f => f.Copies > 0)} copied pictures onto the sheet, {slow.Count(f => f.Collections > 0)} ")
+            + Invariant($"had a collection, {slow.Count(f => f.Round == 0)} came in the first round; of all {frames.Count}, ")
+            + Invariant($"{frames.Count(f => f.Waits > 0)}, {frames.Count(f => f.Copies > 0)}, {frames.Count(f => f.Collections > 0)} ")
+            + Invariant($"and {frames.Count(f => f.Round == 0)}");
+
+        static string Besides(List<Frame> frames) =>
+            Invariant($"the process's threads worked {frames.Average(f => f.Worked.TotalMilliseconds):0.#} ms in each")
+            + (frames.TrueForAll(f => f.Queued is not null)
+                ? Invariant($", and the drawing thread waited {frames.Average(f => f.Queued!.Value.TotalMilliseconds):0.#} ms for a processor")
+                : "");
+    }
+
+    /// <summary>Each part's average, so that the parts add up to the frames' average.</summary>
+    private static FrameSplit Mean(List<Frame> frames)
+    {
+        TimeSpan Average(Func<FrameSplit, TimeSpan> part) => TimeSpan.FromTicks((long)frames.Average(frame => part(frame.Split).Ticks));
+
+        var busy = frames.TrueForAll(frame => frame.Split.Busy is not null)
+            ? (Average(s => s.Busy!.Value.Tick), Average(s => s.Busy!.Value.Walk), Average(s => s.Busy!.Value.Flush),
+                Average(s => s.Busy!.Value.Swap))
+            : default((TimeSpan, TimeSpan, TimeSpan, TimeSpan)?);
+        return new FrameSplit(Average(s => s.Tick), Average(s => s.Walk), Average(s => s.Flush), Average(s => s.Swap)) { Busy = busy };
+    }
+
+    /// <summary>
+    /// How long the calling thread has waited for a processor while it could run, as the scheduler counts it; null where it
+    /// is not told. Only Linux tells it.
+    /// </summary>
+    private static TimeSpan? Queued()
+    {
+        const string Source = "/proc/thread-self/schedstat";
+        return File.Exists(Source) && File.ReadAllText(Source).Split(' ') is [_, var waited, ..]
+            && long.TryParse(waited, CultureInfo.InvariantCulture, out var nanoseconds)
+            ? TimeSpan.FromTicks(nanoseconds / 100)
+            : null;
+    }
+
+    /// <summary>
+    /// A lobby frame: its time, where the time went, and what it did besides drawing; the processor time of all the process's
+    /// threads while it ran, the drawing thread's wait for a processor, and the round of scrolling it came in.
+    /// </summary>
+    private readonly record struct Frame(double Ms, FrameSplit Split, int Waits, int Copies, int Collections)
+    {
+        public int Round { get; init; }
+
+        public TimeSpan Worked { get; init; }
+
+        public TimeSpan? Queued { get; init; }
     }
 }
