@@ -20,10 +20,11 @@ public sealed class PlayerPortrait(Image playerAvatar) : Component
     public static PlayerPortrait Create(IPlaceable parent, float size)
     {
         var frame = parent.Node.Child("Portrait").Sized(size);
-        var picture = frame.Child("Window").Stretch(2).Masked(size / 2)
-            .AddImage("Picture", defaultPlayerAvatar).Covering().Stretch();
+        var picture = frame.Child("Window").Stretch(2).Masked(size / 2).AddImage("Picture").Stretch();
         frame.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, MathF.Round(size / 18))).Stretch();
-        return frame.Add(new PlayerPortrait(picture));
+        var portrait = frame.Add(new PlayerPortrait(picture));
+        portrait.Put(defaultPlayerAvatar);
+        return portrait;
     }
 
     /// <summary>Another player chose the address, so only the web is asked for it.</summary>
@@ -43,7 +44,7 @@ public sealed class PlayerPortrait(Image playerAvatar) : Component
     {
         StopAllRoutines();
         avatarURL = null;
-        playerAvatar.Sprite = picture ?? defaultPlayerAvatar;
+        Put(picture ?? defaultPlayerAvatar);
     }
 
     protected override void OnEnable()
@@ -62,7 +63,16 @@ public sealed class PlayerPortrait(Image playerAvatar) : Component
 
         if (Remembered.Count >= RememberedPictures)
             Remembered.Clear();
-        playerAvatar.Sprite = Remembered[url] = picture;
+        Put(Remembered[url] = picture);
+    }
+
+    // The window cuts a square picture to its circle; covering the window would cut it to the square as well, which shows
+    // nothing more. On a graphics card the two cuts are, in some frames, drawn together in a way of their own, which the
+    // driver readies at its first draw: a long frame of a dialog whose rows pop in as their pictures arrive.
+    private void Put(Sprite picture)
+    {
+        playerAvatar.Sprite = picture;
+        playerAvatar.Fit = picture.Size is { X: > 0 } size && size.X == size.Y ? ImageFit.Stretch : ImageFit.Cover;
     }
 
     private sealed class Downloads
