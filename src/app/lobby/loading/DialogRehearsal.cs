@@ -203,9 +203,9 @@ public sealed class DialogRehearsal : Component
         shrunk.Scale = new Vector2(0.3f);
 
         // A portrait still small as its row pops in, cut round and drawn from the levels of a picture whose sides are no powers
-        // of two, as the top players of a finished board are.
+        // of two, as the top players of a finished board are. Their pictures are square, so only the circle cuts them.
         var portrait = stage.Child("ShrunkPortrait").Sized(88).At(-500, -150).Scaled(0.3f);
-        portrait.Child("Window").Stretch(2).Masked(44).AddImage("Face", "leaderboards/avatar").Covering().Stretch();
+        portrait.Child("Window").Stretch(2).Masked(44).AddImage("Face", "leaderboards/avatar").Stretch();
         portrait.AddImage("Rim", Surfaces.Rim(Theme.GoldTrim, Surfaces.Round, 5)).Stretch();
         Countdown(stage).At(-100, 350);
         var swept = stage.AddImage("Swept", Surfaces.Gloss(Tone.Green)).Sized(290, 98).At(700, -150);
